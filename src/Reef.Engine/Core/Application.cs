@@ -1,0 +1,25 @@
+using System.Runtime;
+
+namespace Reef.Engine.Core;
+
+/// <summary>The running application: quitting, links, identity, memory collection.</summary>
+public static class Application
+{
+    public const string DefaultIdentifier = "com.reefarcade.game";
+
+    public static string identifier => Hosting.GameEngine.Current.Identifier;
+
+    public static RuntimePlatform platform => Hosting.GameEngine.Current.Platform;
+
+    public static bool isQuitRequested => Hosting.GameEngine.Current.QuitRequested;
+
+    public static void Quit() => Hosting.GameEngine.Current.QuitRequested = true;
+
+    public static void OpenURL(string url) => Hosting.GameEngine.Current.ApplicationPlatform.OpenUrl(url);
+
+    /// <summary>Turns automatic memory collection off (low-latency mode) or back on.</summary>
+    public static void SetAutomaticCollection(bool on) =>
+        GCSettings.LatencyMode = on ? GCLatencyMode.Interactive : GCLatencyMode.SustainedLowLatency;
+
+    public static void CollectNow() => GC.Collect();
+}

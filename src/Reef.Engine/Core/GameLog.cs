@@ -1,0 +1,24 @@
+namespace Reef.Engine.Core;
+
+/// <summary>Keeps the last lines in memory (tests read them) and forwards every line to the sinks.</summary>
+public sealed class GameLog
+{
+    const int Kept = 2000;
+    readonly Queue<string> lines = new();
+    readonly List<Action<LogLevel, string>> sinks = new();
+
+    public IReadOnlyCollection<string> Lines => lines;
+
+    public void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
+
+    public void Write(LogLevel level, string message)
+    {
+        if (lines.Count == Kept)
+            lines.Dequeue();
+        lines.Enqueue(message);
+        foreach (var sink in sinks)
+            sink(level, message);
+    }
+
+    public bool Contains(string text) => lines.Any(l => l.Contains(text, StringComparison.Ordinal));
+}

@@ -1,0 +1,8 @@
+namespace Reef.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

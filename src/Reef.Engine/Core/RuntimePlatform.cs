@@ -1,0 +1,7 @@
+namespace Reef.Engine.Core;
+
+public enum RuntimePlatform
+{
+    Desktop,
+    Headless,
+}

@@ -1,0 +1,6 @@
+namespace Reef.Engine.Core;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

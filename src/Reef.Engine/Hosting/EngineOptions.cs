@@ -1,0 +1,14 @@
+using Reef.Engine.Core;
+
+namespace Reef.Engine.Hosting;
+
+/// <summary>How an engine is set up by its host.</summary>
+public sealed class EngineOptions
+{
+    public required string DataFolder { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    public IClock Clock { get; init; } = new SystemClock();
+    public IApplicationPlatform ApplicationPlatform { get; init; } = new RecordingApplicationPlatform();
+    public RuntimePlatform Platform { get; init; } = RuntimePlatform.Headless;
+    public string Identifier { get; init; } = Application.DefaultIdentifier;
+}

@@ -1,0 +1,165 @@
+using Reef.Engine.Animation;
+using Reef.Engine.Audio;
+using Reef.Engine.Core;
+using Reef.Engine.Inputs;
+using Reef.Engine.Objects;
+using Reef.Engine.Physics;
+using Reef.Engine.Rendering;
+using Reef.Engine.Scenes;
+using Reef.Engine.Storage;
+using Reef.Engine.Timing;
+using Reef.Engine.UI;
+
+namespace Reef.Engine.Hosting;
+
+/// <summary>
+/// One running game: its objects, clocks, scenes, input, physics, audio and preferences, and the frame
+/// loop that drives them. The engine in use is per thread, so tests can run engines side by side.
+/// </summary>
+public sealed class GameEngine : IDisposable
+{
+    [ThreadStatic] static GameEngine? current;
+
+    readonly List<EngineSystem> systems = new();
+
+    public GameEngine(EngineOptions options)
+    {
+        current = this;
+        Log = new GameLog();
+        DataFolder = options.DataFolder;
+        Directory.CreateDirectory(DataFolder);
+        Clock = options.Clock;
+        Random = new System.Random(options.Seed);
+        ApplicationPlatform = options.ApplicationPlatform;
+        Platform = options.Platform;
+        Identifier = options.Identifier;
+        Time = new TimeState();
+        Input = new InputState();
+        Objects = new ObjectRegistry(this);
+        Coroutines = new CoroutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Scenes = new SceneRegistry(this);
+        Prefs = new PreferencesStore(DataFolder, Log);
+        UI = Add(new EventSystem(this));
+        Physics = Add(new PhysicsWorld2D(this));
+        Animation = Add(new AnimationSystem(this));
+        Render = Add(new RenderWorld(this));
+        Audio = Add(new AudioSystem(this));
+    }
+
+    /// <summary>The engine running on this thread.</summary>
+    public static GameEngine Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
+
+    public static GameEngine? CurrentOrNull => current;
+
+    public GameLog Log { get; }
+    public string DataFolder { get; }
+    public IClock Clock { get; set; }
+    public System.Random Random { get; }
+    public IApplicationPlatform ApplicationPlatform { get; }
+    public RuntimePlatform Platform { get; }
+    public string Identifier { get; }
+    public TimeState Time { get; }
+    public InputState Input { get; }
+    public ObjectRegistry Objects { get; }
+    public CoroutineScheduler Coroutines { get; }
+    public InvokeScheduler Invokes { get; }
+    public SceneRegistry Scenes { get; }
+    public PreferencesStore Prefs { get; }
+    public EventSystem UI { get; }
+    public PhysicsWorld2D Physics { get; }
+    public AnimationSystem Animation { get; }
+    public RenderWorld Render { get; }
+    public AudioSystem Audio { get; }
+    public bool QuitRequested { get; set; }
+
+    /// <summary>Draws each frame; null draws nothing.</summary>
+    public IFramePresenter? Presenter { get; set; }
+
+    /// <summary>Physics steps one frame may run at most, so a slow frame does not snowball.</summary>
+    public const int MaxFixedStepsPerFrame = 5;
+
+    T Add<T>(T system) where T : EngineSystem
+    {
+        systems.Add(system);
+        return system;
+    }
+
+    /// <summary>Makes this the engine of the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds with the host's input.</summary>
+    public void RunFrame(float realDelta, in InputFrame input)
+    {
+        current = this;
+        Time.BeginFrame(realDelta);
+
+        Input.BeginFrame(input);
+        foreach (var s in systems)
+            s.OnInput();
+
+        Objects.RunStarts();
+
+        var fixedSteps = 0;
+        while (Time.FixedAccumulator >= Time.FixedDeltaTime - 1e-7 && Time.TimeScale > 0f)
+        {
+            Time.FixedAccumulator -= Time.FixedDeltaTime;
+            if (++fixedSteps > MaxFixedStepsPerFrame)
+                continue;
+            Time.InFixedStep = true;
+            Objects.RunUpdates(Phase.FixedUpdate);
+            foreach (var s in systems)
+                s.OnFixedStep(Time.FixedDeltaTime);
+            Coroutines.Resume(WaitKind.FixedStep);
+            Time.InFixedStep = false;
+        }
+
+        Objects.RunUpdates(Phase.Update);
+
+        Coroutines.Resume(WaitKind.NextFrame);
+        Invokes.RunDue();
+
+        Objects.RunUpdates(Phase.LateUpdate);
+        foreach (var s in systems)
+            s.OnLateFrame();
+
+        Render.BeginGui();
+        Objects.RunUpdates(Phase.Gui);
+        Presenter?.Present(this);
+
+        Coroutines.Resume(WaitKind.EndOfFrame);
+
+        Objects.FlushDestroys();
+        if (Prefs.IsDirty)
+            Prefs.Save();
+        if (Scenes.HasPending)
+            Scenes.ApplyPending();
+    }
+
+    /// <summary>Tells every behaviour the application was paused or resumed.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        current = this;
+        Objects.Broadcast(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false));
+    }
+
+    internal void NotifySceneUnloaded()
+    {
+        foreach (var s in systems)
+            s.OnSceneUnloaded();
+    }
+
+    /// <summary>Logs a behaviour's exception with its object's name; the frame goes on.</summary>
+    internal void ReportException(Component source, Exception e)
+    {
+        var name = source.IsAlive ? source.gameObject.name : "(destroyed)";
+        Log.Write(LogLevel.Error, $"Exception in {source.GetType().Name} on '{name}': {e.GetType().Name}: {e.Message}");
+    }
+
+    public void Dispose()
+    {
+        Prefs.Save();
+        if (current == this)
+            current = null;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Reef.Engine.Inputs;
+
+/// <summary>Input as the game reads it this frame, derived from this and the last host frame.</summary>
+public sealed class InputState
+{
+    InputFrame previous;
+    InputFrame current;
+    Touch touch;
+
+    public InputFrame Current => current;
+
+    public bool PointerDown => current.PointerDown;
+
+    public bool PointerPressedThisFrame => current.PointerDown && !previous.PointerDown;
+
+    public bool PointerReleasedThisFrame => !current.PointerDown && previous.PointerDown;
+
+    public Vector2 PointerPosition => current.PointerPosition;
+
+    public int TouchCount => current.PointerDown || PointerReleasedThisFrame ? 1 : 0;
+
+    public Touch PrimaryTouch => touch;
+
+    public bool KeyDown(KeyCode key) => current.IsKeyDown(key) && !previous.IsKeyDown(key);
+
+    public bool KeyHeld(KeyCode key) => current.IsKeyDown(key);
+
+    public bool KeyUp(KeyCode key) => !current.IsKeyDown(key) && previous.IsKeyDown(key);
+
+    internal void BeginFrame(in InputFrame frame)
+    {
+        previous = current;
+        current = frame;
+        var delta = current.PointerPosition - previous.PointerPosition;
+        TouchPhase phase;
+        if (PointerPressedThisFrame)
+        {
+            phase = TouchPhase.Began;
+            delta = Vector2.Zero;
+        }
+        else if (PointerReleasedThisFrame)
+            phase = TouchPhase.Ended;
+        else
+            phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        touch = new Touch(0, current.PointerPosition, delta, phase);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using Reef.Engine.Hosting;
+using Reef.Engine.Physics;
+using Reef.Engine.Timing;
+
+namespace Reef.Engine.Objects;
+
+/// <summary>
+/// A scripted component. Override the callbacks it needs; the engine calls them in the frame order
+/// of the loop (<see cref="GameEngine.RunFrame"/>).
+/// </summary>
+public abstract class MonoBehaviour : Behaviour
+{
+    internal bool awoken;
+    internal bool started;
+    internal bool enabledCalled;
+
+    /// <summary>Created (once, when its object is first active).</summary>
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void OnDisable() { }
+
+    /// <summary>Before the first frame it is active and enabled in.</summary>
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void FixedUpdate() { }
+
+    protected internal virtual void LateUpdate() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+
+    /// <summary>A press that began on this object's collider was released over it.</summary>
+    protected internal virtual void OnMouseUpAsButton() { }
+
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>The immediate-mode overlay, drawn after the canvases.</summary>
+    protected internal virtual void OnGUI() { }
+
+    /// <summary>Starts a timed sequence; it runs to its first wait at once.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => GameEngine.Current.Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine is not null)
+            GameEngine.Current.Coroutines.Stop(routine);
+    }
+
+    public void StopAllCoroutines() => GameEngine.Current.Coroutines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of scaled time.</summary>
+    public void Invoke(Action action, float delay) => GameEngine.Current.Invokes.Schedule(this, action, delay, 0f);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/>, then every <paramref name="rate"/> seconds.</summary>
+    public void InvokeRepeating(Action action, float delay, float rate) =>
+        GameEngine.Current.Invokes.Schedule(this, action, delay, Math.Max(rate, 0.0001f));
+
+    public void CancelInvoke() => GameEngine.Current.Invokes.Cancel(this, null);
+
+    public void CancelInvoke(Action action) => GameEngine.Current.Invokes.Cancel(this, action);
+
+    public bool IsInvoking(Action action) => GameEngine.Current.Invokes.IsPending(this, action);
+
+    private protected override void OnEnabledChanged(bool value) => GameEngine.Current.Objects.OnBehaviourEnabledChanged(this, value);
+}

@@ -1,0 +1,9 @@
+namespace Reef.Engine.Objects;
+
+internal enum Phase
+{
+    Update,
+    FixedUpdate,
+    LateUpdate,
+    Gui,
+}

@@ -1,0 +1,7 @@
+namespace Reef.Engine.Timing;
+
+/// <summary>Waits until the frame has been drawn.</summary>
+public sealed class WaitForEndOfFrame : YieldInstruction
+{
+    public static readonly WaitForEndOfFrame Instance = new();
+}

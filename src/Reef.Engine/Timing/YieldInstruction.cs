@@ -1,0 +1,6 @@
+namespace Reef.Engine.Timing;
+
+/// <summary>Something a timed sequence can wait on.</summary>
+public abstract class YieldInstruction
+{
+}

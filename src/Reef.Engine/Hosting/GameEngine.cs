@@ -73,6 +73,20 @@ public sealed class GameEngine : IDisposable
     public AudioSystem Audio { get; }
     public bool QuitRequested { get; set; }
 
+    /// <summary>
+    /// State the game keeps for the life of the process (its service root, once-per-run flags). It lives on
+    /// the engine rather than in statics so that tests can run several games side by side in one process.
+    /// </summary>
+    public Dictionary<Type, object> Globals { get; } = new();
+
+    /// <summary>The process-wide instance of <typeparamref name="T"/> for this game, made on first use.</summary>
+    public T Global<T>() where T : class, new()
+    {
+        if (!Globals.TryGetValue(typeof(T), out var value))
+            Globals[typeof(T)] = value = new T();
+        return (T)value;
+    }
+
     /// <summary>Draws each frame; null draws nothing.</summary>
     public IFramePresenter? Presenter { get; set; }
 

@@ -1,0 +1,15 @@
+using Reef.Engine.Hosting;
+
+namespace Reef.Game;
+
+/// <summary>Wires the game into an engine: its scenes, content and services.</summary>
+public static class GameSetup
+{
+    /// <summary>The first scene of the build: it holds the service root and goes on to the menu.</summary>
+    public const string FirstScene = "Boot";
+
+    public static void Install(GameEngine engine)
+    {
+        engine.Scenes.Register(FirstScene, 0, static () => { });
+    }
+}

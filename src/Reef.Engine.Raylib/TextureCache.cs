@@ -1,0 +1,107 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineTexture = Reef.Engine.Rendering.Texture2D;
+
+namespace Reef.Engine.Raylib;
+
+/// <summary>
+/// Uploads engine textures on first use and again when their pixels change. Pixels go up premultiplied
+/// by alpha, so bilinear filtering and mipmaps never pull dark fringes out of transparent texels; every
+/// draw then blends premultiplied. Textures the game has let go are unloaded in a periodic sweep.
+/// </summary>
+sealed class TextureCache : IDisposable
+{
+    readonly List<(WeakReference<EngineTexture> Owner, GpuTexture Gpu)> uploaded = new();
+    byte[] scratch = Array.Empty<byte>();
+
+    public int Count => uploaded.Count;
+
+    public GpuTexture Get(EngineTexture texture)
+    {
+        if (texture.BackendHandle is GpuTexture gpu)
+        {
+            if (gpu.Version != texture.Version)
+                Upload(texture, gpu);
+            return gpu;
+        }
+        gpu = new GpuTexture(default, texture.Version);
+        Upload(texture, gpu);
+        texture.BackendHandle = gpu;
+        uploaded.Add((new WeakReference<EngineTexture>(texture), gpu));
+        return gpu;
+    }
+
+    /// <summary>Sets how texture coordinates outside [0, 1] behave (sprites clamp, scrolling materials repeat).</summary>
+    public static void SetWrap(GpuTexture gpu, TextureWrap wrap)
+    {
+        if (gpu.Wrap == wrap)
+            return;
+        SetTextureWrap(gpu.Texture, wrap);
+        gpu.Wrap = wrap;
+    }
+
+    unsafe void Upload(EngineTexture texture, GpuTexture gpu)
+    {
+        var bytes = texture.width * texture.height * 4;
+        if (scratch.Length < bytes)
+            scratch = new byte[bytes];
+        Premultiply(texture.Pixels, scratch);
+        fixed (byte* data = scratch)
+        {
+            var sameSize = gpu.Id != 0 && gpu.Texture.Width == texture.width && gpu.Texture.Height == texture.height;
+            if (sameSize)
+                UpdateTexture(gpu.Texture, data);
+            else
+            {
+                if (gpu.Id != 0)
+                    UnloadTexture(gpu.Texture);
+                var image = new Image
+                {
+                    Data = data,
+                    Width = texture.width,
+                    Height = texture.height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                gpu.Texture = LoadTextureFromImage(image);
+                gpu.Wrap = TextureWrap.Repeat;
+            }
+        }
+        var t = gpu.Texture;
+        GenTextureMipmaps(ref t);
+        SetTextureFilter(t, TextureFilter.Trilinear);
+        gpu.Texture = t;
+        gpu.Version = texture.Version;
+    }
+
+    static void Premultiply(byte[] source, byte[] target)
+    {
+        for (var i = 0; i < source.Length; i += 4)
+        {
+            int a = source[i + 3];
+            target[i] = (byte)((source[i] * a + 127) / 255);
+            target[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
+            target[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
+            target[i + 3] = (byte)a;
+        }
+    }
+
+    /// <summary>Unloads the textures whose engine texture was collected.</summary>
+    public void Sweep()
+    {
+        for (var i = uploaded.Count - 1; i >= 0; i--)
+        {
+            if (uploaded[i].Owner.TryGetTarget(out _))
+                continue;
+            UnloadTexture(uploaded[i].Gpu.Texture);
+            uploaded.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, gpu) in uploaded)
+            UnloadTexture(gpu.Texture);
+        uploaded.Clear();
+    }
+}

@@ -15,6 +15,9 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
 {
     static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
 
+    /// <summary>With no camera the picture is the deep water (a camera's own default), not the bars' black.</summary>
+    static readonly Rendering.Color NoCamera = Rendering.Color.FromHex("#0B3D6E");
+
     readonly TextureCache textures = new();
 
     public ScreenFit Fit { get; set; } = ScreenFit.For(WindowOptions.DefaultWidth, WindowOptions.DefaultHeight);
@@ -32,7 +35,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
 
         var camera = Camera.main;
-        var background = camera is null ? Rendering.Color.black : camera.backgroundColor;
+        var background = camera?.backgroundColor ?? NoCamera;
         DrawRectangle(0, 0, Screen.VirtualWidth, Screen.VirtualHeight, Colors.Opaque(background));
 
         EndBlendMode();

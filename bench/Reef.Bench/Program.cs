@@ -4,7 +4,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine($"usage: Reef.Bench engine|window (got: {string.Join(' ', args)})");
+        if (args.Length == 1 && args[0] == "engine")
+            return EngineLoopBenchmark.Run();
+        Console.Error.WriteLine($"usage: Reef.Bench engine|window (got: {string.Join(" ", args)})");
         return 2;
     }
 }

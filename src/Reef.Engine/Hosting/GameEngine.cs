@@ -154,7 +154,7 @@ public sealed class GameEngine : IDisposable
     public void SetApplicationPaused(bool paused)
     {
         current = this;
-        Objects.Broadcast(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false));
+        Objects.Broadcast(paused ? static b => b.CallOnApplicationPause(true) : static b => b.CallOnApplicationPause(false));
     }
 
     internal void NotifySceneUnloaded()

@@ -16,38 +16,70 @@ public abstract class MonoBehaviour : Behaviour
     internal bool enabledCalled;
 
     /// <summary>Created (once, when its object is first active).</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
     /// <summary>Before the first frame it is active and enabled in.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
 
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
-    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
 
-    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
 
-    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected virtual void OnCollisionEnter2D(Collision2D collision) { }
 
-    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Collision2D collision) { }
 
     /// <summary>A press that began on this object's collider was released over it.</summary>
-    protected internal virtual void OnMouseUpAsButton() { }
+    protected virtual void OnMouseUpAsButton() { }
 
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationPause(bool paused) { }
 
     /// <summary>The immediate-mode overlay, drawn after the canvases.</summary>
-    protected internal virtual void OnGUI() { }
+    protected virtual void OnGUI() { }
+
+
+    // The engine calls the callbacks through these, so overrides stay plain `protected override`.
+    internal void CallAwake() => Awake();
+
+    internal void CallOnEnable() => OnEnable();
+
+    internal void CallOnDisable() => OnDisable();
+
+    internal void CallStart() => Start();
+
+    internal void CallUpdate() => Update();
+
+    internal void CallFixedUpdate() => FixedUpdate();
+
+    internal void CallLateUpdate() => LateUpdate();
+
+    internal void CallOnDestroy() => OnDestroy();
+
+    internal void CallOnTriggerEnter2D(Collider2D other) => OnTriggerEnter2D(other);
+
+    internal void CallOnTriggerExit2D(Collider2D other) => OnTriggerExit2D(other);
+
+    internal void CallOnCollisionEnter2D(Collision2D collision) => OnCollisionEnter2D(collision);
+
+    internal void CallOnCollisionExit2D(Collision2D collision) => OnCollisionExit2D(collision);
+
+    internal void CallOnMouseUpAsButton() => OnMouseUpAsButton();
+
+    internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void CallOnGUI() => OnGUI();
 
     /// <summary>Starts a timed sequence; it runs to its first wait at once.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => GameEngine.Current.Coroutines.Start(this, routine);

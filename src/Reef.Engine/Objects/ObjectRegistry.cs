@@ -63,7 +63,7 @@ public sealed class ObjectRegistry
         if (!mb.awoken)
         {
             mb.awoken = true;
-            Call(mb, static b => b.Awake());
+            Call(mb, static b => b.CallAwake());
         }
         if (mb.IsAlive && mb.enabled && mb.gameObject.activeInHierarchy)
             Enable(mb);
@@ -74,7 +74,7 @@ public sealed class ObjectRegistry
         if (mb.enabledCalled)
             return;
         mb.enabledCalled = true;
-        Call(mb, static b => b.OnEnable());
+        Call(mb, static b => b.CallOnEnable());
         if (!mb.started)
             pendingStart.Add(mb);
     }
@@ -84,7 +84,7 @@ public sealed class ObjectRegistry
         if (!mb.enabledCalled)
             return;
         mb.enabledCalled = false;
-        Call(mb, static b => b.OnDisable());
+        Call(mb, static b => b.CallOnDisable());
     }
 
     internal void OnObjectActivated(GameObject go)
@@ -147,7 +147,7 @@ public sealed class ObjectRegistry
                 if (mb.started || !mb.isActiveAndEnabled || !mb.enabledCalled)
                     continue;
                 mb.started = true;
-                Call(mb, static b => b.Start());
+                Call(mb, static b => b.CallStart());
             }
         }
         startBatch.Clear();
@@ -166,16 +166,16 @@ public sealed class ObjectRegistry
                 switch (phase)
                 {
                     case Phase.Update:
-                        mb.Update();
+                        mb.CallUpdate();
                         break;
                     case Phase.FixedUpdate:
-                        mb.FixedUpdate();
+                        mb.CallFixedUpdate();
                         break;
                     case Phase.LateUpdate:
-                        mb.LateUpdate();
+                        mb.CallLateUpdate();
                         break;
                     case Phase.Gui:
-                        mb.OnGUI();
+                        mb.CallOnGUI();
                         break;
                 }
             }
@@ -261,7 +261,7 @@ public sealed class ObjectRegistry
                 Disable(mb);
                 engine.Coroutines.StopAll(mb);
                 if (mb.awoken)
-                    Call(mb, static b => b.OnDestroy());
+                    Call(mb, static b => b.CallOnDestroy());
             }
             c.OnRemoved();
             c.IsAlive = false;
@@ -280,7 +280,7 @@ public sealed class ObjectRegistry
             {
                 engine.Coroutines.StopAll(mb);
                 if (mb.awoken)
-                    Call(mb, static b => b.OnDestroy());
+                    Call(mb, static b => b.CallOnDestroy());
             }
             c.OnRemoved();
             c.IsAlive = false;

@@ -10,13 +10,13 @@ public sealed class CallbackRecorder : MonoBehaviour
 
     void Note(string what) => calls.Add($"{name}.{what}");
 
-    protected internal override void Awake() => Note("Awake");
-    protected internal override void OnEnable() => Note("OnEnable");
-    protected internal override void OnDisable() => Note("OnDisable");
-    protected internal override void Start() => Note("Start");
-    protected internal override void OnDestroy() => Note("OnDestroy");
+    protected override void Awake() => Note("Awake");
+    protected override void OnEnable() => Note("OnEnable");
+    protected override void OnDisable() => Note("OnDisable");
+    protected override void Start() => Note("Start");
+    protected override void OnDestroy() => Note("OnDestroy");
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Note("Update");
         onUpdate?.Invoke();

@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Reef.Engine.Hosting;
+using Reef.Engine.Objects;
+using Reef.Engine.Timing;
+
+namespace Reef.Bench;
+
+/// <summary>
+/// The headless loop under a typical heavy scene: behaviours that move every frame and wait in timed
+/// sequences. Prints milliseconds per frame and bytes allocated per frame in steady state.
+/// </summary>
+public static class EngineLoopBenchmark
+{
+    const int Behaviours = 1000;
+    const int Frames = 3600;
+    const int WarmUpFrames = 300;
+
+    public static int Run()
+    {
+        using var host = HeadlessHost.Create(seed: 7);
+        host.Engine.Scenes.Register("Bench", 0, BuildScene);
+        host.LoadScene("Bench");
+        host.Step(WarmUpFrames);
+
+        var times = new double[Frames];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = new Stopwatch();
+        for (var i = 0; i < Frames; i++)
+        {
+            watch.Restart();
+            host.Step();
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Array.Sort(times);
+        var median = times[Frames / 2];
+        var p99 = times[(int)(Frames * 0.99)];
+        var perFrame = allocated / (double)Frames;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"engine-loop median_ms={median:0.000} p99_ms={p99:0.000} alloc_bytes_per_frame={perFrame:0.0}"));
+        return 0;
+    }
+
+    static void BuildScene()
+    {
+        for (var i = 0; i < Behaviours; i++)
+        {
+            var go = new GameObject("mover" + i);
+            go.transform.position = new Vector3(i % 40 * 0.25f - 5f, i / 40 * 0.3f - 4f, 0f);
+            go.AddComponent<BenchMover>().phase = i * 0.01f;
+        }
+    }
+}
+
+/// <summary>Bobs its object every frame and keeps one timed sequence waiting.</summary>
+public sealed class BenchMover : MonoBehaviour
+{
+    static readonly WaitForSeconds Pause = new(0.5f);
+    public float phase;
+    Vector3 origin;
+
+    protected override void Start()
+    {
+        origin = transform.position;
+        StartCoroutine(Pulse());
+    }
+
+    protected override void Update()
+    {
+        phase += Time.deltaTime;
+        transform.position = origin + new Vector3(0f, MathF.Sin(phase) * 0.1f, 0f);
+    }
+
+    IEnumerator Pulse()
+    {
+        while (true)
+        {
+            yield return Pause;
+            transform.localScale = transform.localScale.X > 1f ? Vector3.One : new Vector3(1.05f, 1.05f, 1f);
+        }
+    }
+}

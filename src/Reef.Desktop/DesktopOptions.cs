@@ -19,4 +19,7 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public bool ShowFps { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>No vsync and no frame cap; for benchmarks, not on the command line.</summary>
+    public bool UnlimitedFrameRate { get; init; }
 }

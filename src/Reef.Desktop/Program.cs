@@ -31,7 +31,8 @@ public static class Program
         return Run(options);
     }
 
-    static int Run(DesktopOptions options)
+    /// <summary>Runs the game in a window; <paramref name="opened"/> sees the host before the first frame.</summary>
+    public static int Run(DesktopOptions options, Action<RaylibHost>? opened = null)
     {
         var clock = new SystemClock();
         using var engine = new GameEngine(new EngineOptions
@@ -60,6 +61,7 @@ public static class Program
             Mute = options.Mute,
             FrameLimit = options.Frames,
             ScreenshotPath = options.Screenshot,
+            UnlimitedFrameRate = options.UnlimitedFrameRate,
         };
         using var host = RaylibHost.Open(engine, window, out var problem);
         if (host is null)
@@ -71,6 +73,7 @@ public static class Program
         host.LoadScene(GameSetup.FirstScene);
         if (options.Scene is { } first)
             host.FrameShown += ShowAfterFirstFrame(first);
+        opened?.Invoke(host);
         host.Run();
         return 0;
     }

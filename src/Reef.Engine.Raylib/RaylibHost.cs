@@ -17,7 +17,7 @@ public sealed class RaylibHost : IDisposable
     const float MaxFrameDelta = 1f / 3f;
 
     readonly WindowOptions options;
-    readonly RaylibRenderer renderer = new();
+    readonly RaylibRenderer renderer;
     readonly Stopwatch sinceStart = Stopwatch.StartNew();
     InputFrame input;
     bool minimized;
@@ -25,10 +25,11 @@ public sealed class RaylibHost : IDisposable
     bool screenshotTaken;
     bool disposed;
 
-    RaylibHost(GameEngine engine, WindowOptions options)
+    RaylibHost(GameEngine engine, WindowOptions options, FontAtlas font)
     {
         Engine = engine;
         this.options = options;
+        renderer = new RaylibRenderer(font);
     }
 
     public GameEngine Engine { get; }
@@ -48,6 +49,8 @@ public sealed class RaylibHost : IDisposable
         problem = DisplayCheck.Problem();
         if (problem is not null)
             return null;
+        // The font is found and rasterised on a worker while the window opens.
+        var font = FontAtlas.Start();
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!options.UnlimitedFrameRate)
@@ -57,9 +60,10 @@ public sealed class RaylibHost : IDisposable
         if (!IsWindowReady())
         {
             problem = "the window could not be opened (is the display server running?)";
+            font.Dispose();
             return null;
         }
-        var host = new RaylibHost(engine, options);
+        var host = new RaylibHost(engine, options, font);
         host.Start();
         return host;
     }
@@ -129,12 +133,10 @@ public sealed class RaylibHost : IDisposable
             screenshotTaken = true;
         }
         EndDrawing();
+        renderer.FrameDone();
 
         if (Frames == 1)
             Engine.Log.Write(LogLevel.Info, $"First frame shown ({GetScreenWidth()}x{GetScreenHeight()})");
-
-        if (Frames % 600 == 0)
-            renderer.Sweep();
     }
 
     void ReadInput()

@@ -18,7 +18,14 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>With no camera the picture is the deep water (a camera's own default), not the bars' black.</summary>
     static readonly Rendering.Color NoCamera = Rendering.Color.FromHex("#0B3D6E");
 
+    /// <summary>Frames between sweeps for textures the game let go of.</summary>
+    const int SweepEvery = 600;
+
     readonly TextureCache textures = new();
+    readonly FontAtlas font;
+    int frames;
+
+    public RaylibRenderer(FontAtlas font) => this.font = font;
 
     public ScreenFit Fit { get; set; } = ScreenFit.For(WindowOptions.DefaultWidth, WindowOptions.DefaultHeight);
 
@@ -43,8 +50,17 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         EndScissorMode();
     }
 
-    /// <summary>Unloads the textures the game has let go of.</summary>
-    public void Sweep() => textures.Sweep();
+    /// <summary>Between frames: glyphs the frame's text lacked are added, and now and then unused textures unloaded.</summary>
+    public void FrameDone()
+    {
+        font.AddMissingGlyphs();
+        if (++frames % SweepEvery == 0)
+            textures.Sweep();
+    }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        font.Dispose();
+    }
 }

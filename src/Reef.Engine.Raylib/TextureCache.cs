@@ -6,8 +6,8 @@ namespace Reef.Engine.Raylib;
 
 /// <summary>
 /// Uploads engine textures on first use and again when their pixels change. Pixels go up premultiplied
-/// by alpha, so bilinear filtering and mipmaps never pull dark fringes out of transparent texels; every
-/// draw then blends premultiplied. Textures the game has let go are unloaded in a periodic sweep.
+/// by alpha, so bilinear filtering and mipmaps never pull dark fringes out of transparent texels (every
+/// draw then blends premultiplied), with their mipmaps made on the CPU, for sprites drawn smaller. Textures the game has let go are unloaded in a periodic sweep.
 /// </summary>
 sealed class TextureCache : IDisposable
 {
@@ -42,35 +42,28 @@ sealed class TextureCache : IDisposable
 
     unsafe void Upload(EngineTexture texture, GpuTexture gpu)
     {
-        var bytes = texture.width * texture.height * 4;
+        var levels = MipChain.Levels(texture.width, texture.height);
+        var bytes = MipChain.Bytes(texture.width, texture.height, 4, levels);
         if (scratch.Length < bytes)
             scratch = new byte[bytes];
         Premultiply(texture.Pixels, scratch);
+        if (gpu.Id != 0)
+            UnloadTexture(gpu.Texture);
         fixed (byte* data = scratch)
         {
-            var sameSize = gpu.Id != 0 && gpu.Texture.Width == texture.width && gpu.Texture.Height == texture.height;
-            if (sameSize)
-                UpdateTexture(gpu.Texture, data);
-            else
+            MipChain.Fill(data, texture.width, texture.height, 4, levels);
+            var image = new Image
             {
-                if (gpu.Id != 0)
-                    UnloadTexture(gpu.Texture);
-                var image = new Image
-                {
-                    Data = data,
-                    Width = texture.width,
-                    Height = texture.height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                gpu.Texture = LoadTextureFromImage(image);
-                gpu.Wrap = TextureWrap.Repeat;
-            }
+                Data = data,
+                Width = texture.width,
+                Height = texture.height,
+                Mipmaps = levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu.Texture = LoadTextureFromImage(image);
         }
-        var t = gpu.Texture;
-        GenTextureMipmaps(ref t);
-        SetTextureFilter(t, TextureFilter.Trilinear);
-        gpu.Texture = t;
+        SetTextureFilter(gpu.Texture, TextureFilter.Trilinear);
+        gpu.Wrap = TextureWrap.Repeat;
         gpu.Version = texture.Version;
     }
 

@@ -19,6 +19,7 @@ public sealed class RaylibHost : IDisposable
     readonly WindowOptions options;
     readonly RaylibRenderer renderer;
     readonly Stopwatch sinceStart = Stopwatch.StartNew();
+    RaylibAudio? audio;
     InputFrame input;
     bool minimized;
     bool closing;
@@ -76,6 +77,8 @@ public sealed class RaylibHost : IDisposable
         if (options.Fullscreen)
             ToggleFullscreenWindow();
         Engine.Presenter = renderer;
+        if (options.Mute)
+            Engine.Audio.ListenerVolume = 0f;
         renderer.Fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
     }
 
@@ -136,7 +139,24 @@ public sealed class RaylibHost : IDisposable
         renderer.FrameDone();
 
         if (Frames == 1)
+        {
             Engine.Log.Write(LogLevel.Info, $"First frame shown ({GetScreenWidth()}x{GetScreenHeight()})");
+            OpenAudio();
+        }
+    }
+
+    /// <summary>
+    /// After the first frame, so the window shows sooner: the engine keeps the voices itself and the
+    /// backend picks up those already playing.
+    /// </summary>
+    void OpenAudio()
+    {
+        audio = RaylibAudio.Open(Engine.Log);
+        if (audio is null)
+            return;
+        if (options.Mute)
+            SetMasterVolume(0f);
+        Engine.Audio.Backend = audio;
     }
 
     void ReadInput()
@@ -178,6 +198,11 @@ public sealed class RaylibHost : IDisposable
             return;
         disposed = true;
         Engine.Presenter = null;
+        if (audio is not null)
+        {
+            Engine.Audio.Backend = null;
+            audio.Dispose();
+        }
         renderer.Dispose();
         CloseWindow();
     }

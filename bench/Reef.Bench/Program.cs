@@ -6,7 +6,9 @@ public static class Program
     {
         if (args.Length == 1 && args[0] == "engine")
             return EngineLoopBenchmark.Run();
-        Console.Error.WriteLine($"usage: Reef.Bench engine|window (got: {string.Join(" ", args)})");
+        if (args.Length == 1 && args[0] == "render")
+            return RenderModelBenchmark.Run();
+        Console.Error.WriteLine($"usage: Reef.Bench engine|render|window (got: {string.Join(" ", args)})");
         return 2;
     }
 }

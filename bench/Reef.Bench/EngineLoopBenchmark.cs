@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
-using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
 
@@ -15,35 +12,8 @@ namespace Reef.Bench;
 public static class EngineLoopBenchmark
 {
     const int Behaviours = 1000;
-    const int Frames = 3600;
-    const int WarmUpFrames = 300;
 
-    public static int Run()
-    {
-        using var host = HeadlessHost.Create(seed: 7);
-        host.Engine.Scenes.Register("Bench", 0, BuildScene);
-        host.LoadScene("Bench");
-        host.Step(WarmUpFrames);
-
-        var times = new double[Frames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = new Stopwatch();
-        for (var i = 0; i < Frames; i++)
-        {
-            watch.Restart();
-            host.Step();
-            times[i] = watch.Elapsed.TotalMilliseconds;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Array.Sort(times);
-        var median = times[Frames / 2];
-        var p99 = times[(int)(Frames * 0.99)];
-        var perFrame = allocated / (double)Frames;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"engine-loop median_ms={median:0.000} p99_ms={p99:0.000} alloc_bytes_per_frame={perFrame:0.0}"));
-        return 0;
-    }
+    public static int Run() => HeadlessFrameBenchmark.Run("engine-loop", BuildScene);
 
     static void BuildScene()
     {

@@ -4,11 +4,18 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length == 1 && args[0] == "engine")
-            return EngineLoopBenchmark.Run();
-        if (args.Length == 1 && args[0] == "physics")
-            return PhysicsBenchmark.Run();
-        Console.Error.WriteLine($"usage: Reef.Bench engine|physics|window (got: {string.Join(" ", args)})");
-        return 2;
+        var which = args.Length == 1 ? args[0] : "";
+        switch (which)
+        {
+            case "engine":
+                return EngineLoopBenchmark.Run();
+            case "physics":
+                return PhysicsBenchmark.Run();
+            case "render":
+                return RenderModelBenchmark.Run();
+            default:
+                Console.Error.WriteLine($"usage: Reef.Bench engine|physics|render|window (got: {string.Join(" ", args)})");
+                return 2;
+        }
     }
 }

@@ -6,7 +6,9 @@ public static class Program
     {
         if (args.Length == 1 && args[0] == "engine")
             return EngineLoopBenchmark.Run();
-        Console.Error.WriteLine($"usage: Reef.Bench engine|window (got: {string.Join(" ", args)})");
+        if (args.Length is 1 or 2 && args[0] == "sounds")
+            return SoundBankBenchmark.Run(args.Length == 2 ? args[1] : null);
+        Console.Error.WriteLine($"usage: Reef.Bench engine|sounds [wav-folder] (got: {string.Join(" ", args)})");
         return 2;
     }
 }

@@ -2,11 +2,15 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|window";
+    const string Usage = "usage: Reef.Bench engine|physics|render|sounds [wav-folder]|window";
 
     public static int Main(string[] args) => args switch
     {
         ["engine"] => EngineLoopBenchmark.Run(),
+        ["physics"] => PhysicsBenchmark.Run(),
+        ["render"] => RenderModelBenchmark.Run(),
+        ["sounds"] => SoundBankBenchmark.Run(null),
+        ["sounds", var folder] => SoundBankBenchmark.Run(folder),
         ["window"] => WindowBenchmark.Run(),
         [WindowBenchmark.ChildMode, .. var rest] => WindowBenchmark.RunChild(rest),
         _ => Fail(args),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Reef.Engine.Hosting;
 using Reef.Engine.Inputs;
@@ -23,6 +24,8 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
 
     readonly TextureCache textures = new();
     readonly FontAtlas font;
+    readonly GuiPainter gui = new();
+    readonly Rendering.Texture2D dot = ParticlePainter.SoftDot();
     int frames;
 
     public RaylibRenderer(FontAtlas font) => this.font = font;
@@ -41,13 +44,41 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
 
-        var camera = Camera.main;
-        var background = camera?.backgroundColor ?? NoCamera;
+        var render = engine.Render;
+        var cameras = render.Cameras;
+        var background = cameras.IsEmpty ? NoCamera : cameras[0].backgroundColor;
         DrawRectangle(0, 0, Screen.VirtualWidth, Screen.VirtualHeight, Colors.Opaque(background));
+        foreach (var camera in cameras)
+            DrawWorld(render, WorldView.Of(camera));
+        gui.Draw(font, render.GuiCommands);
 
         EndBlendMode();
         Rlgl.PopMatrix();
         EndScissorMode();
+    }
+
+    /// <summary>The world as one camera sees it, in the renderers' draw order.</summary>
+    void DrawWorld(RenderWorld render, in Matrix3x2 view)
+    {
+        foreach (var renderer in render.SortedRenderers())
+        {
+            switch (renderer)
+            {
+                case SpriteRenderer { sprite: { } sprite } s:
+                    var tint = s.material?.color ?? Rendering.Color.white;
+                    SpritePainter.Draw(textures, sprite, s.transform.localToWorldMatrix, s.flipX, s.flipY, view, Colors.Premultiplied(tint * s.color));
+                    break;
+                case MeshRenderer m:
+                    MeshPainter.Draw(textures, m, view);
+                    break;
+                case ParticleSystem p:
+                    ParticlePainter.Draw(textures, p, dot, view);
+                    break;
+                case TextMesh t:
+                    TextMeshPainter.Draw(font, t, view);
+                    break;
+            }
+        }
     }
 
     /// <summary>Between frames: glyphs the frame's text lacked are added, and now and then unused textures unloaded.</summary>

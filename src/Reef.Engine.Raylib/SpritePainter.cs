@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Reef.Engine.Rendering;
 
 namespace Reef.Engine.Raylib;
@@ -11,7 +10,6 @@ static class SpritePainter
     public static void Draw(TextureCache textures, Sprite sprite, in Matrix4x4 localToWorld, bool flipX, bool flipY, in Matrix3x2 toScreen, Raylib_cs.Color color)
     {
         var gpu = textures.Get(sprite.texture);
-        TextureCache.SetWrap(gpu, TextureWrap.Clamp);
         var size = sprite.size;
         var mirror = Matrix3x2.CreateScale(flipX ? -1f : 1f, flipY ? -1f : 1f);
         var transform = mirror * WorldView.Flat(localToWorld) * toScreen;

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Reef.Engine.Rendering;
 using EngineTexture = Reef.Engine.Rendering.Texture2D;
 
 namespace Reef.Engine.Raylib;
@@ -16,28 +17,25 @@ sealed class TextureCache : IDisposable
 
     public int Count => uploaded.Count;
 
+    /// <summary>The texture on the card, uploaded if it is not there or its pixels changed, wrapping as it asks.</summary>
     public GpuTexture Get(EngineTexture texture)
     {
-        if (texture.BackendHandle is GpuTexture gpu)
+        if (texture.BackendHandle is not GpuTexture gpu)
         {
-            if (gpu.Version != texture.Version)
-                Upload(texture, gpu);
-            return gpu;
+            gpu = new GpuTexture(default, texture.Version);
+            Upload(texture, gpu);
+            texture.BackendHandle = gpu;
+            uploaded.Add((new WeakReference<EngineTexture>(texture), gpu));
         }
-        gpu = new GpuTexture(default, texture.Version);
-        Upload(texture, gpu);
-        texture.BackendHandle = gpu;
-        uploaded.Add((new WeakReference<EngineTexture>(texture), gpu));
+        else if (gpu.Version != texture.Version)
+            Upload(texture, gpu);
+        var wrap = texture.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp;
+        if (gpu.Wrap != wrap)
+        {
+            SetTextureWrap(gpu.Texture, wrap);
+            gpu.Wrap = wrap;
+        }
         return gpu;
-    }
-
-    /// <summary>Sets how texture coordinates outside [0, 1] behave (sprites clamp, scrolling materials repeat).</summary>
-    public static void SetWrap(GpuTexture gpu, TextureWrap wrap)
-    {
-        if (gpu.Wrap == wrap)
-            return;
-        SetTextureWrap(gpu.Texture, wrap);
-        gpu.Wrap = wrap;
     }
 
     unsafe void Upload(EngineTexture texture, GpuTexture gpu)

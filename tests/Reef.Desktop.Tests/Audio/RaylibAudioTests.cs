@@ -5,6 +5,7 @@ using Reef.Engine.Raylib;
 
 namespace Reef.Desktop.Tests.Audio;
 
+[Collection(RaylibCollection.Name)]
 public sealed class RaylibAudioTests
 {
     const int Rate = 44100;

@@ -11,7 +11,7 @@ static class XServer
 
     public const string SkipReason = "No X server can be had here: xvfb-run is not on PATH and DISPLAY is not set.";
 
-    static string? FindOnPath(string name)
+    public static string? FindOnPath(string name)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         foreach (var dir in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))

@@ -26,6 +26,9 @@ sealed unsafe class FontAtlas : IDisposable
     Task<RasterAtlas>? preparing;
     Font font;
     bool loaded;
+
+    /// <summary>Whether the atlas is ours to unload (false: raylib's built-in font).</summary>
+    bool systemFont;
     bool missing;
 
     FontAtlas()
@@ -40,8 +43,6 @@ sealed unsafe class FontAtlas : IDisposable
     /// <summary>Bumped whenever glyph indices change (a rebuilt atlas), so laid-out text is laid out again.</summary>
     public int Generation { get; private set; }
 
-    /// <summary>Whether the system font is in use (false: the built-in one).</summary>
-    public bool IsSystemFont { get; private set; }
 
     public FontMetrics Metrics { get; private set; } = FontMetrics.BuiltIn;
 
@@ -106,7 +107,7 @@ sealed unsafe class FontAtlas : IDisposable
             Recs = atlas.Recs,
             Glyphs = atlas.Glyphs,
         };
-        IsSystemFont = true;
+        systemFont = true;
         path = atlas.File;
         Metrics = atlas.Metrics;
         Index();
@@ -226,7 +227,7 @@ sealed unsafe class FontAtlas : IDisposable
                 MemFree(atlas.Recs);
             }
         }
-        else if (IsSystemFont)
+        else if (systemFont)
             UnloadFont(font);
     }
 }

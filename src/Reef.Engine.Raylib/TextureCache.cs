@@ -15,8 +15,6 @@ sealed class TextureCache : IDisposable
     readonly List<(WeakReference<EngineTexture> Owner, GpuTexture Gpu)> uploaded = new();
     byte[] scratch = Array.Empty<byte>();
 
-    public int Count => uploaded.Count;
-
     /// <summary>The texture on the card, uploaded if it is not there or its pixels changed, wrapping as it asks.</summary>
     public GpuTexture Get(EngineTexture texture)
     {

@@ -6,10 +6,10 @@ namespace Reef.Engine.Raylib;
 /// A typeface's vertical measures per em, read from its 'head' and 'hhea' tables. raylib sizes glyphs by
 /// pixel height (ascent to descent) while the game sizes text by em, as type is usually sized.
 /// </summary>
-public readonly record struct FontMetrics(float HeightPerEm, float LineHeightPerEm, float AscentPerEm)
+readonly record struct FontMetrics(float HeightPerEm, float LineHeightPerEm)
 {
     /// <summary>For raylib's built-in pixel font, which has no tables.</summary>
-    public static readonly FontMetrics BuiltIn = new(1f, 1.15f, 0.8f);
+    public static readonly FontMetrics BuiltIn = new(1f, 1.15f);
 
     /// <summary>The measures of a TrueType/OpenType file, or null when its tables cannot be read.</summary>
     public static FontMetrics? Read(ReadOnlySpan<byte> file)
@@ -38,6 +38,6 @@ public readonly record struct FontMetrics(float HeightPerEm, float LineHeightPer
         float gap = BinaryPrimitives.ReadInt16BigEndian(file[(hhea + 8)..]);
         if (unitsPerEm <= 0 || ascent - descent <= 0)
             return null;
-        return new FontMetrics((ascent - descent) / unitsPerEm, (ascent - descent + gap) / unitsPerEm, ascent / unitsPerEm);
+        return new FontMetrics((ascent - descent) / unitsPerEm, (ascent - descent + gap) / unitsPerEm);
     }
 }

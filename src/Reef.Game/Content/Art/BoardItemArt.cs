@@ -84,19 +84,19 @@ internal static class BoardItemArt
         {
             foreach (var mirrored in new[] { false, true })
             {
-                using var side = mirrored ? p.Mirrored(120) : p.Moved(0, 0);
+                using var side = mirrored ? p.Mirrored(120) : p.Save();
                 for (var i = 0; i < 3; i++)
                 {
                     using var leg = new SKPath();
                     leg.MoveTo(170, 160 + i * 14);
                     leg.QuadTo(210, 156 + i * 16, 216 + i * 4, 196 + i * 10);
-                    using var thick = IconArt.Thick(leg, 10);
+                    using var thick = Shapes.Thick(leg, 10);
                     p.Piece(thick, Palette.Darken(shell, 0.15f), Painter.ThinOutline);
                 }
                 using var arm = new SKPath();
                 arm.MoveTo(176, 130);
                 arm.QuadTo(212, 110, 208, 78);
-                using (var thick = IconArt.Thick(arm, 14))
+                using (var thick = Shapes.Thick(arm, 14))
                     p.Piece(thick, shell, Painter.ThinOutline);
                 using var claw = new SKPath();
                 claw.MoveTo(182, 80);

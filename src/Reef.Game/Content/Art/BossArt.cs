@@ -155,7 +155,7 @@ public static class BossArt
             p.Line(low.X, low.Y, high.X, high.Y, Painter.ThinOutline);
         }
         p.Stroke(eye, Painter.ThinOutline);
-        using var brow = IconArt.Thick(Line(low.X, low.Y - 14, high.X, high.Y - 16), r * 0.38f);
+        using var brow = Shapes.Thick(Line(low.X, low.Y - 14, high.X, high.Y - 16), r * 0.38f);
         p.Fill(brow, Palette.Navy);
     }
 

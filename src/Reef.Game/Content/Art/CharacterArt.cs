@@ -27,7 +27,7 @@ internal static class CharacterArt
 
     public static void Draw(Painter p, string name)
     {
-        using (p.Shadow())
+        using (p.Shadow(new SKRect(0, 0, Size, Size)))
         {
             switch (name)
             {
@@ -75,7 +75,7 @@ internal static class CharacterArt
         }
         CreatureBody.Tail(p, Palette.Darken(brown, 0.12f));
         CreatureBody.Body(p, brown, Palette.Mix(tan, brown, 0.3f));
-        using var face = IconArt.Union(
+        using var face = Shapes.Union(
             Shapes.Circle(CreatureBody.NearEye.X, CreatureBody.NearEye.Y + 2, 38),
             Shapes.Circle(CreatureBody.FarEye.X - 2, CreatureBody.FarEye.Y + 2, 29),
             Shapes.Oval(196, 160, 40, 28));
@@ -269,7 +269,7 @@ internal static class CharacterArt
         {
             line.MoveTo(80, 94);
             line.QuadTo(146, 58, 212, 92);
-            using var brim = IconArt.Thick(line, 26);
+            using var brim = Shapes.Thick(line, 26);
             p.Piece(brim, SKColors.White, Painter.ThinOutline + 1);
         }
         CreatureBody.Eye(p, new SKPoint(168, 128), 22);
@@ -307,7 +307,7 @@ internal static class CharacterArt
 
     private static void Fluff(Painter p, float cx, float cy, float r)
     {
-        using var pom = IconArt.Union(
+        using var pom = Shapes.Union(
             Shapes.Circle(cx, cy, r),
             Shapes.Circle(cx - r * 0.6f, cy - r * 0.4f, r * 0.55f),
             Shapes.Circle(cx + r * 0.5f, cy - r * 0.6f, r * 0.5f),

@@ -17,7 +17,7 @@ internal static class FishPainter
     {
         using var body = BodyPath(look.Body);
         var fin = Palette.Mix(look.Main, look.Second, 0.5f);
-        using (p.Shadow())
+        using (p.Shadow(new SKRect(0, 0, Box, Box)))
         {
             Tail(p, look, fin);
             BackFins(p, look, fin, body.Bounds);
@@ -27,7 +27,7 @@ internal static class FishPainter
             p.Gloss(body.Bounds.Left + body.Bounds.Width * 0.35f, body.Bounds.Top + 20, body.Bounds.Width * 0.2f, 10, 0.5f, -12);
             p.Stroke(body);
             SideFin(p, look.Second);
-            var eyeRadius = look.Body == FishBody.Puffer ? 21f : 17f;
+            var eyeRadius = look.Body == FishBody.Puffer ? 23f : 20f;
             var eye = new SKPoint(look.Body == FishBody.Long ? 76 : 80, look.Body == FishBody.Long ? 126 : 120);
             CreatureBody.Eye(p, eye, eyeRadius, -0.2f, 0.06f);
             CreatureBody.Blush(p, eye.X + 12, eye.Y + 30, 9);

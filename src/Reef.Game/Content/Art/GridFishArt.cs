@@ -66,7 +66,7 @@ public static class GridFishArt
     internal static void Badge(Painter p, float cx, float cy, float r)
     {
         using var disc = Shapes.Circle(cx, cy, r);
-        using (p.Shadow(4f, 3f, 0.3f))
+        using (p.Shadow(new SKRect(cx - r - 8, cy - r - 8, cx + r + 8, cy + r + 12), 4f, 3f, 0.3f))
             p.Vertical(disc, SKColors.White, new SKColor(0xE4, 0xF0, 0xFA));
         using var rim = Shapes.Circle(cx, cy, r - 7);
         p.Stroke(rim, 2.5f, Palette.WithAlpha(Palette.Sky, 0.55f));

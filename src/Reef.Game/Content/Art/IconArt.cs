@@ -35,7 +35,7 @@ internal static class IconArt
     public static void Glyph(Painter p, SKPath shape, SKColor? fill = null, float outline = Painter.ThinOutline)
     {
         var colour = fill ?? SKColors.White;
-        using (p.Shadow(4f, 3f))
+        using (p.Shadow(new SKRect(0, 0, Size, Size), 4f, 3f))
         {
             p.Stroke(shape, outline * 2);
             if (fill is null)
@@ -46,29 +46,6 @@ internal static class IconArt
         shape.Dispose();
     }
 
-    /// <summary>Turns a stroked line into a filled outline shape, so glyphs made of lines get one clean edge.</summary>
-    public static SKPath Thick(SKPath line, float width, SKStrokeCap cap = SKStrokeCap.Round)
-    {
-        using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round };
-        var fill = new SKPath();
-        paint.GetFillPath(line, fill);
-        line.Dispose();
-        return fill.Simplify() ?? fill;
-    }
-
-    public static SKPath Union(params SKPath[] parts)
-    {
-        var result = new SKPath(parts[0]);
-        foreach (var part in parts.Skip(1))
-        {
-            var next = result.Op(part, SKPathOp.Union);
-            result.Dispose();
-            result = next;
-        }
-        foreach (var part in parts) part.Dispose();
-        return result;
-    }
-
     public static SKPath Cross(float cx, float cy, float half, float width)
     {
         var line = new SKPath();
@@ -76,10 +53,10 @@ internal static class IconArt
         line.LineTo(cx + half, cy + half);
         line.MoveTo(cx + half, cy - half);
         line.LineTo(cx - half, cy + half);
-        return Thick(line, width);
+        return Shapes.Thick(line, width);
     }
 
-    private static SKPath Pause() => Union(
+    private static SKPath Pause() => Shapes.Union(
         Shapes.RoundRect(new SKRect(22, 16, 42, 80), 7),
         Shapes.RoundRect(new SKRect(54, 16, 74, 80), 7));
 
@@ -94,12 +71,12 @@ internal static class IconArt
         waves.AddArc(new SKRect(36, 30, 66, 66), -50, 100);
         var outer = new SKPath();
         outer.AddArc(new SKRect(30, 16, 86, 80), -55, 110);
-        Glyph(p, Union(Speaker(), Thick(waves, 9), Thick(outer, 9)));
+        Glyph(p, Shapes.Union(Speaker(), Shapes.Thick(waves, 9), Shapes.Thick(outer, 9)));
     }
 
     private static void SoundOff(Painter p)
     {
-        Glyph(p, Union(Speaker(), Cross(70, 48, 13, 10)));
+        Glyph(p, Shapes.Union(Speaker(), Cross(70, 48, 13, 10)));
     }
 
     private static SKPath Home()
@@ -117,7 +94,7 @@ internal static class IconArt
         arc.AddArc(new SKRect(18, 18, 78, 78), -60, 290);
         var end = Shapes.OnCircle(48, 48, 30, -60);
         var head = Shapes.Soften(Shapes.Polygon(new(end.X - 14, end.Y - 14), new(end.X + 18, end.Y - 8), new(end.X + 2, end.Y + 20)), 3);
-        return Union(Thick(arc, 12, SKStrokeCap.Butt), head);
+        return Shapes.Union(Shapes.Thick(arc, 12, SKStrokeCap.Butt), head);
     }
 
     private static SKPath Arrow() => Shapes.Soften(Shapes.Polygon(
@@ -131,7 +108,7 @@ internal static class IconArt
         shackle.LineTo(28, 46);
         shackle.MoveTo(68, 32);
         shackle.LineTo(68, 46);
-        using (var ring = Thick(shackle, 10))
+        using (var ring = Shapes.Thick(shackle, 10))
         using (p.Shadow(4f, 3f))
         {
             p.Stroke(ring, Painter.ThinOutline * 2);
@@ -184,12 +161,12 @@ internal static class IconArt
         lines.MoveTo(68, 22);
         lines.LineTo(26, 48);
         lines.LineTo(68, 74);
-        Glyph(p, Union(Thick(lines, 9), Shapes.Circle(68, 22, 14), Shapes.Circle(26, 48, 14), Shapes.Circle(68, 74, 14)));
+        Glyph(p, Shapes.Union(Shapes.Thick(lines, 9), Shapes.Circle(68, 22, 14), Shapes.Circle(26, 48, 14), Shapes.Circle(68, 74, 14)));
     }
 
     private static void Rate(Painter p)
     {
-        using (var bubble = Union(Shapes.RoundRect(new SKRect(8, 10, 88, 70), 22),
+        using (var bubble = Shapes.Union(Shapes.RoundRect(new SKRect(8, 10, 88, 70), 22),
                    Shapes.Soften(Shapes.Polygon(new(24, 60), new(46, 66), new(18, 88)), 3)))
             Glyph(p, new SKPath(bubble));
         using var star = Shapes.Soften(Shapes.Star(48, 41, 24, 11, 5), 3);
@@ -210,7 +187,7 @@ internal static class IconArt
         tick.MoveTo(32, 48);
         tick.LineTo(44, 60);
         tick.LineTo(66, 36);
-        using var mark = Thick(tick, 10);
+        using var mark = Shapes.Thick(tick, 10);
         p.Fill(mark, Palette.Teal);
         p.Stroke(mark, 3f);
     }

@@ -61,10 +61,10 @@ internal static class LevelThumbnailArt
 
     private static void Number(Painter p, int level)
     {
-        using var badge = Shapes.Circle(44, 42, 28);
+        using var badge = Shapes.Circle(54, 52, 26);
         using (p.Shadow(4f, 3f))
             p.Piece(badge, Palette.Gold, Painter.ThinOutline);
-        p.Text(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, 43, 34, Palette.Navy);
+        p.Text(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 54, 53, 32, Palette.Navy);
     }
 
     private static void Character(Painter p, string name, float cx, float cy, float scale)
@@ -78,7 +78,7 @@ internal static class LevelThumbnailArt
         string[] numbers = ["16", "2", "8", "1", "4", "32", "64", "9", "3"];
         for (var i = 0; i < 9; i++)
         {
-            var x = w.Left + 110 + i % 3 * 74;
+            var x = w.Left + 118 + i % 3 * 70;
             var y = w.Top + 66 + i / 3 * 86;
             var look = GridFishArt.Looks[(i * 5 + 2) % GridFishArt.LookCount];
             const float s = 0.34f;

@@ -49,7 +49,9 @@ internal static class MenuArt
             using (p.Turned(mid, 205 + lift, turn))
             using (var letter = font.GetTextPath(word[i].ToString(), new SKPoint(mid - widths[i] / 2f, 205 + lift)))
             {
-                using (p.Shadow(10f, 4f, 0.35f))
+                var area = letter.Bounds;
+                area.Inflate(30, 30);
+                using (p.Shadow(area, 10f, 4f, 0.35f))
                     p.Stroke(letter, 26f);
                 using var fill = SKShader.CreateLinearGradient(new SKPoint(0, 205 + lift - size * 0.72f), new SKPoint(0, 205 + lift),
                     [Palette.GoldLight, Palette.Gold, Palette.CoralOrange], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
@@ -164,7 +166,7 @@ internal static class MenuArt
         var band = new SKRect(rect.Left + 10, rect.Top + 10, rect.Right - 10, rect.Top + 54);
         using (var top = Shapes.RoundRect(band, 16))
             p.Flat(top, state == DayTileState.Today ? Palette.Orange : Palette.Teal, 3f);
-        using (state == DayTileState.Claimed ? p.Faded(0.5f) : p.Moved(0, 0))
+        using (state == DayTileState.Claimed ? p.Faded(0.5f) : p.Save())
         {
             RingArt.Ring(p, rect.MidX, rect.MidY + 18, 46, Painter.ThinOutline, sparkle: state == DayTileState.Today);
             p.Text("500", rect.MidX, rect.Bottom - 28, 34, Palette.Navy);
@@ -192,7 +194,7 @@ internal static class MenuArt
         tick.MoveTo(cx - r * 0.45f, cy + r * 0.02f);
         tick.LineTo(cx - r * 0.1f, cy + r * 0.36f);
         tick.LineTo(cx + r * 0.48f, cy - r * 0.32f);
-        using var mark = IconArt.Thick(tick, r * 0.24f);
+        using var mark = Shapes.Thick(tick, r * 0.24f);
         p.Fill(mark, SKColors.White);
         p.Stroke(mark, 3f);
     }

@@ -122,11 +122,29 @@ internal sealed class Painter(SKCanvas canvas, int width, int height, Random ran
     }
 
     /// <summary>Everything drawn inside the block gets one soft shadow (offset 0, 6; 25 % black).</summary>
-    public CanvasRestore Shadow(float dy = 6f, float blur = 5f, float alpha = 0.25f)
+    public CanvasRestore Shadow(float dy = 6f, float blur = 5f, float alpha = 0.25f) => Shadow(null, dy, blur, alpha);
+
+    /// <summary>A shadow block whose drawing stays inside <paramref name="bounds"/>, so its layer is only that big.</summary>
+    public CanvasRestore Shadow(SKRect? bounds, float dy = 6f, float blur = 5f, float alpha = 0.25f)
     {
         using var filter = SKImageFilter.CreateDropShadow(0, dy, blur, blur, Palette.WithAlpha(SKColors.Black, alpha));
         using var paint = new SKPaint { ImageFilter = filter };
-        return new CanvasRestore(Canvas, Canvas.SaveLayer(paint));
+        var count = bounds is { } area ? Canvas.SaveLayer(area, paint) : Canvas.SaveLayer(paint);
+        return new CanvasRestore(Canvas, count);
+    }
+
+    /// <summary>
+    /// The same soft shadow for one plain shape, drawn straight under it: much cheaper than a layer for big
+    /// panels and buttons.
+    /// </summary>
+    public void ShadowUnder(SKPath path, float dy = 6f, float blur = 5f, float alpha = 0.25f)
+    {
+        using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        using var paint = new SKPaint { IsAntialias = true, Color = Palette.WithAlpha(SKColors.Black, alpha), MaskFilter = mask };
+        Canvas.Save();
+        Canvas.Translate(0, dy);
+        Canvas.DrawPath(path, paint);
+        Canvas.Restore();
     }
 
     /// <summary>Everything drawn inside the block is composed at <paramref name="alpha"/>.</summary>
@@ -135,6 +153,9 @@ internal sealed class Painter(SKCanvas canvas, int width, int height, Random ran
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)MathF.Round(alpha * 255)) };
         return new CanvasRestore(Canvas, Canvas.SaveLayer(paint));
     }
+
+    /// <summary>Keeps the canvas state for the block; for branches where only one side changes it.</summary>
+    public CanvasRestore Save() => new(Canvas, Canvas.Save());
 
     public CanvasRestore Clip(SKPath path)
     {

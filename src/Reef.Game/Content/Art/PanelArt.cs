@@ -66,8 +66,8 @@ internal static class PanelArt
     public static void Card(Painter p, SKRect rect, SKColor colour, float corner, float outline)
     {
         using var body = Shapes.RoundRect(rect, corner);
-        using (p.Shadow())
-            p.Vertical(body, Palette.Lighten(colour, 0.35f), Palette.Mix(colour, Palette.SandShade, 0.18f));
+        p.ShadowUnder(body);
+        p.Vertical(body, Palette.Lighten(colour, 0.35f), Palette.Mix(colour, Palette.SandShade, 0.18f));
         var inner = rect;
         inner.Inflate(-outline - 4, -outline - 4);
         using var rim = Shapes.RoundRect(inner, MathF.Max(4, corner - outline - 4));
@@ -88,8 +88,8 @@ internal static class PanelArt
         using var basePath = Shapes.RoundRect(baseRect, corner);
         using var facePath = Shapes.RoundRect(face, corner);
         using var whole = basePath.Op(facePath, SKPathOp.Union);
-        using (p.Shadow(pressed ? 3f : 6f))
-            p.Fill(whole, Palette.Darken(colour, 0.35f));
+        p.ShadowUnder(whole, pressed ? 3f : 6f);
+        p.Fill(whole, Palette.Darken(colour, 0.35f));
         p.Vertical(facePath, Palette.Lighten(colour, 0.18f), Palette.Darken(colour, 0.06f));
         var gloss = new SKRect(face.Left + 14, face.Top + 8, face.Right - 14, face.Top + face.Height * 0.42f);
         using (var band = Shapes.RoundRect(gloss, MathF.Min(corner - 6, gloss.Height / 2)))

@@ -19,7 +19,7 @@ internal static class RingArt
         using var torus = new SKPath { FillType = SKPathFillType.EvenOdd };
         torus.AddCircle(cx, cy, r);
         torus.AddCircle(cx, cy, hole);
-        using (p.Shadow(r > 40 ? 6f : r / 8f, r > 40 ? 5f : r / 14f))
+        using (p.Shadow(new SKRect(cx - r - 12, cy - r - 12, cx + r + 12, cy + r + 16), r > 40 ? 6f : r / 8f, r > 40 ? 5f : r / 14f))
         {
             using var body = SKShader.CreateRadialGradient(new SKPoint(cx - r * 0.12f, cy - r * 0.12f), r,
                 [Palette.GoldShade, Palette.Gold, Palette.GoldLight, Palette.Gold, Palette.GoldShade],

@@ -133,7 +133,7 @@ internal static class SceneryArt
             leaf.Close();
             p.Piece(leaf, i % 2 == 0 ? Palette.Weed : Palette.Mix(Palette.Weed, Palette.WeedShade, 0.5f), Painter.ThinOutline);
         }
-        using var thick = IconArt.Thick(new SKPath(stem), 12);
+        using var thick = Shapes.Thick(new SKPath(stem), 12);
         p.Piece(thick, Palette.WeedShade, Painter.ThinOutline);
         using var bulb = Shapes.Circle(cx + sway * 0.5f, 22, 11);
         p.Piece(bulb, Palette.Lime, Painter.ThinOutline);
@@ -171,7 +171,7 @@ internal static class SceneryArt
             Limb(end.X, end.Y, angle + p.Range(18, 34), length * 0.72f, depth - 1);
         }
         Limb(cx, h - 6, -90, 80, 3);
-        using var thick = IconArt.Thick(coral, 26);
+        using var thick = Shapes.Thick(coral, 26);
         using (p.Shadow())
             p.Piece(thick, Palette.CoralPink);
         using (p.Clip(thick))
@@ -192,7 +192,7 @@ internal static class SceneryArt
             lobes.Add(Shapes.Circle(at.X, at.Y, p.Range(28, 38)));
         }
         lobes.Add(Shapes.Oval(cx, root - 90, 96, 60));
-        using var fan = IconArt.Union([.. lobes]);
+        using var fan = Shapes.Union([.. lobes]);
         using (p.Shadow())
             p.Piece(fan, Palette.CoralOrange);
         using (p.Clip(fan))

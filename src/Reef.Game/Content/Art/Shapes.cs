@@ -112,4 +112,27 @@ internal static class Shapes
         path.Close();
         return path;
     }
+
+    /// <summary>Turns a stroked line into a filled outline shape, so glyphs made of lines get one clean edge.</summary>
+    public static SKPath Thick(SKPath line, float width, SKStrokeCap cap = SKStrokeCap.Round)
+    {
+        using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round };
+        var fill = new SKPath();
+        paint.GetFillPath(line, fill);
+        line.Dispose();
+        return fill.Simplify() ?? fill;
+    }
+
+    public static SKPath Union(params SKPath[] parts)
+    {
+        var result = new SKPath(parts[0]);
+        foreach (var part in parts.Skip(1))
+        {
+            var next = result.Op(part, SKPathOp.Union);
+            result.Dispose();
+            result = next;
+        }
+        foreach (var part in parts) part.Dispose();
+        return result;
+    }
 }

@@ -133,10 +133,12 @@ public class ArtKitTests
         Assert.Equal(1f - RewardDialArt.HubY / RewardDialArt.DialHeight, kit.Get("reward.dial").pivot.Y, 4);
     }
 
+    /// <summary>Set REEF_ART_SHEETS to a folder to keep the sheets for looking the art over.</summary>
     [Fact]
     public void The_contact_sheet_writes_one_png_per_family()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "reef-art-" + Guid.NewGuid().ToString("N"));
+        var keep = Environment.GetEnvironmentVariable("REEF_ART_SHEETS");
+        var folder = string.IsNullOrEmpty(keep) ? Path.Combine(Path.GetTempPath(), "reef-art-" + Guid.NewGuid().ToString("N")) : keep;
         try
         {
             var paths = ContactSheet.Write(ArtKit.Shared, folder);
@@ -148,7 +150,7 @@ public class ArtKitTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (string.IsNullOrEmpty(keep)) Directory.Delete(folder, recursive: true);
         }
     }
 

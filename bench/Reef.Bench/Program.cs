@@ -6,7 +6,9 @@ public static class Program
     {
         if (args.Length == 1 && args[0] == "engine")
             return EngineLoopBenchmark.Run();
-        Console.Error.WriteLine($"usage: Reef.Bench engine|window (got: {string.Join(" ", args)})");
+        if (args.Length == 1 && args[0] == "ui")
+            return UiBenchmark.Run();
+        Console.Error.WriteLine($"usage: Reef.Bench engine|ui|window (got: {string.Join(" ", args)})");
         return 2;
     }
 }

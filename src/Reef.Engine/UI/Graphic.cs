@@ -1,15 +1,16 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Reef.Engine.Animation;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 
 namespace Reef.Engine.UI;
 
 /// <summary>
-/// Something an interface draws in its rectangle: a colour, and whether the pointer can hit it.
-/// <see cref="EventSystem.UpdateDrawOrder"/> fills in the <c>draw…</c> members the window needs.
+/// Something an interface draws in its rectangle: a colour (which animators can fade), and whether the
+/// pointer can hit it. <see cref="EventSystem.UpdateDrawOrder"/> fills in the <c>draw…</c> members the window needs.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IColorTarget
 {
     Canvas? drawGroup;
     int vertexStart;

@@ -10,7 +10,7 @@ public sealed class RawImage : Graphic
 
     /// <summary>
     /// The part of the texture shown, as fractions of its size with the origin at the texture's bottom left
-    /// and y up; values beyond 0..1 repeat the texture (the window samples raw images with wrapping).
+    /// and y up; beyond 0..1 the texture's <see cref="Texture2D.wrapMode"/> decides (Repeat for scrolling backgrounds).
     /// </summary>
     public Rect uvRect { get; set; } = new(0f, 0f, 1f, 1f);
 

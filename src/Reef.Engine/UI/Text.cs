@@ -1,3 +1,5 @@
+using Reef.Engine.Rendering;
+
 namespace Reef.Engine.UI;
 
 /// <summary>

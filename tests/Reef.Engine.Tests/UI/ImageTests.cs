@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reef.Engine.Animation;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 using static Reef.Engine.Tests.UI.UiFixture;
@@ -136,5 +137,24 @@ public class ImageTests
         Assert.Equal(new Vector2(0.25f, 0.5f), bottomLeft.uv);
         Assert.Equal(new Vector2(0.75f, 0f), topRight.uv);
         Assert.Same(raw.texture, raw.mainTexture);
+    }
+
+    [Fact]
+    public void An_animator_fades_an_image_and_the_fade_is_drawn()
+    {
+        Image? toast = null;
+        using var host = Host(() =>
+        {
+            var canvas = Canvas();
+            toast = Centred<Image>("toastImg", canvas, 600f, 120f);
+            toast.color = new Color(1f, 0.5f, 0f, 0f);
+            canvas.gameObject.AddComponent<Animator>().AddState(new AnimationClip("Show").Alpha("toastImg", (0f, 0f), (1f, 1f)));
+        });
+
+        host.Advance(0.5f);
+        host.Engine.UI.UpdateDrawOrder();
+
+        Assert.Equal(0.5f, toast!.color.a, 1);
+        Assert.Equal(toast.color, toast.drawColor);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reef.Engine.Hosting;
+using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 using static Reef.Engine.Tests.UI.UiFixture;
 
@@ -86,7 +87,7 @@ public class RaycastTests
             var panel = At<Image>("panel", under, 0f, 0f, 500f, 500f);
             panel.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
             var faded = At<Image>("faded", panel, 0f, 0f, 50f, 50f);
-            faded.color = new Rendering.Color(1f, 0f, 0f, 0.5f);
+            faded.color = new Color(1f, 0f, 0f, 0.5f);
             At<Text>("caption", under, 0f, 0f, 50f, 50f);
             var nested = At<Image>("nestedCanvasImage", panel, 0f, 0f, 20f, 20f).gameObject.AddComponent<Canvas>();
             nested.overrideSorting = true;
@@ -99,7 +100,7 @@ public class RaycastTests
         Assert.Equal(["panel", "faded", "caption"], canvases[0].graphics.Select(g => g.name));
         var fadedImage = canvases[0].graphics[1];
         Assert.Equal(0.5f, fadedImage.groupAlpha);
-        Assert.Equal(new Rendering.Color(1f, 0f, 0f, 0.25f), fadedImage.drawColor);
+        Assert.Equal(new Color(1f, 0f, 0f, 0.25f), fadedImage.drawColor);
         Assert.Equal(6, fadedImage.vertices.Length);
         Assert.Equal(0.5f, canvases[2].graphics[0].groupAlpha);
         Assert.True(canvases[0].graphics[2].vertices.IsEmpty);

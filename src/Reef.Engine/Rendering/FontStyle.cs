@@ -1,4 +1,4 @@
-namespace Reef.Engine.UI;
+namespace Reef.Engine.Rendering;
 
 public enum FontStyle
 {

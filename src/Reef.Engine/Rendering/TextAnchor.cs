@@ -1,6 +1,6 @@
-namespace Reef.Engine.UI;
+namespace Reef.Engine.Rendering;
 
-/// <summary>Where text sits in its rectangle.</summary>
+/// <summary>Which point of a block of text sits at its position (or in its rectangle).</summary>
 public enum TextAnchor
 {
     UpperLeft,

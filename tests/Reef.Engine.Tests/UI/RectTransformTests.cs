@@ -71,12 +71,7 @@ public class RectTransformTests
         RectTransform? rt = null;
         using var host = Host(() => rt = Layouts[layout](Canvas()));
 
-        var r = rt!.ScreenRect;
-
-        Assert.Equal(x, r.x, 2);
-        Assert.Equal(y, r.y, 2);
-        Assert.Equal(width, r.width, 2);
-        Assert.Equal(height, r.height, 2);
+        AssertRect(x, y, width, height, rt!.ScreenRect);
     }
 
     [Fact]
@@ -153,10 +148,7 @@ public class RectTransformTests
         host.Step();
 
         Assert.Equal(-12f, box.transform.position.Y, 4);
-        var r = box.ScreenRect;
-        Assert.Equal(540f, r.x, 2);
-        Assert.Equal(910f, r.y, 2);
-        Assert.Equal(200f, r.width, 2);
+        AssertRect(540f, 910f, 200f, 100f, box.ScreenRect);
     }
 
     [Fact]
@@ -174,11 +166,7 @@ public class RectTransformTests
         });
 
         Assert.Equal(new Vector3(540f, 960f, 0f), box!.transform.position);
-        var r = box.ScreenRect;
-        Assert.Equal(0f, r.x, 2);
-        Assert.Equal(0f, r.y, 2);
-        Assert.Equal(1080f, r.width, 2);
-        Assert.Equal(1920f, r.height, 2);
+        AssertRect(0f, 0f, 1080f, 1920f, box.ScreenRect);
     }
 
     [Fact]

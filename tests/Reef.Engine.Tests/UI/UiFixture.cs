@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 
 namespace Reef.Engine.Tests.UI;
@@ -56,4 +57,13 @@ internal static class UiFixture
     }
 
     public static RectTransform Rect(this Component c) => c.gameObject.GetComponent<RectTransform>()!;
+
+    /// <summary>The rectangle is (x, y, width, height) to a hundredth of a pixel.</summary>
+    public static void AssertRect(float x, float y, float width, float height, Rect actual)
+    {
+        Assert.Equal(x, actual.x, 2);
+        Assert.Equal(y, actual.y, 2);
+        Assert.Equal(width, actual.width, 2);
+        Assert.Equal(height, actual.height, 2);
+    }
 }

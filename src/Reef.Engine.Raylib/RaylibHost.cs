@@ -41,6 +41,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Where the virtual screen sits in the window this frame.</summary>
     public ScreenFit Fit => renderer.Fit;
 
+    /// <summary>When set, plays in place of the mouse and keys before every frame (a bot's demo).</summary>
+    public IInputDriver? Driver { get; set; }
+
     /// <summary>Raised after each frame was shown, with the seconds the frame took from input to swap.</summary>
     public event Action<RaylibHost, double>? FrameShown;
 
@@ -164,6 +167,11 @@ public sealed class RaylibHost : IDisposable
         input.PointerDown = IsMouseButtonDown(MouseButton.Left);
         input.PointerPosition = renderer.Fit.ToVirtual(GetMousePosition());
         KeyMap.Read(ref input);
+        if (Driver is not null)
+        {
+            Engine.MakeCurrent();
+            Driver.Drive(ref input);
+        }
     }
 
     /// <summary>A minimised window counts as the application being paused.</summary>

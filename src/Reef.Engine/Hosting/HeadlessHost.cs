@@ -50,6 +50,9 @@ public sealed class HeadlessHost : IDisposable
 
     public IReadOnlyCollection<string> Log => Engine.Log.Lines;
 
+    /// <summary>When set, plays through the scripted input before every frame (see <see cref="IInputDriver"/>).</summary>
+    public IInputDriver? Driver { get; set; }
+
     /// <summary>Loads a scene at once (as the end of a frame would) so its objects can be read before the first step.</summary>
     public void LoadScene(string name)
     {
@@ -65,7 +68,13 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
-            Engine.RunFrame(FrameTime, input);
+            var frame = input;
+            if (Driver is not null)
+            {
+                Engine.MakeCurrent();
+                Driver.Drive(ref frame);
+            }
+            Engine.RunFrame(FrameTime, frame);
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class ArtKit
         .. BossArt.Entries(),
         .. BoardItemArt.Entries(),
         .. SceneryArt.Entries(),
+        .. BackdropArt.Entries(),
         .. MenuArt.Entries(),
         .. LevelThumbnailArt.Entries(),
     ];
@@ -90,6 +91,14 @@ public sealed class ArtKit
     public Sprite LevelThumbnail(int level) => Get(LevelThumbnailArt.Name(level));
 
     public Sprite DayTile(DayTileState state) => Get(MenuArt.DayTileName(state));
+
+    /// <summary>A seamless tile of drifting specks and bubbles for scrolling backgrounds (its texture repeats).</summary>
+    public Sprite Backdrop()
+    {
+        var sprite = Get(BackdropArt.Name);
+        sprite.texture.wrapMode = TextureWrapMode.Repeat;
+        return sprite;
+    }
 
     private static ArtEntry Entry(string name) =>
         byName.TryGetValue(name, out var entry) ? entry : throw new KeyNotFoundException($"The art kit has no picture named '{name}'.");

@@ -1,0 +1,606 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Reef.Engine.Objects;
+using Reef.Engine.Physics;
+using Reef.Engine.Rendering;
+using Reef.Engine.Scenes;
+using Reef.Engine.Timing;
+using Reef.Engine.UI;
+
+namespace Level1;
+
+/// <summary>
+/// The rules of Level 1: builds the board from a layout, swims the player's fish to the tapped neighbour,
+/// eats or is eaten, follows with the camera, scrolls the background, plays the effects, and ends the run
+/// with the ring count, the best score and the reward offer.
+/// </summary>
+public class GamePlay2Controller : MonoBehaviour
+{
+    public const string ObjectName = "GamePlay2Controller";
+    public const string TutorialCanvasName = "TutorialCanvas";
+    const string SceneName = "Level_1";
+
+    public const int StartScore = 5;
+    public const int StartCol = -1;
+    public const int StartRow = 2;
+    public const float CellSize = 2.5f;
+    public const float SwimSpeed = 1f;
+    const float ArrivalOffset = 0.4f;
+    const float FightDistance = 1f;
+    const float TiltAngle = 30f;
+    const float TiltRate = 10f;
+    const float ScrollX = 0.6f;
+    const float ScrollY = 0.3f;
+    const float LabelScale = 0.035f;
+    const float LabelZoom = 4f;
+    const float ZoomDone = 0.1f;
+    static readonly Vector3 FishLabelOffset = new(-0.7f, 0.7f, 0f);
+    static readonly Vector3 BossLabelOffset = new(-1f, 2f, 0f);
+    static readonly Vector2 BossColliderSize = new(2f, 4f);
+    static readonly Vector3 BubblesScale = new(1.5f, 1.5f, 1f);
+
+    public readonly int fishesCol = Collection.Columns;
+    public readonly int fishesRow = Collection.Rows;
+
+    // Scene references.
+    public ActivePlayer activePlayer = null!;
+    public GameObject playerScore = null!;
+    public Transform playerPos = null!;
+    public Transform bossPos = null!;
+    public Transform enemyPos = null!;
+    public Template enemyPreFab = null!;
+    public GameObject gamePlayCanvas = null!;
+    public Template enemyScorePrefab = null!;
+    public Camera mainCamera = null!;
+    public GameObject startArrow = null!;
+    public GameObject endArrow = null!;
+    public GameObject gameOverPanel = null!;
+    public GameObject pausePanel = null!;
+    public GameObject pauseButton = null!;
+    public GameObject scorePanelMain = null!;
+    public GameObject rings = null!;
+    public GameObject fightFX = null!;
+    public ParticleSystem pickItemFX = null!;
+    public ParticleSystem bonusRingsFX = null!;
+    public GameObject deathFX = null!;
+    public GameObject tutorialPanel = null!;
+    public GameObject soundButton = null!;
+    public Text gameOverGameScore = null!;
+    public Text gameOverBestGame = null!;
+    public MeshRenderer backImg = null!;
+    public GameObject goToMenuButton = null!;
+    public GameObject tryAgainButton = null!;
+    public GameObject bubbles = null!;
+    public GameObject rewardPanel = null!;
+
+    // Run state.
+    public GameObject player = null!;
+    public int playerScoreValue = StartScore;
+    public int playerCol = StartCol;
+    public int playerRow = StartRow;
+    public bool[,] enemiesDead = new bool[Collection.Columns, Collection.Rows];
+    public Collection collection = null!;
+    public EnemyPreFab? enemyInstantiated;
+    public GameObject? enemyScore;
+    public EnemyPreFab boss = null!;
+    public GameObject bossScore = null!;
+    public EnemyPreFab? currentEnemy;
+    public Vector3 enemyNewPos;
+    public bool isMoving;
+    public bool isMovingRight;
+    public bool isMovingUp;
+    public bool isMovingLeft;
+    public bool isMovingDown;
+    public bool goingRight;
+    public Vector3 flipVector;
+    public float newAngle;
+    public float playerAngle;
+    public Vector3 cameraOffset = new(0f, 0f, -1f);
+    public Vector3 scaleOrigin;
+    public Vector3 scaleTarget;
+    public bool zoomScore;
+    public bool showingFightFX;
+    public Coroutine? pointer;
+    public bool isGameOver;
+    public bool victory;
+    public bool isPause;
+    public bool waitTryAgain;
+    public int ringsScore;
+
+    /// <summary>Set by the menu control, so a second press does not start a second scene load.</summary>
+    bool waitGoToMenu;
+
+    Level level = null!;
+
+    protected override void Start()
+    {
+        // A game left from the pause panel arrives with the listener still paused.
+        Singleton.SoundManager.PauseAllSounds(false);
+        Singleton.SoundManager.Play_SceneMusic_Level1();
+
+        enemiesDead = new bool[fishesCol, fishesRow];
+        playerCol = StartCol;
+        playerRow = StartRow;
+        player = activePlayer.player;
+
+        playerScore.transform.SetParent(player.transform, true);
+        player.transform.position = playerPos.position;
+
+        collection = new Collection();
+        collection.Init();
+        level = collection.GetLevel();
+
+        flipVector = Vector3.Zero;
+        bubbles.transform.SetParent(player.transform, true);
+        bubbles.transform.localScale = BubblesScale;
+
+        BuildBoard();
+        GenerateBoss();
+
+        playerScoreValue = StartScore;
+        ShowNumber(playerScore, playerScoreValue);
+        playerScore.transform.localScale = new Vector3(LabelScale, LabelScale, LabelScale);
+
+        enemyNewPos = player.transform.position;
+        mainCamera = Camera.main!;
+        cameraOffset = new Vector3(0f, 0f, -1f);
+        scaleTarget = playerScore.transform.localScale * LabelZoom;
+        scaleOrigin = playerScore.transform.localScale;
+
+        if (Singleton.DataManager.showTutorial)
+        {
+            soundButton.SetActive(false);
+            pauseButton.SetActive(false);
+            scorePanelMain.SetActive(false);
+        }
+        else
+            tutorialPanel.SetActive(false);
+    }
+
+    void BuildBoard()
+    {
+        var origin = enemyPos.position;
+        for (var col = 0; col < fishesCol; col++)
+        {
+            for (var row = 0; row < fishesRow; row++)
+            {
+                var at = origin + new Vector3(CellSize * col, CellSize * row, 0f);
+                enemyInstantiated = Instantiate(enemyPreFab, at, Quaternion.Identity).GetComponent<EnemyPreFab>()!;
+                enemyInstantiated.Init();
+                enemyInstantiated.transform.SetParent(gamePlayCanvas.transform, true);
+                enemyInstantiated.col = col;
+                enemyInstantiated.row = row;
+                enemyScore = Instantiate(enemyScorePrefab, at + FishLabelOffset, Quaternion.Identity, enemyInstantiated.transform);
+                enemyInstantiated.SetNumber(level.GetNumber(col, row));
+                ShowNumber(enemyScore, enemyInstantiated.number);
+                if (enemyInstantiated.enemyTag != EnemyPreFab.EnemyTag)
+                    enemyScore.SetActive(false);
+            }
+        }
+    }
+
+    void GenerateBoss()
+    {
+        var at = bossPos.position;
+        boss = Instantiate(enemyPreFab, at, Quaternion.Identity).GetComponent<EnemyPreFab>()!;
+        boss.Init();
+        boss.transform.SetParent(gamePlayCanvas.transform, true);
+        boss.col = fishesCol;
+        boss.row = StartRow;
+        boss.SetNumber(collection.GetBossScore());
+        boss.SetBoss();
+        boss.GetComponent<BoxCollider2D>()!.size = BossColliderSize;
+        bossScore = Instantiate(enemyScorePrefab, at + BossLabelOffset, Quaternion.Identity, boss.transform);
+        ShowNumber(bossScore, boss.number);
+    }
+
+    public void EnemyHit(EnemyPreFab enemy)
+    {
+        if (isMoving || isPause || isGameOver)
+            return;
+        var sameCol = enemy.col == playerCol;
+        var sameRow = enemy.row == playerRow;
+        var near = Math.Abs(enemy.col - playerCol) < 2 && Math.Abs(enemy.row - playerRow) < 2;
+        if (!(sameCol || sameRow) || !near)
+        {
+            Singleton.SoundManager.WrongSound();
+            return;
+        }
+
+        Singleton.SoundManager.EnemyTap_Level1();
+        Singleton.SoundManager.Play_Swimming_Level1();
+        if (enemy.col == 0 && enemy.row == StartRow)
+            startArrow.SetActive(false);
+        if (enemy.col == fishesCol && enemy.row == StartRow)
+            endArrow.SetActive(false);
+
+        if (enemy.col < playerCol && goingRight)
+        {
+            goingRight = false;
+            Face(-1f);
+        }
+        else if (enemy.col > playerCol && !goingRight)
+        {
+            goingRight = true;
+            Face(1f);
+        }
+
+        if (enemy.row < playerRow)
+        {
+            isMovingDown = true;
+            newAngle = goingRight ? -TiltAngle : TiltAngle;
+        }
+        else if (enemy.row > playerRow)
+        {
+            isMovingUp = true;
+            newAngle = goingRight ? TiltAngle : -TiltAngle;
+        }
+        else
+            newAngle = 0f;
+        if (enemy.col < playerCol)
+            isMovingLeft = true;
+        else if (enemy.col > playerCol)
+            isMovingRight = true;
+
+        enemyNewPos = enemy.transform.position - new Vector3(ArrivalOffset, 0f, 0f);
+        isMoving = true;
+        currentEnemy = enemy;
+        playerCol = enemy.col;
+        playerRow = enemy.row;
+    }
+
+    /// <summary>Turns the fish and its number to face <paramref name="sign"/> (1 right, −1 left); the number stays readable.</summary>
+    void Face(float sign)
+    {
+        player.transform.localScale = WithSignX(player.transform.localScale, sign);
+        playerScore.transform.localScale = WithSignX(playerScore.transform.localScale, sign);
+        scaleOrigin = WithSignX(scaleOrigin, sign);
+        scaleTarget = WithSignX(scaleTarget, sign);
+    }
+
+    static Vector3 WithSignX(Vector3 v, float sign)
+    {
+        v.X = sign * MathF.Abs(v.X);
+        return v;
+    }
+
+    /// <summary>One ring of the flight reached the counter.</summary>
+    public void UpdateRingsScore()
+    {
+        ringsScore++;
+        scorePanelMain.GetComponentInChildren<Text>(includeInactive: true)!.text = Decimal(ringsScore);
+    }
+
+    protected override void Update()
+    {
+        if (tutorialPanel.activeInHierarchy || isPause || isGameOver)
+            return;
+        var dt = Time.deltaTime;
+
+        bubbles.transform.position = player.transform.position;
+
+        if (isMoving)
+            Swim(dt);
+
+        if (zoomScore)
+        {
+            var scale = playerScore.transform.localScale;
+            scale += (scaleTarget - scale) * MathF.Min(1f, dt);
+            playerScore.transform.localScale = scale;
+            if (Vector3.Distance(scale, scaleTarget) < ZoomDone)
+            {
+                zoomScore = false;
+                playerScore.transform.localScale = scaleOrigin;
+            }
+        }
+
+        if (!isMoving)
+            newAngle = 0f;
+        playerAngle += (newAngle - playerAngle) * MathF.Min(1f, TiltRate * dt);
+        player.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, playerAngle * MathF.PI / 180f);
+        playerScore.transform.rotation = Quaternion.Identity;
+
+        var cam = mainCamera.transform.position;
+        cameraOffset = new Vector3(cam.X, cam.Y, -1f);
+        mainCamera.transform.position = cameraOffset;
+    }
+
+    void Swim(float dt)
+    {
+        var target = new Vector2(enemyNewPos.X, enemyNewPos.Y);
+        var at = new Vector2(player.transform.position.X, player.transform.position.Y);
+        var moved = MoveTowards(at, target, SwimSpeed * dt);
+        player.transform.position = new Vector3(moved, 0f);
+
+        var cam = mainCamera.transform.position;
+        var camXY = new Vector2(cam.X, cam.Y);
+        camXY += (target - camXY) * MathF.Min(1f, dt);
+        mainCamera.transform.position = new Vector3(camXY, 0f);
+
+        MoveBackground(dt);
+
+        if (currentEnemy!.enemyTag == EnemyPreFab.EnemyTag && !showingFightFX && Vector2.Distance(moved, target) < FightDistance)
+        {
+            showingFightFX = true;
+            Singleton.SoundManager.Stop_Swimming_Level1();
+            pointer = StartCoroutine(ShowFightFX());
+        }
+
+        if (Vector3.DistanceSquared(player.transform.position, enemyNewPos) < 1e-10f)
+            Arrive();
+    }
+
+    static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
+    {
+        var d = to - from;
+        var length = d.Length();
+        return length <= maxStep || length == 0f ? to : from + d / length * maxStep;
+    }
+
+    void MoveBackground(float dt)
+    {
+        var material = backImg.material!;
+        var offset = material.mainTextureOffset;
+        if (isMovingLeft)
+            offset.X -= ScrollX * dt;
+        if (isMovingRight)
+            offset.X += ScrollX * dt;
+        if (isMovingDown)
+            offset.Y -= ScrollY * dt;
+        if (isMovingUp)
+            offset.Y += ScrollY * dt;
+        material.mainTextureOffset = offset;
+    }
+
+    void Arrive()
+    {
+        isMoving = false;
+        isMovingRight = isMovingUp = isMovingLeft = isMovingDown = false;
+        var enemy = currentEnemy!;
+        var tag = enemy.enemyTag;
+        if (tag is EnemyPreFab.HalfTag or EnemyPreFab.DoubleTag)
+        {
+            playerScoreValue = tag == EnemyPreFab.HalfTag ? playerScoreValue / 2 : playerScoreValue * 2;
+            zoomScore = true;
+            Singleton.SoundManager.UpdateNumber_Level1();
+            ShowNumber(playerScore, playerScoreValue);
+            MarkEaten(enemy);
+            enemy.gameObject.SetActive(false);
+            Singleton.SoundManager.Stop_Swimming_Level1();
+            StartCoroutine(ShowPickItemFX());
+        }
+        else if (enemy.number < playerScoreValue)
+        {
+            rings.SetActive(true);
+            playerScoreValue += enemy.number;
+            ShowNumber(playerScore, playerScoreValue);
+            MarkEaten(enemy);
+            enemy.gameObject.SetActive(false);
+            if (enemy.col == fishesCol && enemy.row == StartRow && !isGameOver)
+            {
+                isGameOver = true;
+                victory = true;
+                StartCoroutine(GameOver());
+                return;
+            }
+        }
+        else
+        {
+            player.SetActive(false);
+            isGameOver = true;
+            StartCoroutine(GameOver());
+        }
+
+        if (isGameOver)
+            return;
+        if (NoMoreFishNear(enemy.col, enemy.row) || playerScoreValue <= 0)
+        {
+            isGameOver = true;
+            StartCoroutine(GameOver());
+            player.SetActive(false);
+        }
+    }
+
+    void MarkEaten(EnemyPreFab enemy)
+    {
+        if (InGrid(enemy.col, enemy.row))
+            enemiesDead[enemy.col, enemy.row] = true;
+    }
+
+    bool InGrid(int col, int row) => col >= 0 && col < fishesCol && row >= 0 && row < fishesRow;
+
+    /// <summary>True when every grid neighbour of the cell is eaten and the boss is not the way on.</summary>
+    public bool NoMoreFishNear(int col, int row)
+    {
+        if (Open(col, row + 1) || Open(col, row - 1) || Open(col - 1, row) || Open(col + 1, row))
+            return false;
+        return !(currentEnemy is { col: 6, row: StartRow } && !isGameOver);
+    }
+
+    bool Open(int col, int row) => InGrid(col, row) && !enemiesDead[col, row];
+
+    IEnumerator ShowFightFX()
+    {
+        Singleton.SoundManager.FightFX_Level1();
+        fightFX.transform.position = enemyNewPos;
+        fightFX.SetActive(true);
+        // Played each time: the effect object stays active after the first fight.
+        foreach (var effect in fightFX.GetComponentsInChildren<ParticleSystem>())
+            effect.Play(false);
+        yield return new WaitForSeconds(1f);
+        foreach (var effect in fightFX.GetComponentsInChildren<ParticleSystem>())
+            effect.Stop(false);
+        yield return new WaitForSeconds(0.7f);
+        zoomScore = true;
+        Singleton.SoundManager.UpdateNumber_Level1();
+        showingFightFX = false;
+    }
+
+    IEnumerator ShowPickItemFX()
+    {
+        Singleton.SoundManager.BubblePop_Level1();
+        pickItemFX.transform.position = enemyNewPos;
+        pickItemFX.Play();
+        yield return new WaitForSeconds(2f);
+        pickItemFX.Stop();
+    }
+
+    IEnumerator GameOver()
+    {
+        var sound = Singleton.SoundManager;
+        var data = Singleton.DataManager;
+        sound.Stop_SceneMusic_Level1();
+        pauseButton.SetActive(false);
+        if (!victory)
+        {
+            StopCoroutine(pointer);
+            fightFX.SetActive(false);
+            currentEnemy?.gameObject.SetActive(false);
+            sound.ExplotionDeath();
+            var cam = mainCamera.transform.position;
+            deathFX.transform.position = cam;
+            deathFX.SetActive(true);
+            sound.GameOver();
+        }
+
+        yield return new WaitForSeconds(1.5f);
+
+        if (victory)
+        {
+            tryAgainButton.SetActive(false);
+            sound.LevelCompleted_Level1();
+            StartCoroutine(IncreaseRingScore());
+        }
+        else
+            data.UpdateRings(ringsScore);
+
+        gameOverGameScore.text = Decimal(ringsScore);
+        data.SaveBestScore(ringsScore, SceneName);
+        gameOverBestGame.text = Decimal(data.GetBestScore(SceneName));
+        Singleton.FirebaseManager.Log_Score(ringsScore, SceneName);
+
+        var askable = data.ShowRewardPanel() && !victory;
+        if (askable)
+            Singleton.FirebaseManager.RewardAsk();
+        if (askable && Singleton.AdsManager.IsRewardReady())
+            StartCoroutine(ShowRewardPanel());
+        else
+        {
+            if (!victory)
+                goToMenuButton.SetActive(true);
+            gameOverPanel.SetActive(true);
+            scorePanelMain.SetActive(false);
+            if (!data.ShowRewardPanel())
+                data.UpdateRewardPanelCount();
+        }
+    }
+
+    IEnumerator ShowRewardPanel()
+    {
+        yield return new WaitForSecondsRealtime(0.2f);
+        rewardPanel.SetActive(true);
+        scorePanelMain.SetActive(true);
+    }
+
+    IEnumerator IncreaseRingScore()
+    {
+        bonusRingsFX.gameObject.SetActive(true);
+        var target = 2 * ringsScore;
+        Singleton.SoundManager.Play_BonusRings_Level1();
+        while (ringsScore < target)
+        {
+            ringsScore++;
+            gameOverGameScore.text = Decimal(ringsScore);
+            yield return new WaitForSeconds(0.05f);
+        }
+        bonusRingsFX.Stop();
+        var data = Singleton.DataManager;
+        data.SaveBestScore(ringsScore, SceneName);
+        Singleton.SoundManager.Stop_BonusRings_Level1();
+        gameOverBestGame.text = Decimal(data.GetBestScore(SceneName));
+        data.UpdateRings(ringsScore);
+        goToMenuButton.SetActive(true);
+        tryAgainButton.SetActive(true);
+    }
+
+    IEnumerator TryAgain(string scene)
+    {
+        yield return new WaitForSeconds(0.1f);
+        Singleton.LevelManager.LoadLevel(scene);
+    }
+
+    IEnumerator GoToMenu()
+    {
+        yield return new WaitForSeconds(0.1f);
+        if (Singleton.AdsManager.IsInterstitialReady())
+            Singleton.AdsManager.ShowInterstitial(SceneName);
+        Singleton.DataManager.showTutorial = true;
+        Singleton.SoundManager.Stop_SceneMusic_Level1();
+        Singleton.LevelManager.LoadLevel(Singleton.TextManager.MainMenuLevel);
+    }
+
+    public void OnTryAgainGameOverClick()
+    {
+        if (waitTryAgain || waitGoToMenu)
+            return;
+        waitTryAgain = true;
+        Singleton.FirebaseManager.PlayedLevel(SceneName);
+        LeavePause();
+        StartCoroutine(TryAgain(SceneManager.GetActiveScene().name));
+    }
+
+    public void OnPauseButtonClick()
+    {
+        if (tutorialPanel.activeInHierarchy)
+            return;
+        Singleton.SoundManager.PauseSound();
+        isPause = true;
+        Singleton.SoundManager.PauseAllSounds(true);
+        Time.timeScale = 0f;
+        pausePanel.SetActive(true);
+        pauseButton.SetActive(false);
+        soundButton.SetActive(false);
+    }
+
+    public void OnResumeButtonClick()
+    {
+        Time.timeScale = 1f;
+        Singleton.SoundManager.PauseSound();
+        isPause = false;
+        Singleton.SoundManager.PauseAllSounds(false);
+        pausePanel.SetActive(false);
+        pauseButton.SetActive(true);
+        soundButton.SetActive(true);
+    }
+
+    public void OnGoToMenuButtonClick()
+    {
+        if (waitTryAgain || waitGoToMenu)
+            return;
+        waitGoToMenu = true;
+        LeavePause();
+        StartCoroutine(GoToMenu());
+    }
+
+    /// <summary>
+    /// The leaving sequences wait in scaled time, which stands still while paused: the clock runs again,
+    /// while the board stays frozen (isPause) under the fade.
+    /// </summary>
+    static void LeavePause() => Time.timeScale = 1f;
+
+    public void ShowButtonsAfterTutorial() => Invoke(Wait1, 0.8f);
+
+    void Wait1()
+    {
+        soundButton.SetActive(true);
+        pauseButton.SetActive(true);
+        scorePanelMain.SetActive(true);
+        Singleton.DataManager.showTutorial = false;
+    }
+
+    static void ShowNumber(GameObject label, int value) =>
+        label.GetComponentInChildren<TextMesh>(includeInactive: true)!.text = Decimal(value);
+
+    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,4 +1,5 @@
 using Reef.Engine.Hosting;
+using Reef.Game.Scenes;
 
 namespace Reef.Game;
 
@@ -8,8 +9,11 @@ public static class GameSetup
     /// <summary>The first scene of the build: it holds the service root and goes on to the menu.</summary>
     public const string FirstScene = "Boot";
 
+    public const string MainMenu = "MainMenu";
+
     public static void Install(GameEngine engine)
     {
-        engine.Scenes.Register(FirstScene, 0, static () => { });
+        engine.Scenes.Register(FirstScene, 0, BootScene.Build);
+        engine.Scenes.Register(MainMenu, 1, MainMenuScene.Build);
     }
 }

@@ -1,0 +1,5 @@
+using Reef.Engine.Objects;
+
+public class ToastManager : MonoBehaviour
+{
+}

@@ -90,6 +90,7 @@ public sealed class PreferencesStore
         var temp = FilePath + ".tmp";
         try
         {
+            Directory.CreateDirectory(Folder);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
@@ -129,7 +130,8 @@ public sealed class PreferencesStore
                 values[key] = (JsonValue)v.DeepClone();
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException)
+        // A key written twice surfaces as ArgumentException from the object's dictionary.
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or ArgumentException)
         {
             values.Clear();
             var aside = Path.Combine(Folder, $"prefs.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.json");

@@ -93,6 +93,18 @@ public sealed class CoroutineScheduler
         };
     }
 
+    // A sequence waiting on another goes on in the same moment that one finishes, not a frame later.
+    void ResumeWaiters(Coroutine finished)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = running[i];
+            if (!c.IsDone && c.Wait == WaitKind.Routine && c.Awaited == finished)
+                Advance(c);
+        }
+    }
+
     void Advance(Coroutine c)
     {
         var time = engine.Time;
@@ -118,6 +130,7 @@ public sealed class CoroutineScheduler
                 if (c.Stack.Count == 0)
                 {
                     c.IsDone = true;
+                    ResumeWaiters(c);
                     return;
                 }
                 continue;

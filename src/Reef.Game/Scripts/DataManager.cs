@@ -1,3 +1,4 @@
+using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
@@ -19,6 +20,7 @@ public class DataManager : MonoBehaviour
     const string RewardsKey = "rewardsString";
     const string RewardedVisitKey = "rewarded_visit";
     const string True = "true";
+    const string False = "false";
 
     static readonly (string Scene, string Key)[] BestScoreKeys =
     [
@@ -93,6 +95,15 @@ public class DataManager : MonoBehaviour
     public void SaveRewards(string name) => SaveString(name, True);
 
     public bool GetSoundState() => PlayerPrefs.GetString(SoundStateKey, True) == True;
+
+    /// <summary>Applies the sound switch to the listener and stores it.</summary>
+    public void SetSoundState(bool value)
+    {
+        AudioListener.volume = value ? 1f : 0f;
+        SaveString(SoundStateKey, value ? True : False);
+    }
+
+    public void ChangeSoundState() => SetSoundState(!GetSoundState());
 
     public void SetRedDot() => PlayerPrefs.SetString(RedDotPlayersKey, "");
 

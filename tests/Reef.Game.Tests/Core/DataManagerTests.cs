@@ -1,3 +1,4 @@
+using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Storage;
 
@@ -228,6 +229,22 @@ public class DataManagerTests
         PlayerPrefs.SetString("firstDay", Clock.ToCultureText(DateTime.MinValue));
         data.FirstDay();
         Assert.Equal(Clock.ToCultureText(host.Clock.Now), PlayerPrefs.GetString("firstDay"));
+    }
+
+    [Theory]
+    [InlineData(false, 0f, "false")]
+    [InlineData(true, 1f, "true")]
+    public void The_sound_switch_sets_the_listener_volume_and_is_stored(bool on, float volume, string stored)
+    {
+        using var host = BootedGame.Start();
+        var data = Singleton.DataManager;
+        data.SetSoundState(!on);
+
+        data.ChangeSoundState();
+
+        Assert.Equal(volume, AudioListener.volume);
+        Assert.Equal(stored, PlayerPrefs.GetString("soundState"));
+        Assert.Equal(on, data.GetSoundState());
     }
 
     [Fact]

@@ -8,12 +8,16 @@ namespace Reef.Game.Scenes;
 /// </summary>
 internal static class BootScene
 {
-    public static void Build()
+    public static void Build(bool frameTimeOverlay)
     {
         // The first scene is loaded again by Level 6's end-screen restart; the root from the first start
         // is still there, and a second one would only leave idle managers behind.
         if (Singleton.Instance is null)
-            BuildRoot();
+        {
+            var root = BuildRoot();
+            if (frameTimeOverlay)
+                SceneObject.Create("FPSDisplay").With<FPSDisplay>().transform.SetParent(root.transform, false);
+        }
         SceneObject.Create("Boot").With<BootLoader>();
     }
 

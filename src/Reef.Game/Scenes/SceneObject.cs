@@ -19,6 +19,14 @@ public sealed class SceneObject
     /// <summary>A new object at the top of the scene.</summary>
     public static SceneObject Create(string name) => new(new GameObject(name));
 
+    /// <summary>A new object below <paramref name="parent"/>.</summary>
+    public static SceneObject Under(Transform parent, string name)
+    {
+        var node = Create(name);
+        node.transform.SetParent(parent, false);
+        return node;
+    }
+
     /// <summary>Adds a component and sets its fields.</summary>
     public SceneObject With<T>(Action<T>? set = null) where T : Component, new()
     {
@@ -41,8 +49,7 @@ public sealed class SceneObject
     /// <summary>Adds a child object built by <paramref name="build"/> and hands it out.</summary>
     public SceneObject Child(string name, out GameObject child, Action<SceneObject>? build = null)
     {
-        var node = Create(name);
-        node.transform.SetParent(transform, false);
+        var node = Under(transform, name);
         build?.Invoke(node);
         child = node.gameObject;
         return this;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reef.Engine.Objects;
+using Reef.Engine.UI;
 
 namespace Reef.Game.Scenes;
 
@@ -61,6 +62,28 @@ public sealed class SceneObject
         return this;
     }
 
+    /// <summary>
+    /// Places the interface element in its parent's rectangle: pinned to the <paramref name="anchor"/> point
+    /// (fractions of the parent, (0, 0) bottom left) at <paramref name="position"/> canvas pixels from it.
+    /// </summary>
+    public SceneObject Rect((float x, float y) anchor, (float x, float y) position, (float width, float height) size)
+    {
+        var a = new Vector2(anchor.x, anchor.y);
+        var rect = RectTransform();
+        rect.SetLayout(a, a, new Vector2(0.5f, 0.5f), new Vector2(size.width, size.height));
+        rect.anchoredPosition = new Vector2(position.x, position.y);
+        return this;
+    }
+
+    /// <summary>Stretches the interface element over its parent's whole rectangle, less <paramref name="inset"/> pixels on every side.</summary>
+    public SceneObject Stretch(float inset = 0f)
+    {
+        RectTransform().SetLayout(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-2f * inset, -2f * inset));
+        return this;
+    }
+
+    RectTransform RectTransform() => gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+
     public SceneObject Scaled(float x, float y, float z = 1f)
     {
         transform.localScale = new Vector3(x, y, z);
@@ -77,13 +100,6 @@ public sealed class SceneObject
     public SceneObject Inactive()
     {
         gameObject.SetActive(false);
-        return this;
-    }
-
-    /// <summary>Marks the object to survive scene loads.</summary>
-    public SceneObject Persistent()
-    {
-        EngineObject.DontDestroyOnLoad(gameObject);
         return this;
     }
 }

@@ -1,5 +1,6 @@
 using Reef.Engine.Hosting;
 using Reef.Engine.Timing;
+using Reef.Engine.UI;
 
 namespace Reef.Game.Tests.Core;
 
@@ -25,6 +26,7 @@ public class LevelManagerTests
         host.Advance(0.45f);
         Assert.Equal(GameSetup.MainMenu, host.Engine.Scenes.Active.name);
         Assert.True(fadePanel.activeSelf);
+        Assert.True(fadePanel.GetComponent<Image>()!.color.a > 0.8f);
         Assert.Equal(timeScale, Time.timeScale);
 
         host.Advance(0.1f);

@@ -54,7 +54,7 @@ public class SingletonTests
         var first = Singleton.Instance;
 
         host.LoadScene(GameSetup.FirstScene);
-        host.Step(2);
+        BootedGame.WaitForFade(host);
 
         Assert.Equal(GameSetup.MainMenu, host.Engine.Scenes.Active.name);
         Assert.Same(first, Singleton.Instance);

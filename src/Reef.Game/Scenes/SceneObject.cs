@@ -84,6 +84,13 @@ public sealed class SceneObject
 
     RectTransform RectTransform() => gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
+    /// <summary>Turns the object in the screen plane, degrees counter-clockwise.</summary>
+    public SceneObject Turned(float degrees)
+    {
+        transform.localEulerAngles = new Vector3(0f, 0f, degrees);
+        return this;
+    }
+
     public SceneObject Scaled(float x, float y, float z = 1f)
     {
         transform.localScale = new Vector3(x, y, z);

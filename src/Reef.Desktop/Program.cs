@@ -2,6 +2,7 @@ using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Raylib;
 using Reef.Game;
+using Reef.Game.Autoplay;
 
 namespace Reef.Desktop;
 
@@ -70,6 +71,8 @@ public static class Program
             return NoWindow;
         }
 
+        if (options.Autoplay)
+            host.Driver = new Level1Bot();
         host.LoadScene(GameSetup.FirstScene);
         if (options.Scene is { } first)
             host.FrameShown += ShowAfterFirstFrame(first);

@@ -19,6 +19,7 @@ public static class GameSetup
         RegisterContent();
         engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay));
         engine.Scenes.Register(MainMenu, 1, MainMenuScene.Build);
+        engine.Scenes.Register(Level1Scene.Name, 2, Level1Scene.Build);
     }
 
     /// <summary>

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Level1;
+using Reef.Engine.Animation;
+using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
+using Reef.Game.Content.Art;
+
+namespace Reef.Game.Scenes;
+
+/// <summary>
+/// "Level_1", the number-eating fish grid: the board's markers and templates, the player's fish with its
+/// number, the boss, the hints, the effects and the water around them, the screens over them, and the level
+/// controller with every reference it expects.
+/// </summary>
+internal static class Level1Scene
+{
+    public const string Name = "Level_1";
+
+    /// <summary>Cell (0, 0); row 2, where the swim starts and the boss waits, lies at y = 0.</summary>
+    static readonly Vector3 EnemyOrigin = new(0f, -5f, 0f);
+    static readonly Vector3 PlayerStart = new(-GamePlay2Controller.CellSize, 0f, 0f);
+    static readonly Vector3 BossAt = new(18.5f, 0f, 0f);
+
+    /// <summary>The first view shows the player, the hint and the first two columns.</summary>
+    static readonly Vector3 CameraStart = new(-1f, 0f, -1f);
+    static readonly Color DeepWater = Color.FromHex("#0B3D6E");
+
+    /// <summary>The player's number floats above its head on a cream pill.</summary>
+    const float PlayerLabelHeight = 1.6f;
+    const float PillScale = 0.4f;
+    const int PlayerLabelFontSize = 40;
+    const int PlayerOrder = 10;
+    const int PlayerLabelOrder = 12;
+    const int RingOrder = 20;
+    const int HintOrder = 15;
+
+    /// <summary>The hint arrows bob above the first fish and the boss.</summary>
+    static readonly Vector3 StartHintAt = new(0.1f, 2.2f, 0f);
+    static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3.4f, 0f);
+    const float HintBob = 0.25f;
+    const float HintBobSeconds = 1.2f;
+
+    const int RingCount = 5;
+
+    public static void Build()
+    {
+        var kit = ArtKit.Shared;
+        SceneObject.Create("Main Camera").At(CameraStart.X, CameraStart.Y, CameraStart.Z)
+            .With<Camera>(out var camera, c => c.backgroundColor = DeepWater);
+        var backImg = Level1Scenery.Build(camera);
+
+        // Built before the controller, so the chosen character is known when the controller sets up.
+        var players = SceneObject.Create("ActivePlayer");
+        foreach (var character in ArtKit.Characters)
+            Level1Scenery.Sprite(players.transform, character, kit.Character(character), PlayerOrder, PlayerStart.X, PlayerStart.Y).Tagged(character);
+        players.With<ActivePlayer>(out var activePlayer);
+
+        var playerScore = SceneObject.Create("PlayerScore").At(PlayerStart.X, PlayerStart.Y + PlayerLabelHeight)
+            .Child("Content", c => c
+                .Scaled(1f / 0.035f, 1f / 0.035f, 1f / 0.035f)
+                .Child("Pill", p => p.Scaled(PillScale, PillScale).With<SpriteRenderer>(r =>
+                {
+                    r.sprite = kit.Get("panel.pill");
+                    r.sortingOrder = PlayerLabelOrder - 1;
+                }))
+                .Child("Text", t => t.With<TextMesh>(m => Level1Pieces.Number(m, PlayerLabelFontSize, PlayerLabelOrder))));
+
+        var board = SceneObject.Create("Board");
+        var playerPos = SceneObject.Create("PlayerPos").At(PlayerStart.X, PlayerStart.Y);
+        var bossPos = SceneObject.Create("BossPos").At(BossAt.X, BossAt.Y);
+        var enemyPos = SceneObject.Create("EnemyPos").At(EnemyOrigin.X, EnemyOrigin.Y);
+        var startArrow = Hint("StartArrow", StartHintAt);
+        var endArrow = Hint("EndArrow", EndHintAt);
+
+        SceneObject.Create(GamePlay2Controller.ObjectName).With<GamePlay2Controller>(out var controller);
+
+        var ringsTarget = SceneObject.Under(camera.transform, "RingsTarget")
+            .At((Level1Hud.RingIconOnScreen.x - 540f) / 100f, (Level1Hud.RingIconOnScreen.y - 960f) / 100f);
+        var rings = SceneObject.Create("Rings");
+        var ringImages = new GameObject[RingCount];
+        for (var i = 0; i < RingCount; i++)
+            ringImages[i] = Level1Scenery.Sprite(rings.transform, "Ring", kit.Get("ring.big"), RingOrder, 0f, 0f, 0.5f, 0.5f).Inactive().gameObject;
+        rings.With<Rings>(r =>
+        {
+            r.rings = ringImages;
+            r.activePlayer = players.gameObject;
+            r.ringsTarget = ringsTarget.gameObject;
+            r.gamePlay2Controller = controller;
+        }).Inactive();
+
+        var hud = new Level1Hud(controller);
+        var tutorial = Level1Tutorial.Build(hud.Canvas, controller);
+
+        controller.activePlayer = activePlayer;
+        controller.playerScore = playerScore.gameObject;
+        controller.playerPos = playerPos.transform;
+        controller.bossPos = bossPos.transform;
+        controller.enemyPos = enemyPos.transform;
+        controller.enemyPreFab = Level1Pieces.Piece();
+        controller.gamePlayCanvas = board.gameObject;
+        controller.enemyScorePrefab = Level1Pieces.Label();
+        controller.mainCamera = camera;
+        controller.startArrow = startArrow;
+        controller.endArrow = endArrow;
+        controller.gameOverPanel = hud.GameOverPanel;
+        controller.pausePanel = hud.PausePanel;
+        controller.pauseButton = hud.PauseButton;
+        controller.scorePanelMain = hud.ScorePanel;
+        controller.rings = rings.gameObject;
+        controller.fightFX = Level1Effects.Fight();
+        controller.pickItemFX = Level1Effects.PickItem();
+        controller.bonusRingsFX = Level1Effects.BonusRings(camera);
+        controller.deathFX = Level1Effects.Death();
+        controller.tutorialPanel = tutorial;
+        controller.soundButton = hud.SoundButton;
+        controller.gameOverGameScore = hud.GameOverScore;
+        controller.gameOverBestGame = hud.GameOverBest;
+        controller.backImg = backImg;
+        controller.goToMenuButton = hud.MenuButton;
+        controller.tryAgainButton = hud.TryAgainButton;
+        controller.bubbles = Level1Effects.Trail(PlayerStart.X - 1f, PlayerStart.Y);
+        controller.rewardPanel = hud.RewardPanel;
+    }
+
+    /// <summary>A hint arrow pointing down at a piece, bobbing so the eye finds it.</summary>
+    static GameObject Hint(string name, Vector3 at)
+    {
+        var holder = SceneObject.Create(name).At(at.X, at.Y);
+        holder.Child("Arrow", a => a
+            .Turned(-90f)
+            .With<SpriteRenderer>(r =>
+            {
+                r.sprite = ArtKit.Shared.Icon("arrow");
+                r.sortingOrder = HintOrder;
+            })
+            .With<Animator>(an => an.AddState(new AnimationClip("Bob", HintBobSeconds, loop: true).Position("",
+                (0f, Vector3.Zero), (HintBobSeconds / 2f, new Vector3(0f, HintBob, 0f)), (HintBobSeconds, Vector3.Zero)))));
+        return holder.gameObject;
+    }
+}

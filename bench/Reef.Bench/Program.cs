@@ -2,13 +2,23 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    const string Usage = "usage: Reef.Bench engine|physics|render|sounds [wav-folder]|window";
+
+    public static int Main(string[] args) => args switch
     {
-        if (args.Length == 1 && args[0] == "engine")
-            return EngineLoopBenchmark.Run();
-        if (args.Length == 1 && args[0] == "physics")
-            return PhysicsBenchmark.Run();
-        Console.Error.WriteLine($"usage: Reef.Bench engine|physics|window (got: {string.Join(" ", args)})");
+        ["engine"] => EngineLoopBenchmark.Run(),
+        ["physics"] => PhysicsBenchmark.Run(),
+        ["render"] => RenderModelBenchmark.Run(),
+        ["sounds"] => SoundBankBenchmark.Run(null),
+        ["sounds", var folder] => SoundBankBenchmark.Run(folder),
+        ["window"] => WindowBenchmark.Run(),
+        [WindowBenchmark.ChildMode, .. var rest] => WindowBenchmark.RunChild(rest),
+        _ => Fail(args),
+    };
+
+    static int Fail(string[] args)
+    {
+        Console.Error.WriteLine($"{Usage} (got: {string.Join(" ", args)})");
         return 2;
     }
 }

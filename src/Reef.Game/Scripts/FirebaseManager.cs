@@ -1,0 +1,9 @@
+using Reef.Engine.Objects;
+
+/// <summary>Stand-in for the analytics manager until it is built: it takes the ring-total event and sends nothing yet.</summary>
+public class FirebaseManager : MonoBehaviour, IScoreEvents
+{
+    public void Score(int score)
+    {
+    }
+}

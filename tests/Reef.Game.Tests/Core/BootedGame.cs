@@ -1,0 +1,26 @@
+using Reef.Engine.Hosting;
+
+namespace Reef.Game.Tests.Core;
+
+/// <summary>A headless game started the way the desktop starts it: the first scene, then the fade over to the menu.</summary>
+internal static class BootedGame
+{
+    public static HeadlessHost Start(string? dataFolder = null)
+    {
+        var host = HeadlessHost.Create(dataFolder);
+        GameSetup.Install(host.Engine);
+        host.LoadScene(GameSetup.FirstScene);
+        WaitForFade(host);
+        Assert.Equal(GameSetup.MainMenu, host.Engine.Scenes.Active.name);
+        return host;
+    }
+
+    /// <summary>Steps until the fade of a scene change is over and the cover lets taps through again.</summary>
+    public static void WaitForFade(HeadlessHost host)
+    {
+        host.Step();
+        for (var frame = 0; frame < 120 && Singleton.LevelManager.fadePanel.activeSelf; frame++)
+            host.Step();
+        Assert.False(Singleton.LevelManager.fadePanel.activeSelf);
+    }
+}

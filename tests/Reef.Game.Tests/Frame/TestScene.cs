@@ -1,4 +1,5 @@
 using Reef.Engine.Hosting;
+using Reef.Game.Tests.Core;
 
 namespace Reef.Game.Tests.Frame;
 
@@ -11,6 +12,16 @@ internal static class TestScene
     public static HeadlessHost Bare(Action build)
     {
         var host = HeadlessHost.Create();
+        Load(host, build);
+        return host;
+    }
+
+    /// <summary>A game started as the desktop starts it, with its service root, then <paramref name="build"/> loaded as the scene.</summary>
+    public static HeadlessHost Game(Action build, out AudibleVoices ears)
+    {
+        var host = BootedGame.Start();
+        ears = new AudibleVoices();
+        host.Engine.Audio.Backend = ears;
         Load(host, build);
         return host;
     }

@@ -1,3 +1,4 @@
+using Reef.Engine.Core;
 namespace Reef.Engine.Rendering;
 
 /// <summary>

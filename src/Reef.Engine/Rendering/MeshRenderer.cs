@@ -1,4 +1,5 @@
 using Reef.Engine.Core;
+
 namespace Reef.Engine.Rendering;
 
 /// <summary>

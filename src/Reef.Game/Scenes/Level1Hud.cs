@@ -1,5 +1,6 @@
 using Level1;
 using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 using Reef.Game.Content.Art;
 

@@ -47,7 +47,7 @@ public static class Program
         using var log = new LogFile(engine.DataFolder, clock);
         engine.Log.AddSink(log.Write);
 
-        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps);
+        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene);
         if (options.Scene is { } scene && !engine.Scenes.Contains(scene))
         {
             Console.Error.WriteLine($"reef-arcade: there is no scene named '{scene}'.");
@@ -74,17 +74,8 @@ public static class Program
         if (options.Autoplay)
             host.Driver = new Level1Bot();
         host.LoadScene(GameSetup.FirstScene);
-        if (options.Scene is { } first)
-            host.FrameShown += ShowAfterFirstFrame(first);
         opened?.Invoke(host);
         host.Run();
         return 0;
     }
-
-    /// <summary>Loads <paramref name="scene"/> once the first scene has run its first frame (the service root is up by then).</summary>
-    static Action<RaylibHost, double> ShowAfterFirstFrame(string scene) => (host, _) =>
-    {
-        if (host.Frames == 1)
-            host.LoadScene(scene);
-    };
 }

@@ -14,10 +14,11 @@ public static class GameSetup
     public const string MainMenu = "MainMenu";
 
     /// <param name="frameTimeOverlay">Shows the frame-time overlay over every scene (a developer's switch).</param>
-    public static void Install(GameEngine engine, bool frameTimeOverlay = false)
+    /// <param name="startScene">The scene the start fades over to instead of the menu (a developer's switch).</param>
+    public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null)
     {
         RegisterContent();
-        engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay));
+        engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene));
         engine.Scenes.Register(MainMenu, 1, MainMenuScene.Build);
         engine.Scenes.Register(Level1Scene.Name, 2, Level1Scene.Build);
     }

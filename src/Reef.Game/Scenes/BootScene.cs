@@ -33,18 +33,20 @@ internal static class BootScene
     const float ToastSeconds = 4f;
     const float PopSeconds = 0.3f;
 
-    public static void Build(bool frameTimeOverlay)
+    /// <param name="startScene">The scene the first start goes on to instead of the menu (a developer's switch).</param>
+    public static void Build(bool frameTimeOverlay, string? startScene)
     {
         // The first scene is loaded again by Level 6's end-screen restart; the root from the first start
-        // is still there, and a second one would only leave idle managers behind.
-        if (Singleton.Instance is null)
+        // is still there, and a second one would only leave idle managers behind. That restart goes to the menu.
+        var firstStart = Singleton.Instance is null;
+        if (firstStart)
         {
             var root = BuildRoot();
             if (frameTimeOverlay)
                 SceneObject.Under(root.transform, "FPSDisplay").With<FPSDisplay>();
         }
         SceneObject.Create("Main Camera").With<Camera>(c => c.backgroundColor = Navy);
-        SceneObject.Create("Boot").With<BootLoader>();
+        SceneObject.Create("Boot").With<BootLoader>(b => b.firstScene = firstStart ? startScene : null);
     }
 
     /// <summary>The root object: <see cref="Singleton"/> with one manager per child, and the panels they drive.</summary>

@@ -3,12 +3,12 @@ using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
 using Reef.Game.Autoplay;
 
-namespace Reef.Game.Tests.Level1;
+namespace Reef.Game.Tests.LevelOne;
 
 public class BoardTests
 {
     /// <summary>Each layout as tabled: its boss number and its path of powers of two, 1 first; every other cell is random.</summary>
-    public static TheoryData<int, int, (int, int)[]> Layouts => new()
+    public static TheoryData<int, int, (int col, int row)[]> Layouts => new()
     {
         { 0, 2048, [(0, 2), (1, 2), (1, 3), (2, 3), (3, 3), (3, 2), (3, 1), (4, 1), (4, 2), (5, 2), (6, 2)] },
         { 1, 2048, [(0, 2), (0, 1), (0, 0), (1, 0), (2, 0), (3, 0), (4, 0), (5, 0), (6, 0), (6, 1), (6, 2)] },

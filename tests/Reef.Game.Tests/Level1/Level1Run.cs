@@ -7,7 +7,7 @@ using Reef.Game.Scenes;
 using Reef.Game.Tests.Core;
 using Reef.Game.Tests.Services;
 
-namespace Reef.Game.Tests.Level1;
+namespace Reef.Game.Tests.LevelOne;
 
 /// <summary>
 /// One run of Level 1 in a headless game booted as the desktop boots it: loaded straight from the menu,

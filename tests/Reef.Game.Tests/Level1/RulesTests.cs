@@ -2,7 +2,7 @@ using Level1;
 using Reef.Engine.Audio;
 using Reef.Engine.Timing;
 
-namespace Reef.Game.Tests.Level1;
+namespace Reef.Game.Tests.LevelOne;
 
 public class RulesTests
 {

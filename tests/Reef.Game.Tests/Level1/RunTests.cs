@@ -1,7 +1,7 @@
 using Level1;
 using Reef.Game.Autoplay;
 
-namespace Reef.Game.Tests.Level1;
+namespace Reef.Game.Tests.LevelOne;
 
 public class RunTests
 {

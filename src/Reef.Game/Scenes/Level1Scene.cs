@@ -25,18 +25,20 @@ internal static class Level1Scene
     static readonly Vector3 CameraStart = new(-1f, 0f, -1f);
     static readonly Color DeepWater = Color.FromHex("#0B3D6E");
 
-    /// <summary>The player's number floats above its head on a cream pill.</summary>
-    const float PlayerLabelHeight = 1.6f;
-    const float PillScale = 0.4f;
-    const int PlayerLabelFontSize = 40;
+    /// <summary>The player's number floats above its head, white with a navy rim as text on the water is.</summary>
+    const float PlayerLabelHeight = 1.55f;
+    const int PlayerLabelFontSize = 60;
+    const float PlayerLabelOutline = 5f;
     const int PlayerOrder = 10;
     const int PlayerLabelOrder = 12;
     const int RingOrder = 20;
     const int HintOrder = 15;
 
-    /// <summary>The hint arrows bob above the first fish and the boss.</summary>
-    static readonly Vector3 StartHintAt = new(0.1f, 2.2f, 0f);
+    /// <summary>The start hint points up from under the player's fish at the first fish; the end hint down at the boss.</summary>
+    static readonly Vector3 StartHintAt = new(-1.45f, -1.6f, 0f);
+    const float StartHintTurn = 35f;
     static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3.4f, 0f);
+    const float EndHintTurn = -90f;
     const float HintBob = 0.25f;
     const float HintBobSeconds = 1.2f;
 
@@ -56,21 +58,22 @@ internal static class Level1Scene
         players.With<ActivePlayer>(out var activePlayer);
 
         var playerScore = SceneObject.Create("PlayerScore").At(PlayerStart.X, PlayerStart.Y + PlayerLabelHeight)
-            .Child("Content", c => c
-                .Scaled(1f / 0.035f, 1f / 0.035f, 1f / 0.035f)
-                .Child("Pill", p => p.Scaled(PillScale, PillScale).With<SpriteRenderer>(r =>
+            .Scaled(GamePlay2Controller.LabelScale, GamePlay2Controller.LabelScale, GamePlay2Controller.LabelScale)
+            .Child("Text", t => t
+                .Scaled(1f / GamePlay2Controller.LabelScale, 1f / GamePlay2Controller.LabelScale, 1f / GamePlay2Controller.LabelScale)
+                .With<TextMesh>(m =>
                 {
-                    r.sprite = kit.Get("panel.pill");
-                    r.sortingOrder = PlayerLabelOrder - 1;
-                }))
-                .Child("Text", t => t.With<TextMesh>(m => Level1Pieces.Number(m, PlayerLabelFontSize, PlayerLabelOrder))));
+                    Level1Pieces.Number(m, PlayerLabelFontSize, PlayerLabelOrder);
+                    m.color = Color.white;
+                    m.outlineWidth = PlayerLabelOutline;
+                }));
 
         var board = SceneObject.Create("Board");
         var playerPos = SceneObject.Create("PlayerPos").At(PlayerStart.X, PlayerStart.Y);
         var bossPos = SceneObject.Create("BossPos").At(BossAt.X, BossAt.Y);
         var enemyPos = SceneObject.Create("EnemyPos").At(EnemyOrigin.X, EnemyOrigin.Y);
-        var startArrow = Hint("StartArrow", StartHintAt);
-        var endArrow = Hint("EndArrow", EndHintAt);
+        var startArrow = Hint("StartArrow", StartHintAt, StartHintTurn);
+        var endArrow = Hint("EndArrow", EndHintAt, EndHintTurn);
 
         SceneObject.Create(GamePlay2Controller.ObjectName).With<GamePlay2Controller>(out var controller);
 
@@ -122,19 +125,18 @@ internal static class Level1Scene
         controller.rewardPanel = hud.RewardPanel;
     }
 
-    /// <summary>A hint arrow pointing down at a piece, bobbing so the eye finds it.</summary>
-    static GameObject Hint(string name, Vector3 at)
+    /// <summary>A hint arrow turned to point at a piece, nudging towards it so the eye finds it.</summary>
+    static GameObject Hint(string name, Vector3 at, float turn)
     {
-        var holder = SceneObject.Create(name).At(at.X, at.Y);
+        var holder = SceneObject.Create(name).At(at.X, at.Y).Turned(turn);
         holder.Child("Arrow", a => a
-            .Turned(-90f)
             .With<SpriteRenderer>(r =>
             {
                 r.sprite = ArtKit.Shared.Icon("arrow");
                 r.sortingOrder = HintOrder;
             })
             .With<Animator>(an => an.AddState(new AnimationClip("Bob", HintBobSeconds, loop: true).Position("",
-                (0f, Vector3.Zero), (HintBobSeconds / 2f, new Vector3(0f, HintBob, 0f)), (HintBobSeconds, Vector3.Zero)))));
+                (0f, Vector3.Zero), (HintBobSeconds / 2f, new Vector3(HintBob, 0f, 0f)), (HintBobSeconds, Vector3.Zero)))));
         return holder.gameObject;
     }
 }

@@ -83,13 +83,15 @@ internal static class Level1Ui
         var node = SceneObject.Under(parent.transform, name)
             .With<Image>(i => i.sprite = sprite)
             .Rect(anchor ?? Centre, at, (sprite.rect.width, sprite.rect.height))
+            // The bounce hears the tap first: the action may switch the control off (a slide, the pause
+            // button), and a bounce started after that would not start at all.
+            .With<Level1.AnimateButton>()
             .With<Button>(b =>
             {
                 b.pressedScale = 0.94f;
                 if (click is not null)
                     b.onClick.AddListener(click);
-            })
-            .With<Level1.AnimateButton>();
+            });
         // The art's face sits above its 10 px darker base, so glyphs sit that much higher than the middle.
         const float face = 5f;
         if (icon is not null)

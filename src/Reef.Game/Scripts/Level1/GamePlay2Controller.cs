@@ -32,7 +32,7 @@ public class GamePlay2Controller : MonoBehaviour
     const float TiltRate = 10f;
     const float ScrollX = 0.6f;
     const float ScrollY = 0.3f;
-    const float LabelScale = 0.035f;
+    public const float LabelScale = 0.035f;
     const float LabelZoom = 4f;
     const float ZoomDone = 0.1f;
     static readonly Vector3 FishLabelOffset = new(-0.7f, 0.7f, 0f);

@@ -16,7 +16,6 @@ internal static class Level1Effects
     const int EffectOrder = 30;
 
     static readonly Color Gold = Color.FromHex("#FFC933");
-    static readonly Color Cream = Color.FromHex("#FFF6E5");
 
     static Gradient FadeOut(Color color) => new()
     {
@@ -27,7 +26,7 @@ internal static class Level1Effects
     /// <summary>Swells up out of nothing and shrinks away again.</summary>
     static readonly AnimationCurve PuffSize = new(new Keyframe(0f, 0.3f), new Keyframe(0.35f, 1f), new Keyframe(1f, 0.6f));
 
-    /// <summary>A dust cloud with stars and sparks flying out of it: the cartoon brawl while the fish meet.</summary>
+    /// <summary>A cloud of dust puffs with stars flying out of it: the cartoon brawl while the fish meet.</summary>
     public static GameObject Fight()
     {
         var kit = ArtKit.Shared;
@@ -35,15 +34,17 @@ internal static class Level1Effects
             .With<ParticleSystem>(p =>
             {
                 p.shape = ParticleShape.Circle;
-                p.shapeRadius = 0.5f;
-                p.emissionRate = 26f;
-                p.startLifetime = new FloatRange(0.45f, 0.7f);
-                p.startSpeed = new FloatRange(0.6f, 1.4f);
-                p.startSize = new FloatRange(1f, 1.7f);
+                p.shapeRadius = 0.55f;
+                p.emissionRate = 20f;
+                p.bursts = [new ParticleBurst(0f, 6)];
+                p.startLifetime = new FloatRange(0.5f, 0.8f);
+                p.startSpeed = new FloatRange(0.4f, 1.1f);
+                p.startSize = new FloatRange(0.9f, 1.5f);
+                p.startRotation = new FloatRange(0f, 360f);
                 p.sizeOverLifetime = PuffSize;
-                p.colorOverLifetime = FadeOut(Cream);
-                p.sprite = kit.Get("particle.dot");
-                p.maxParticles = 30;
+                p.colorOverLifetime = FadeOut(Color.white);
+                p.sprite = kit.Get(PuffArt.Name);
+                p.maxParticles = 26;
                 p.sortingOrder = EffectOrder;
             })
             .Child("Stars", c => c.With<ParticleSystem>(p =>
@@ -53,7 +54,7 @@ internal static class Level1Effects
                 p.emissionRate = 14f;
                 p.startLifetime = new FloatRange(0.4f, 0.6f);
                 p.startSpeed = new FloatRange(2.5f, 4f);
-                p.startSize = new FloatRange(0.35f, 0.6f);
+                p.startSize = new FloatRange(0.5f, 0.85f);
                 p.startRotation = new FloatRange(0f, 360f);
                 p.colorOverLifetime = FadeOut(Gold);
                 p.sprite = kit.Get("particle.star");

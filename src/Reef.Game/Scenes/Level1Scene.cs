@@ -35,14 +35,16 @@ internal static class Level1Scene
     const int HintOrder = 15;
 
     /// <summary>The start hint points up from under the player's fish at the first fish; the end hint down at the boss.</summary>
-    static readonly Vector3 StartHintAt = new(-1.45f, -1.6f, 0f);
+    static readonly Vector3 StartHintAt = new(-1.95f, -1.75f, 0f);
     const float StartHintTurn = 35f;
     static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3.4f, 0f);
     const float EndHintTurn = -90f;
     const float HintBob = 0.25f;
+    static readonly Color HintGold = Color.FromHex("#FFC933");
     const float HintBobSeconds = 1.2f;
 
     const int RingCount = 5;
+    const float RingPictureScale = 0.5f;
 
     public static void Build()
     {
@@ -82,7 +84,12 @@ internal static class Level1Scene
         var rings = SceneObject.Create("Rings");
         var ringImages = new GameObject[RingCount];
         for (var i = 0; i < RingCount; i++)
-            ringImages[i] = Level1Scenery.Sprite(rings.transform, "Ring", kit.Get("ring.big"), RingOrder, 0f, 0f, 0.5f, 0.5f).Inactive().gameObject;
+        {
+            // The flight scales the ring from 1 down to nothing; its picture inside is one unit across.
+            var ring = SceneObject.Under(rings.transform, "Ring");
+            Level1Scenery.Sprite(ring.transform, "Image", kit.Get("ring.big"), RingOrder, 0f, 0f, RingPictureScale, RingPictureScale);
+            ringImages[i] = ring.Inactive().gameObject;
+        }
         rings.With<Rings>(r =>
         {
             r.rings = ringImages;
@@ -133,6 +140,7 @@ internal static class Level1Scene
             .With<SpriteRenderer>(r =>
             {
                 r.sprite = ArtKit.Shared.Icon("arrow");
+                r.color = HintGold;
                 r.sortingOrder = HintOrder;
             })
             .With<Animator>(an => an.AddState(new AnimationClip("Bob", HintBobSeconds, loop: true).Position("",

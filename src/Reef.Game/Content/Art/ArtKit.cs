@@ -24,6 +24,7 @@ public sealed class ArtKit
         .. BoardItemArt.Entries(),
         .. SceneryArt.Entries(),
         .. BackdropArt.Entries(),
+        .. PuffArt.Entries(),
         .. MenuArt.Entries(),
         .. LevelThumbnailArt.Entries(),
     ];

@@ -24,13 +24,13 @@ internal static class BackdropArt
             var (x, y, r) = (p.Range(0, Size), p.Range(0, Size), p.Range(50, 90));
             Wrapped(x, y, r, (cx, cy) => p.Glow(cx, cy, r, SKColors.White, 0.07f));
         }
-        for (var i = 0; i < 34; i++)
+        for (var i = 0; i < 44; i++)
         {
             var (x, y, r) = (p.Range(0, Size), p.Range(0, Size), p.Range(1.5f, 3.5f));
-            var alpha = p.Range(0.18f, 0.4f);
+            var alpha = p.Range(0.26f, 0.45f);
             Wrapped(x, y, r, (cx, cy) => p.Dot(cx, cy, r, Palette.WithAlpha(Palette.Lighten(Palette.Sky, 0.4f), alpha)));
         }
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 9; i++)
         {
             var (x, y, r) = (p.Range(0, Size), p.Range(0, Size), p.Range(5f, 11f));
             Wrapped(x, y, r, (cx, cy) => Bubble(p, cx, cy, r));
@@ -41,7 +41,7 @@ internal static class BackdropArt
     {
         using var ring = Shapes.Circle(cx, cy, r);
         p.Fill(ring, Palette.WithAlpha(SKColors.White, 0.08f));
-        p.Stroke(ring, 1.8f, Palette.WithAlpha(SKColors.White, 0.32f));
+        p.Stroke(ring, 2f, Palette.WithAlpha(SKColors.White, 0.4f));
         p.Dot(cx - r * 0.35f, cy - r * 0.35f, r * 0.22f, Palette.WithAlpha(SKColors.White, 0.45f));
     }
 

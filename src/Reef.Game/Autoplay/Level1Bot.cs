@@ -30,6 +30,7 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
     bool settling = true;
     bool stopTapped;
     IReadOnlyList<(int col, int row)>? route;
+    readonly List<RaycastResult> hits = new();
 
     public Level1Strategy Strategy { get; } = strategy;
 
@@ -91,8 +92,26 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         var target = Strategy == Level1Strategy.FollowPath ? OnRoute(controller) : Biggest(controller);
         if (target is null)
             return null;
-        var screen = controller.mainCamera.WorldToScreenPoint(target.transform.position);
-        return new Vector2(screen.X, screen.Y);
+        return OpenPoint(controller, target);
+    }
+
+    /// <summary>Offsets within a piece's tap area, tried in turn while a control covers the point before.</summary>
+    static readonly Vector3[] TapOffsets = [Vector3.Zero, new(0f, -0.7f, 0f), new(0f, 0.7f, 0f), new(0.7f, 0f, 0f), new(-0.7f, 0f, 0f)];
+
+    /// <summary>A screen point on the piece that no control covers, as a player taps where the fish shows.</summary>
+    Vector2? OpenPoint(GamePlay2Controller controller, EnemyPreFab piece)
+    {
+        var events = EventSystem.current;
+        foreach (var offset in TapOffsets)
+        {
+            var screen = controller.mainCamera.WorldToScreenPoint(piece.transform.position + offset);
+            var point = new Vector2(screen.X, screen.Y);
+            hits.Clear();
+            events.RaycastAll(new PointerEventData(events) { position = point }, hits);
+            if (hits.Count == 0)
+                return point;
+        }
+        return null;
     }
 
     EnemyPreFab? OnRoute(GamePlay2Controller controller)

@@ -1,5 +1,6 @@
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
+using Reef.Engine.UI;
 
 namespace Level1;
 
@@ -86,9 +87,10 @@ public class EnemyPreFab : MonoBehaviour
 
     public int GetRow() => row;
 
+    /// <summary>A tap on a control that covers the piece (the ring counter, a button) is the control's alone.</summary>
     protected override void OnMouseUpAsButton()
     {
-        if (tutorial is not { activeInHierarchy: true })
+        if (tutorial is not { activeInHierarchy: true } && !EventSystem.current.IsPointerOverGameObject())
             gamePlay2Controller.EnemyHit(this);
     }
 }

@@ -150,4 +150,44 @@ public class RulesTests
             Assert.False(run.Controller.isPause);
         }
     }
+
+    [Fact]
+    public void A_tap_on_a_control_over_a_fish_is_the_controls()
+    {
+        using var run = Level1Run.Start();
+        var c = run.Controller;
+        var counter = c.scorePanelMain.GetComponent<Reef.Engine.UI.RectTransform>()!;
+        var fish = run.OnScreen(run.Piece(0, 2).transform.position);
+        counter.anchorMin = counter.anchorMax = System.Numerics.Vector2.Zero;
+        counter.anchoredPosition = fish;
+        run.Tap(run.Piece(0, 2));
+        run.Host.Step(10);
+        Assert.False(c.isMoving);
+        Assert.Equal(0, run.Heard(Wrong));
+    }
+
+    [Fact]
+    public void The_fight_starts_a_unit_before_the_meeting_and_the_number_zooms_after_it()
+    {
+        using var run = Level1Run.Start();
+        var c = run.Controller;
+        var fish = run.Piece(0, 2);
+        Level1Run.Make(fish, 1);
+        run.Tap(fish);
+        var target = new System.Numerics.Vector2(c.enemyNewPos.X, c.enemyNewPos.Y);
+        float Distance() => System.Numerics.Vector2.Distance(new(c.player.transform.position.X, c.player.transform.position.Y), target);
+        run.StepWhile(() => !c.showingFightFX, 3f);
+        Assert.InRange(Distance(), 0.95f, 1f);
+        Assert.True(c.fightFX.activeSelf);
+        Assert.Equal(c.enemyNewPos, c.fightFX.transform.position);
+
+        run.Host.Advance(1.05f);
+        Assert.False(c.isMoving);
+        Assert.All(c.fightFX.GetComponentsInChildren<Reef.Engine.Rendering.ParticleSystem>(), p => Assert.False(p.isEmitting));
+        Assert.False(c.zoomScore);
+        run.StepWhile(() => !c.zoomScore, 0.75f);
+        Assert.False(c.showingFightFX);
+        run.StepWhile(() => c.zoomScore, 1f);
+        Assert.Equal(c.scaleOrigin, c.playerScore.transform.localScale);
+    }
 }

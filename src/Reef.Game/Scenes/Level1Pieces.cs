@@ -27,7 +27,7 @@ internal static class Level1Pieces
 
     /// <summary>The looks breathe a little, each piece at its own pace, so the board feels alive.</summary>
     const float BreathSeconds = 2.4f;
-    const float BreathDepth = 0.035f;
+    const float BreathDepth = 0.025f;
 
     public static Template Piece() => new("EnemyPreFab", BuildPiece);
 

@@ -12,8 +12,8 @@ namespace Reef.Game.Scenes;
 /// </summary>
 internal sealed class Level1Hud
 {
-    /// <summary>Room at the top of the screen for the advert banner.</summary>
-    const float TopRow = -150f;
+    /// <summary>The middle of the top row of controls, below the advert banner's strip at the top.</summary>
+    const float TopRow = -225f;
     const float Margin = 40f;
 
     /// <summary>Where the ring icon of the counter sits on the screen; the ring flights aim for it.</summary>

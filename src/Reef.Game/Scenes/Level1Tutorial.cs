@@ -13,19 +13,21 @@ namespace Reef.Game.Scenes;
 /// </summary>
 internal static class Level1Tutorial
 {
-    const float PictureY = 150f;
-    const float TitleY = 400f;
-    const float BodyY = -170f;
+    // The slide frame's picture window spans about y = -160 (its sand) to +510 of the card; the button sits
+    // on the cream below it.
+    const float PictureY = 205f;
+    const float TitleY = 420f;
+    const float BodyY = -45f;
     const float ButtonY = -390f;
-    static readonly (float w, float h) TitleBox = (780f, 110f);
-    static readonly (float w, float h) BodyBox = (760f, 220f);
+    static readonly (float w, float h) TitleBox = (760f, 100f);
+    static readonly (float w, float h) BodyBox = (740f, 170f);
 
     static readonly (string title, string body)[] Slides =
     [
         ("TAP A FISH", "Your fish swims to the neighbour you tap: up, down, left or right."),
-        ("EAT SMALLER NUMBERS", "A smaller number is eaten and added to yours. Every meal wins 5 rings."),
-        ("BEWARE OF BIG FISH", "A fish with the same number or a bigger one eats you!"),
-        ("HALF AND DOUBLE", "÷2 halves your number, ×2 doubles it."),
+        ("EAT SMALLER", "A smaller number is eaten and added to yours. Every meal wins 5 rings."),
+        ("BEWARE!", "A fish with the same number or a bigger one eats you!"),
+        ("HALF & DOUBLE", "÷2 halves your number, ×2 doubles it."),
         ("BEAT THE BOSS", "Follow 1, 2, 4, 8 … to grow bigger than the boss and double your rings!"),
     ];
 
@@ -41,9 +43,9 @@ internal static class Level1Tutorial
         {
             var (title, body) = Slides[i];
             var slide = SceneObject.Under(card.transform, $"Slide{i + 1}").Stretch();
-            Level1Ui.Label(slide, "Title", title, Level1Ui.Heading, (0f, TitleY), TitleBox);
+            Level1Ui.Label(slide, "Title", title, Level1Ui.Heading, (0f, TitleY), TitleBox, onWater: true);
             Illustration(slide, i);
-            Level1Ui.Label(slide, "Body", body, Level1Ui.Body, (0f, BodyY), BodyBox);
+            Level1Ui.Label(slide, "Body", body, Level1Ui.Body, (0f, BodyY), BodyBox, onWater: true);
             Action click = stepper.OnButtonClick;
             if (i == last)
                 click += controller.ShowButtonsAfterTutorial;
@@ -70,13 +72,13 @@ internal static class Level1Tutorial
                 break;
             case 1:
                 Fish(slide, "Fish", kit.GridFish(9), "3", (-250f, PictureY));
-                Level1Ui.Label(slide, "Plus", "+", Level1Ui.Title, (-95f, PictureY), (120f, 140f));
+                Level1Ui.Label(slide, "Plus", "+", Level1Ui.Title, (-95f, PictureY), (120f, 140f), onWater: true);
                 Level1Ui.Picture(slide, "Player", player, (90f, PictureY), 0.8f);
-                Level1Ui.Label(slide, "Sum", "= 8", Level1Ui.Heading, (270f, PictureY), (180f, 110f));
+                Level1Ui.Label(slide, "Sum", "= 8", Level1Ui.Heading, (270f, PictureY), (180f, 110f), onWater: true);
                 break;
             case 2:
                 Level1Ui.Picture(slide, "Player", player, (-200f, PictureY), 0.8f);
-                Level1Ui.Label(slide, "Versus", "<", Level1Ui.Title, (-20f, PictureY), (120f, 140f));
+                Level1Ui.Label(slide, "Versus", "<", Level1Ui.Title, (-20f, PictureY), (120f, 140f), onWater: true);
                 Fish(slide, "Fish", kit.GridFish(7), "9", (190f, PictureY));
                 break;
             case 3:

@@ -43,7 +43,7 @@ internal sealed class Level1Hud
             .With<Image>(i => i.sprite = pill)
             .Rect(TopLeft, (Margin + pill.rect.width / 2f, TopRow), (pill.rect.width, pill.rect.height));
         Level1Ui.Picture(score, "Ring", kit.Get("ring"), (RingIconOnScreen.x - Margin - pill.rect.width / 2f, 4f), 1.1f);
-        Level1Ui.Label(score, "Text", "0", Level1Ui.ButtonText, (40f, 2f), (220f, 90f), align: TextAnchor.MiddleRight);
+        Level1Ui.Label(score, "Text", "0", Level1Ui.ButtonText, (40f, 2f), (220f, 90f), onWater: true, align: TextAnchor.MiddleRight);
         ScorePanel = score.gameObject;
 
         var round = kit.RoundButton(ButtonColour.Secondary);

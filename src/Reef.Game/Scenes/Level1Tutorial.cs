@@ -1,3 +1,4 @@
+using System.Numerics;
 using Level1;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
@@ -21,13 +22,14 @@ internal static class Level1Tutorial
     const float ButtonY = -390f;
     static readonly (float w, float h) TitleBox = (760f, 100f);
     static readonly (float w, float h) BodyBox = (740f, 170f);
+    const float BossScale = 0.62f;
 
     static readonly (string title, string body)[] Slides =
     [
         ("TAP A FISH", "Your fish swims to the neighbour you tap: up, down, left or right."),
         ("EAT SMALLER", "A smaller number is eaten and added to yours. Every meal wins 5 rings."),
         ("BEWARE!", "A fish with the same number or a bigger one eats you!"),
-        ("HALF & DOUBLE", "÷2 halves your number, ×2 doubles it."),
+        ("HALF & DOUBLE", "A half bubble halves your number, a double star doubles it."),
         ("BEAT THE BOSS", "Follow 1, 2, 4, 8 … to grow bigger than the boss and double your rings!"),
     ];
 
@@ -68,10 +70,10 @@ internal static class Level1Tutorial
             case 0:
                 Level1Ui.Picture(slide, "Player", player, (-230f, PictureY), 0.9f);
                 Level1Ui.Picture(slide, "Arrow", kit.Icon("arrow"), (-40f, PictureY), 1f);
-                Fish(slide, "Fish", kit.GridFish(4), "1", (190f, PictureY));
+                Numbered(slide, "Fish", kit.GridFish(4), "1", (190f, PictureY));
                 break;
             case 1:
-                Fish(slide, "Fish", kit.GridFish(9), "3", (-250f, PictureY));
+                Numbered(slide, "Fish", kit.GridFish(9), "3", (-250f, PictureY));
                 Level1Ui.Label(slide, "Plus", "+", Level1Ui.Title, (-95f, PictureY), (120f, 140f), onWater: true);
                 Level1Ui.Picture(slide, "Player", player, (90f, PictureY), 0.8f);
                 Level1Ui.Label(slide, "Sum", "= 8", Level1Ui.Heading, (270f, PictureY), (180f, 110f), onWater: true);
@@ -79,22 +81,23 @@ internal static class Level1Tutorial
             case 2:
                 Level1Ui.Picture(slide, "Player", player, (-200f, PictureY), 0.8f);
                 Level1Ui.Label(slide, "Versus", "<", Level1Ui.Title, (-20f, PictureY), (120f, 140f), onWater: true);
-                Fish(slide, "Fish", kit.GridFish(7), "9", (190f, PictureY));
+                Numbered(slide, "Fish", kit.GridFish(7), "9", (190f, PictureY));
                 break;
             case 3:
                 Level1Ui.Picture(slide, "Half", kit.HalfItem(0), (-160f, PictureY));
                 Level1Ui.Picture(slide, "Double", kit.DoubleItem(), (160f, PictureY));
                 break;
             default:
-                Level1Ui.Picture(slide, "Boss", kit.Boss(), (0f, PictureY - 10f), 0.62f);
+                Numbered(slide, "Boss", kit.Boss(), "2048", (0f, PictureY - 10f), BossScale, BossArt.BadgeOffset);
                 break;
         }
     }
 
-    /// <summary>A board fish with its number on its badge, as the board shows it.</summary>
-    static void Fish(SceneObject slide, string name, Sprite sprite, string number, (float x, float y) at)
+    /// <summary>A board piece with its number on its badge, as the board shows it.</summary>
+    static void Numbered(SceneObject slide, string name, Sprite sprite, string number, (float x, float y) at, float scale = 1f, Vector2? badge = null)
     {
-        var fish = Level1Ui.Picture(slide, name, sprite, at);
-        Level1Ui.Label(fish, "Number", number, Level1Ui.Body, (GridFishArt.BadgeOffset.X, GridFishArt.BadgeOffset.Y), (80f, 60f));
+        var piece = Level1Ui.Picture(slide, name, sprite, at, scale);
+        var offset = (badge ?? GridFishArt.BadgeOffset) * scale;
+        Level1Ui.Label(piece, "Number", number, (int)(Level1Ui.Body * MathF.Max(scale, 0.8f)), (offset.X, offset.Y), (100f, 60f));
     }
 }

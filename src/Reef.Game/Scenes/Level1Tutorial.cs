@@ -23,6 +23,7 @@ internal static class Level1Tutorial
     static readonly (float w, float h) TitleBox = (760f, 100f);
     static readonly (float w, float h) BodyBox = (740f, 170f);
     const float BossScale = 0.62f;
+    const int BossNumberSize = 24;
 
     static readonly (string title, string body)[] Slides =
     [
@@ -88,16 +89,16 @@ internal static class Level1Tutorial
                 Level1Ui.Picture(slide, "Double", kit.DoubleItem(), (160f, PictureY));
                 break;
             default:
-                Numbered(slide, "Boss", kit.Boss(), "2048", (0f, PictureY - 10f), BossScale, BossArt.BadgeOffset);
+                Numbered(slide, "Boss", kit.Boss(), "2048", (0f, PictureY - 10f), BossScale, BossArt.BadgeOffset, BossNumberSize);
                 break;
         }
     }
 
     /// <summary>A board piece with its number on its badge, as the board shows it.</summary>
-    static void Numbered(SceneObject slide, string name, Sprite sprite, string number, (float x, float y) at, float scale = 1f, Vector2? badge = null)
+    static void Numbered(SceneObject slide, string name, Sprite sprite, string number, (float x, float y) at, float scale = 1f, Vector2? badge = null, int size = Level1Ui.Body)
     {
         var piece = Level1Ui.Picture(slide, name, sprite, at, scale);
         var offset = (badge ?? GridFishArt.BadgeOffset) * scale;
-        Level1Ui.Label(piece, "Number", number, (int)(Level1Ui.Body * MathF.Max(scale, 0.8f)), (offset.X, offset.Y), (100f, 60f));
+        Level1Ui.Label(piece, "Number", number, size, (offset.X, offset.Y), (100f, 60f));
     }
 }

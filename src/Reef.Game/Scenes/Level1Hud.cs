@@ -19,6 +19,9 @@ internal sealed class Level1Hud
     /// <summary>Where the ring icon of the counter sits on the screen; the ring flights aim for it.</summary>
     public static readonly (float x, float y) RingIconOnScreen = (Margin + 60f, 1920f + TopRow);
 
+    const float LightShade = 0.3f;
+    const float GameOverCardScale = 0.9f;
+
     static readonly (float x, float y) TopLeft = (0f, 1f);
     static readonly (float x, float y) TopRight = (1f, 1f);
 
@@ -59,8 +62,9 @@ internal sealed class Level1Hud
         Level1Ui.Button(pauseCard, "Home", ButtonColour.Secondary, (110f, -190f), controller.OnGoToMenuButtonClick, icon: "home");
         PausePanel = pause.Inactive().gameObject;
 
-        var over = Level1Ui.Shade(Canvas, "GameOverPanel");
-        var overCard = Level1Ui.Card(over, "panel.large", (0f, -60f));
+        // A light shade, and a card set low and a little smaller, so the rings of a win rain down in sight above it.
+        var over = Level1Ui.Shade(Canvas, "GameOverPanel", LightShade);
+        var overCard = Level1Ui.Card(over, "panel.large", (0f, -140f)).Scaled(GameOverCardScale, GameOverCardScale);
         var title = Ribbon(overCard, "GAME OVER", 560f);
         title.With<GameOverTitle>(t =>
         {
@@ -70,8 +74,8 @@ internal sealed class Level1Hud
         Level1Ui.Picture(overCard, "RingPile", kit.Get("ring.pile"), (0f, 300f), 0.9f);
         Level1Ui.Label(overCard, "RingsLabel", "RINGS", Level1Ui.Body, (0f, 130f), (600f, 60f));
         GameOverScore = Level1Ui.Label(overCard, "Score", "0", Level1Ui.Title, (0f, 30f), (700f, 150f)).gameObject.GetComponent<Text>()!;
-        Level1Ui.Label(overCard, "BestLabel", "BEST", Level1Ui.Body, (-90f, -110f), (200f, 60f), align: TextAnchor.MiddleRight);
-        GameOverBest = Level1Ui.Label(overCard, "Best", "0", Level1Ui.Heading, (80f, -110f), (300f, 90f), align: TextAnchor.MiddleLeft).gameObject.GetComponent<Text>()!;
+        Level1Ui.Label(overCard, "BestLabel", "BEST", Level1Ui.Body, (-120f, -110f), (220f, 60f), align: TextAnchor.MiddleRight);
+        GameOverBest = Level1Ui.Label(overCard, "Best", "0", Level1Ui.Heading, (140f, -110f), (260f, 90f), align: TextAnchor.MiddleLeft).gameObject.GetComponent<Text>()!;
         TryAgainButton = Level1Ui.Button(overCard, "TryAgain", ButtonColour.Primary, (0f, -300f), controller.OnTryAgainGameOverClick, "TRY AGAIN", "retry").gameObject;
         MenuButton = Level1Ui.Button(overCard, "Menu", ButtonColour.Secondary, (0f, -490f), controller.OnGoToMenuButtonClick, "MENU", "home").Inactive().gameObject;
         GameOverPanel = over.Inactive().gameObject;

@@ -10,11 +10,15 @@ internal static class Level1Ui
     public const int Title = 120;
     public const int Heading = 72;
     public const int ButtonText = 56;
+
+    /// <summary>Captions of the wide buttons, a little under the button size so nine letters clear the icon.</summary>
+    const int CaptionText = 50;
     public const int Body = 40;
     public const int Small = 32;
 
     public static readonly Color Navy = Color.FromHex("#14345A");
-    static readonly Color Dim = new(0.04f, 0.1f, 0.19f, 0.55f);
+    static readonly Color Dim = new(0.04f, 0.1f, 0.19f);
+    public const float DeepShade = 0.55f;
     const float WaterOutline = 4f;
 
     static readonly (float x, float y) Centre = (0.5f, 0.5f);
@@ -56,9 +60,9 @@ internal static class Level1Ui
     }
 
     /// <summary>A full-screen shade that takes every tap, so nothing beneath a panel can be pressed.</summary>
-    public static SceneObject Shade(SceneObject parent, string name) =>
+    public static SceneObject Shade(SceneObject parent, string name, float alpha = DeepShade) =>
         SceneObject.Under(parent.transform, name)
-            .With<Image>(i => i.color = Dim)
+            .With<Image>(i => i.color = Dim.WithAlpha(alpha))
             .Stretch();
 
     /// <summary>A cream card that zooms in when its shade opens and, zoomed out, closes the shade.</summary>
@@ -95,9 +99,9 @@ internal static class Level1Ui
         // The art's face sits above its 10 px darker base, so glyphs sit that much higher than the middle.
         const float face = 5f;
         if (icon is not null)
-            Picture(node, "Icon", kit.Icon(icon), round ? (0f, face) : (-sprite.rect.width / 2f + 70f, face), round ? 0.9f : 0.7f);
+            Picture(node, "Icon", kit.Icon(icon), round ? (0f, face) : (-sprite.rect.width / 2f + 58f, face), round ? 0.9f : 0.7f);
         if (caption is not null)
-            Label(node, "Caption", caption, ButtonText, (icon is null ? 0f : 30f, face), (sprite.rect.width - 60f, sprite.rect.height - 30f), onWater: true);
+            Label(node, "Caption", caption, CaptionText, (icon is null ? 0f : 42f, face), (sprite.rect.width - 120f, sprite.rect.height - 30f), onWater: true);
         return node;
     }
 }

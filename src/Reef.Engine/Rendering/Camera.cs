@@ -9,14 +9,33 @@ namespace Reef.Engine.Rendering;
 /// An orthographic camera over the 1080×1920 virtual screen: it sees orthographicSize world units
 /// above and below its position, and as much sideways as the aspect gives.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : SystemBehaviour
 {
+    readonly RenderWorld world = GameEngine.Current.Render;
+    float depthValue;
+
+    public Camera() => Serial = world.NextSerial();
+
+    internal int Serial { get; }
+
+    internal bool inCameraList;
+
     public float orthographicSize { get; set; } = 9.6f;
 
     public Color backgroundColor { get; set; } = Color.FromHex("#0B3D6E");
 
     /// <summary>Cameras draw from low to high depth; the lowest-depth enabled camera is the main one.</summary>
-    public float depth { get; set; }
+    public float depth
+    {
+        get => depthValue;
+        set
+        {
+            if (depthValue == value)
+                return;
+            depthValue = value;
+            world.OnCameraDepthChanged();
+        }
+    }
 
     public static float aspect => Screen.VirtualWidth / (float)Screen.VirtualHeight;
 
@@ -24,23 +43,8 @@ public sealed class Camera : Behaviour
 
     public float pixelHeight => Screen.VirtualHeight;
 
-    /// <summary>The first enabled camera of the scene, or null.</summary>
-    public static Camera? main
-    {
-        get
-        {
-            Camera? best = null;
-            foreach (var go in GameEngine.Current.Objects.All)
-            {
-                if (!go.activeInHierarchy)
-                    continue;
-                var cam = go.GetComponent<Camera>();
-                if (cam is not null && cam.enabled && (best is null || cam.depth < best.depth))
-                    best = cam;
-            }
-            return best;
-        }
-    }
+    /// <summary>The enabled camera of the lowest depth, or null.</summary>
+    public static Camera? main => GameEngine.Current.Render.MainCamera;
 
     /// <summary>World units per virtual-screen pixel.</summary>
     public float UnitsPerPixel => 2f * orthographicSize / Screen.VirtualHeight;
@@ -70,4 +74,26 @@ public sealed class Camera : Behaviour
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
         ScreenToWorldPoint(new Vector3(viewport.X * Screen.VirtualWidth, viewport.Y * Screen.VirtualHeight, viewport.Z));
+
+    /// <summary>The world rectangle the camera shows (z unbounded).</summary>
+    public Bounds viewBounds
+    {
+        get
+        {
+            var p = transform.position;
+            return new Bounds(new Vector3(p.X, p.Y, 0f), new Vector3(2f * orthographicSize * aspect, 2f * orthographicSize, float.PositiveInfinity));
+        }
+    }
+
+    internal bool Sees(Bounds box)
+    {
+        var view = viewBounds;
+        var lo = view.min;
+        var hi = view.max;
+        var blo = box.min;
+        var bhi = box.max;
+        return blo.X <= hi.X && bhi.X >= lo.X && blo.Y <= hi.Y && bhi.Y >= lo.Y;
+    }
+
+    private protected override void OnLiveStateChanged() => world.SyncCamera(this);
 }

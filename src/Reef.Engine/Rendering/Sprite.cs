@@ -34,5 +34,15 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 size => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
 
+    /// <summary>The box of the picture around its pivot, in world units before any transform.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            var s = size;
+            return new Bounds(new Vector3((0.5f - pivot.X) * s.X, (0.5f - pivot.Y) * s.Y, 0f), new Vector3(s.X, s.Y, 0f));
+        }
+    }
+
     public override string ToString() => name;
 }

@@ -21,6 +21,9 @@ public sealed class Texture2D
     public int height { get; }
     public byte[] Pixels { get; }
 
+    /// <summary>How texture coordinates outside [0, 1] sample: clamped to the edge, or tiled.</summary>
+    public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Clamp;
+
     /// <summary>Bumped when the pixels change, so the window uploads them again.</summary>
     public int Version { get; private set; }
 

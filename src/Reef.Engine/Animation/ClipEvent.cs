@@ -1,0 +1,3 @@
+namespace Reef.Engine.Animation;
+
+internal readonly record struct ClipEvent(float Time, Action<Animator> Callback);

@@ -1,0 +1,9 @@
+namespace Reef.Engine.Rendering;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}

@@ -1,0 +1,7 @@
+namespace Reef.Engine.Rendering;
+
+public enum TextureWrapMode
+{
+    Clamp,
+    Repeat,
+}

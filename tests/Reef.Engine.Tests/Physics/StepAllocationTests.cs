@@ -1,0 +1,38 @@
+using System.Numerics;
+using Reef.Engine.Hosting;
+using Reef.Engine.Physics;
+
+namespace Reef.Engine.Tests.Physics;
+
+public class StepAllocationTests
+{
+    [Fact]
+    public void A_physics_step_with_resting_contacts_moving_bodies_and_overlaps_allocates_nothing()
+    {
+        using var host = HeadlessHost.Create();
+        BoxCollider2D mover = null!;
+        host.Engine.Scenes.Register("T", 0, () =>
+        {
+            PhysicsScene.Box("floor", Vector2.Zero, new Vector2(20f, 1f)).Record();
+            for (var i = 0; i < 5; i++)
+                PhysicsScene.Box("crate" + i, new Vector2(i * 2f - 4f, 1.5f), Vector2.One).AddBody().gameObject.AddComponent<ContactRecorder>();
+            PhysicsScene.Box("zone", new Vector2(0f, 5f), new Vector2(20f, 2f), trigger: true).Record();
+            var swimmer = PhysicsScene.Box("swimmer", new Vector2(-5f, 5f), new Vector2(0.5f, 0.5f)).AddBody(RigidbodyType2D.Kinematic);
+            swimmer.velocity = new Vector2(0.5f, 0f);
+            mover = PhysicsScene.Box("sweeper", new Vector2(0f, 5f), Vector2.One, trigger: true);
+        });
+        host.LoadScene("T");
+        host.Advance(2f);
+        var physics = host.Engine.Physics;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            mover.transform.position = new Vector3(MathF.Sin(i * 0.05f), 5f, 0f);
+            physics.OnFixedStep(0.02f);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}

@@ -1,10 +1,87 @@
+using Reef.Engine.Core;
+using Reef.Engine.Hosting;
+using Reef.Engine.Raylib;
+using Reef.Game;
+
 namespace Reef.Desktop;
 
 public static class Program
 {
-    public static int Main()
+    public const int BadCommandLine = 2;
+    const int NoWindow = 1;
+
+    public static int Main(string[] args)
     {
-        Console.Error.WriteLine("Reef Arcade: the window is not built yet.");
-        return 1;
+        var parsed = CommandLine.Parse(args);
+        if (parsed.HelpRequested)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"reef-arcade: {parsed.Error}. See reef-arcade --help.");
+            return BadCommandLine;
+        }
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"No display: {problem}.");
+            return NoWindow;
+        }
+        return Run(options);
     }
+
+    /// <summary>Runs the game in a window; <paramref name="opened"/> sees the host before the first frame.</summary>
+    public static int Run(DesktopOptions options, Action<RaylibHost>? opened = null)
+    {
+        var clock = new SystemClock();
+        using var engine = new GameEngine(new EngineOptions
+        {
+            DataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable),
+            Seed = options.Seed ?? Environment.TickCount,
+            Clock = clock,
+            ApplicationPlatform = new SystemApplicationPlatform(),
+            Platform = RuntimePlatform.Desktop,
+        });
+        using var log = new LogFile(engine.DataFolder, clock);
+        engine.Log.AddSink(log.Write);
+
+        GameSetup.Install(engine);
+        if (options.Scene is { } scene && !engine.Scenes.Contains(scene))
+        {
+            Console.Error.WriteLine($"reef-arcade: there is no scene named '{scene}'.");
+            return BadCommandLine;
+        }
+
+        var window = new WindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen,
+            Mute = options.Mute,
+            FrameLimit = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            UnlimitedFrameRate = options.UnlimitedFrameRate,
+        };
+        using var host = RaylibHost.Open(engine, window, out var problem);
+        if (host is null)
+        {
+            Console.Error.WriteLine($"No display: {problem}.");
+            return NoWindow;
+        }
+
+        host.LoadScene(GameSetup.FirstScene);
+        if (options.Scene is { } first)
+            host.FrameShown += ShowAfterFirstFrame(first);
+        opened?.Invoke(host);
+        host.Run();
+        return 0;
+    }
+
+    /// <summary>Loads <paramref name="scene"/> once the first scene has run its first frame (the service root is up by then).</summary>
+    static Action<RaylibHost, double> ShowAfterFirstFrame(string scene) => (host, _) =>
+    {
+        if (host.Frames == 1)
+            host.LoadScene(scene);
+    };
 }

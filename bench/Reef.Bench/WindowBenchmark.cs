@@ -1,0 +1,121 @@
+using System.Globalization;
+using Reef.Desktop;
+
+namespace Reef.Bench;
+
+/// <summary>
+/// The game's window against a bare raylib window: time from process start to the first frame shown
+/// (each in fresh child processes, several runs), and the frame time of the first scene at an unlimited
+/// frame rate against a bare loop showing the same picture (the game's own last frame) with direct calls.
+/// </summary>
+public static class WindowBenchmark
+{
+    public const string ChildMode = "window-child";
+    public const string FirstFrameMarker = "First frame shown";
+
+    const int StartupRuns = 7;
+    const int WarmUpFrames = 60;
+    const int MeasuredFrames = 600;
+    const int Width = 540;
+    const int Height = 960;
+
+    static string Self => Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark's own path is unknown.");
+
+    static string Game => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "reef-arcade.exe" : "reef-arcade");
+
+    public static int Run()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "reef-bench-window-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var ours = new double[StartupRuns];
+            var bare = new double[StartupRuns];
+            for (var i = 0; i < StartupRuns; i++)
+            {
+                bare[i] = Marker(ChildProcess.Run(Self, [ChildMode, "bare-startup"], FirstFrameMarker));
+                ours[i] = Marker(ChildProcess.Run(Game, ["--frames", "1", "--mute", "--data-dir", folder], FirstFrameMarker));
+            }
+            Print("startup", Median(ours), Median(bare));
+
+            var picture = Path.Combine(folder, "first-scene.png");
+            var oursFrame = Result(ChildProcess.Run(Self, [ChildMode, "ours-frames", folder, picture], "result"));
+            var bareFrame = Result(ChildProcess.Run(Self, [ChildMode, "bare-frames", picture], "result"));
+            Print("first-scene-frame", oursFrame, bareFrame);
+            return 0;
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The child processes' side: one bare window, or the game's frames.</summary>
+    public static int RunChild(string[] args)
+    {
+        switch (args)
+        {
+            case ["bare-startup"]:
+                BareWindow.FirstFrame(Width, Height);
+                return 0;
+            case ["bare-frames", var picture]:
+                PrintResult(BareWindow.DrawPicture(picture, WarmUpFrames, MeasuredFrames));
+                return 0;
+            case ["ours-frames", var folder, var picture]:
+                return OurFrames(folder, picture);
+            default:
+                Console.Error.WriteLine($"unknown child mode: {string.Join(" ", args)}");
+                return 2;
+        }
+    }
+
+    static int OurFrames(string folder, string picture)
+    {
+        var times = new List<double>(MeasuredFrames);
+        var options = new DesktopOptions
+        {
+            DataDir = folder,
+            Width = Width,
+            Height = Height,
+            Mute = true,
+            Frames = WarmUpFrames + MeasuredFrames,
+            Screenshot = picture,
+            UnlimitedFrameRate = true,
+        };
+        var code = Desktop.Program.Run(options, host => host.FrameShown += (h, seconds) =>
+        {
+            // The last frame also saves the picture: leave it out.
+            if (h.Frames > WarmUpFrames && h.Frames < WarmUpFrames + MeasuredFrames)
+                times.Add(seconds * 1000.0);
+        });
+        if (code == 0)
+            PrintResult(times.ToArray());
+        return code;
+    }
+
+    static void PrintResult(double[] frameMs) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"result {Median(frameMs):0.0000}"));
+
+    static double Result(ChildProcess.Outcome run)
+    {
+        var line = run.ExitCode == 0 ? run.Lines.LastOrDefault(l => l.StartsWith("result ", StringComparison.Ordinal)) : null;
+        if (line is null)
+            throw new InvalidOperationException($"A benchmark child failed (exit {run.ExitCode}):\n{string.Join('\n', run.Lines)}");
+        return double.Parse(line["result ".Length..], CultureInfo.InvariantCulture);
+    }
+
+    static double Marker(ChildProcess.Outcome run) =>
+        run.ExitCode == 0 && !double.IsNaN(run.MarkerMs)
+            ? run.MarkerMs
+            : throw new InvalidOperationException($"A benchmark child showed no frame (exit {run.ExitCode}):\n{string.Join('\n', run.Lines)}");
+
+    static double Median(IReadOnlyList<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        var mid = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2.0;
+    }
+
+    static void Print(string name, double ours, double bare) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} ours_ms={ours:0.000} bare_ms={bare:0.000} ratio={ours / bare:0.00}"));
+}

@@ -1,0 +1,25 @@
+namespace Reef.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The scene shown once the service root is up, or null for the game's own flow.</summary>
+    public string? Scene { get; init; }
+
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+
+    /// <summary>Quit after this many frames; 0 runs until closed.</summary>
+    public int Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+    public bool ShowFps { get; init; }
+    public bool Autoplay { get; init; }
+
+    /// <summary>No vsync and no frame cap; for benchmarks, not on the command line.</summary>
+    public bool UnlimitedFrameRate { get; init; }
+}

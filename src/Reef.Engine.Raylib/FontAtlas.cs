@@ -1,0 +1,233 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Reef.Engine.Raylib;
+
+/// <summary>
+/// The one typeface the window draws text with: the system's bold sans-serif (found with fontconfig),
+/// rasterised large for the code points in use into a premultiplied atlas with mipmaps and trilinear
+/// filtering, so text stays smooth at every size; raylib's built-in font when there is no system font.
+/// Rasterising runs on a worker thread from the moment the window opens; only the upload waits for it.
+/// A code point met later is added and the atlas rebuilt before the next frame.
+/// </summary>
+sealed unsafe class FontAtlas : IDisposable
+{
+    /// <summary>Pixel height the glyphs are rasterised at: the largest text (titles, 120) drawn a little larger still.</summary>
+    public const int RasterSize = 144;
+
+    /// <summary>Empty texels around each glyph, so the smaller mipmap levels do not bleed neighbours in.</summary>
+    const int GlyphPadding = 12;
+
+    string? path;
+    readonly SortedSet<int> codepoints = new(StartSet());
+    readonly Dictionary<int, int> glyphOf = new();
+    Task<RasterAtlas>? preparing;
+    Font font;
+    bool loaded;
+
+    /// <summary>Whether the atlas is ours to unload (false: raylib's built-in font).</summary>
+    bool systemFont;
+    bool missing;
+
+    FontAtlas()
+    {
+        var wanted = codepoints.ToArray();
+        preparing = Task.Run(() => FindSystemFont() is { } file ? Prepare(file, wanted) : default);
+    }
+
+    /// <summary>Starts finding and rasterising the system font in the background; the built-in font stands in when there is none.</summary>
+    public static FontAtlas Start() => new();
+
+    /// <summary>Bumped whenever glyph indices change (a rebuilt atlas), so laid-out text is laid out again.</summary>
+    public int Generation { get; private set; }
+
+
+    public FontMetrics Metrics { get; private set; } = FontMetrics.BuiltIn;
+
+    public Font Font
+    {
+        get
+        {
+            EnsureLoaded();
+            return font;
+        }
+    }
+
+    /// <summary>The glyph for <paramref name="codepoint"/>; one not in the atlas yet is noted for the next rebuild and drawn as '?' meanwhile.</summary>
+    public int Glyph(int codepoint)
+    {
+        EnsureLoaded();
+        if (glyphOf.TryGetValue(codepoint, out var glyph))
+            return glyph;
+        if (path is not null && codepoints.Add(codepoint))
+            missing = true;
+        return glyphOf.TryGetValue('?', out glyph) ? glyph : 0;
+    }
+
+    /// <summary>Rebuilds the atlas if text asked for code points it lacks; call between frames.</summary>
+    public void AddMissingGlyphs()
+    {
+        if (!missing || path is null)
+            return;
+        missing = false;
+        var atlas = Prepare(path, codepoints.ToArray());
+        if (atlas.Glyphs == null)
+            return;
+        UnloadFont(font);
+        Upload(atlas);
+    }
+
+    void EnsureLoaded()
+    {
+        if (loaded)
+            return;
+        loaded = true;
+        var atlas = preparing?.Result ?? default;
+        preparing = null;
+        if (atlas.Glyphs != null)
+            Upload(atlas);
+        else
+            UseBuiltIn();
+    }
+
+    void Upload(RasterAtlas atlas)
+    {
+        var texture = LoadTextureFromImage(atlas.Image);
+        NativeMemory.Free(atlas.Image.Data);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        font = new Font
+        {
+            BaseSize = RasterSize,
+            GlyphCount = atlas.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = atlas.Recs,
+            Glyphs = atlas.Glyphs,
+        };
+        systemFont = true;
+        path = atlas.File;
+        Metrics = atlas.Metrics;
+        Index();
+    }
+
+    /// <summary>raylib's own font: its atlas is straight alpha, so it is premultiplied in place once.</summary>
+    void UseBuiltIn()
+    {
+        font = GetFontDefault();
+        var image = LoadImageFromTexture(font.Texture);
+        ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+        Premultiply((byte*)image.Data, image.Width * image.Height);
+        UpdateTexture(font.Texture, image.Data);
+        UnloadImage(image);
+        Index();
+    }
+
+    void Index()
+    {
+        glyphOf.Clear();
+        for (var i = 0; i < font.GlyphCount; i++)
+            glyphOf[font.Glyphs[i].Value] = i;
+        Generation++;
+    }
+
+    static void Premultiply(byte* rgba, int pixels)
+    {
+        for (var i = 0; i < pixels * 4; i += 4)
+        {
+            int a = rgba[i + 3];
+            rgba[i] = (byte)(rgba[i] * a / 255);
+            rgba[i + 1] = (byte)(rgba[i + 1] * a / 255);
+            rgba[i + 2] = (byte)(rgba[i + 2] * a / 255);
+        }
+    }
+
+    /// <summary>Rasterises the glyphs, packs them and makes the mipmaps (CPU only, so it may run off the window's thread).</summary>
+    static RasterAtlas Prepare(string file, int[] wanted)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(file);
+        }
+        catch (IOException)
+        {
+            return default;
+        }
+        if (FontMetrics.Read(data) is not { } metrics)
+            return default;
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = wanted)
+            glyphs = LoadFontData(bytes, data.Length, RasterSize, points, wanted.Length, FontType.Default);
+        if (glyphs == null)
+            return default;
+        Rectangle* recs;
+        var packed = GenImageFontAtlas(glyphs, &recs, wanted.Length, RasterSize, GlyphPadding, 0);
+        var levels = MipChain.Levels(packed.Width, packed.Height);
+        var chain = (byte*)NativeMemory.Alloc((nuint)MipChain.Bytes(packed.Width, packed.Height, 2, levels));
+        // The packed atlas is grey-alpha with grey 255; premultiplied, grey follows alpha.
+        var texels = (byte*)packed.Data;
+        for (var i = 0; i < packed.Width * packed.Height * 2; i += 2)
+            chain[i] = chain[i + 1] = texels[i + 1];
+        MipChain.Fill(chain, packed.Width, packed.Height, 2, levels);
+        var image = new Image { Data = chain, Width = packed.Width, Height = packed.Height, Mipmaps = levels, Format = packed.Format };
+        UnloadImage(packed);
+        return new RasterAtlas(glyphs, recs, image, wanted.Length, metrics, file);
+    }
+
+    /// <summary>The file of the system's bold sans-serif, or null when fontconfig is missing or finds none.</summary>
+    static string? FindSystemFont()
+    {
+        try
+        {
+            var info = new ProcessStartInfo("fc-match")
+            {
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            info.ArgumentList.Add("-f");
+            info.ArgumentList.Add("%{file}");
+            info.ArgumentList.Add("sans:bold");
+            using var process = Process.Start(info);
+            if (process is null)
+                return null;
+            var file = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit(2000);
+            var ttf = file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+            return ttf && File.Exists(file) ? file : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The first code points: printable ASCII and the common typographic marks; others are added as text needs them.</summary>
+    static IEnumerable<int> StartSet()
+    {
+        for (var c = 32; c < 127; c++)
+            yield return c;
+        foreach (var c in "–—‘’“”•…×")
+            yield return c;
+    }
+
+    public void Dispose()
+    {
+        if (preparing is { } pending)
+        {
+            var atlas = pending.Result;
+            if (atlas.Glyphs != null)
+            {
+                NativeMemory.Free(atlas.Image.Data);
+                UnloadFontData(atlas.Glyphs, atlas.Count);
+                MemFree(atlas.Recs);
+            }
+        }
+        else if (systemFont)
+            UnloadFont(font);
+    }
+}

@@ -1,0 +1,34 @@
+using Reef.Engine.Inputs;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Reef.Engine.Raylib;
+
+/// <summary>The keyboard keys that stand for the engine's key codes.</summary>
+static class KeyMap
+{
+    static readonly (KeyCode Code, KeyboardKey Key)[] Keys =
+    {
+        (KeyCode.Escape, KeyboardKey.Escape),
+        (KeyCode.Space, KeyboardKey.Space),
+        (KeyCode.Return, KeyboardKey.Enter),
+        (KeyCode.Return, KeyboardKey.KpEnter),
+        (KeyCode.Left, KeyboardKey.Left),
+        (KeyCode.Right, KeyboardKey.Right),
+        (KeyCode.Up, KeyboardKey.Up),
+        (KeyCode.Down, KeyboardKey.Down),
+        (KeyCode.F11, KeyboardKey.F11),
+        (KeyCode.F12, KeyboardKey.F12),
+    };
+
+    /// <summary>Sets the keys held down now; a key code is held while any of its keys is.</summary>
+    public static void Read(ref InputFrame frame)
+    {
+        frame.KeysDown = 0;
+        foreach (var (code, key) in Keys)
+        {
+            if (IsKeyDown(key))
+                frame.SetKey(code, true);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Raylib_cs;
+
+namespace Reef.Engine.Raylib;
+
+/// <summary>A font's glyphs rasterised and packed into one image, not yet on the graphics card.</summary>
+readonly unsafe struct RasterAtlas(GlyphInfo* glyphs, Rectangle* recs, Image image, int count, FontMetrics metrics, string file)
+{
+    public GlyphInfo* Glyphs { get; } = glyphs;
+    public Rectangle* Recs { get; } = recs;
+    public Image Image { get; } = image;
+    public int Count { get; } = count;
+    public FontMetrics Metrics { get; } = metrics;
+    public string File { get; } = file;
+}

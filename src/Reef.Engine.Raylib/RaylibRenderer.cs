@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+using Reef.Engine.Hosting;
+using Reef.Engine.Inputs;
+using Reef.Engine.Rendering;
+using static Raylib_cs.Raylib;
+
+namespace Reef.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's frame into the window: the virtual screen through one scale transform, letterboxed,
+/// with the bars kept clear by the scissor. Everything is drawn in virtual pixels with the origin at the
+/// top left (raylib's way); the engine's bottom-left points are flipped as they are emitted.
+/// </summary>
+sealed class RaylibRenderer : IFramePresenter, IDisposable
+{
+    static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
+
+    /// <summary>With no camera the picture is the deep water (a camera's own default), not the bars' black.</summary>
+    static readonly Rendering.Color NoCamera = Rendering.Color.FromHex("#0B3D6E");
+
+    /// <summary>Frames between sweeps for textures the game let go of.</summary>
+    const int SweepEvery = 600;
+
+    readonly TextureCache textures = new();
+    readonly FontAtlas font;
+    readonly GuiPainter gui = new();
+    readonly Rendering.Texture2D dot = ParticlePainter.SoftDot();
+    int frames;
+
+    public RaylibRenderer(FontAtlas font) => this.font = font;
+
+    public ScreenFit Fit { get; set; } = ScreenFit.For(WindowOptions.DefaultWidth, WindowOptions.DefaultHeight);
+
+    public void Present(GameEngine engine)
+    {
+        ClearBackground(Bars);
+        var (x, y, w, h) = Fit.PictureRect;
+        BeginScissorMode(x, y, w, h);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(Fit.Origin.X, Fit.Origin.Y, 0f);
+        Rlgl.Scalef(Fit.Scale, Fit.Scale, 1f);
+        // Mirrored sprites and game-made meshes come in either winding; nothing here has a back.
+        Rlgl.DisableBackfaceCulling();
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+
+        var render = engine.Render;
+        var cameras = render.Cameras;
+        var background = cameras.IsEmpty ? NoCamera : cameras[0].backgroundColor;
+        DrawRectangle(0, 0, Screen.VirtualWidth, Screen.VirtualHeight, Colors.Opaque(background));
+        foreach (var camera in cameras)
+            DrawWorld(render, WorldView.Of(camera));
+        gui.Draw(font, render.GuiCommands);
+
+        EndBlendMode();
+        Rlgl.PopMatrix();
+        EndScissorMode();
+    }
+
+    /// <summary>The world as one camera sees it, in the renderers' draw order.</summary>
+    void DrawWorld(RenderWorld render, in Matrix3x2 view)
+    {
+        foreach (var renderer in render.SortedRenderers())
+        {
+            switch (renderer)
+            {
+                case SpriteRenderer { sprite: { } sprite } s:
+                    var tint = s.material?.color ?? Rendering.Color.white;
+                    SpritePainter.Draw(textures, sprite, s.transform.localToWorldMatrix, s.flipX, s.flipY, view, Colors.Premultiplied(tint * s.color));
+                    break;
+                case MeshRenderer m:
+                    MeshPainter.Draw(textures, m, view);
+                    break;
+                case ParticleSystem p:
+                    ParticlePainter.Draw(textures, p, dot, view);
+                    break;
+                case TextMesh t:
+                    TextMeshPainter.Draw(font, t, view);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Between frames: glyphs the frame's text lacked are added, and now and then unused textures unloaded.</summary>
+    public void FrameDone()
+    {
+        font.AddMissingGlyphs();
+        if (++frames % SweepEvery == 0)
+            textures.Sweep();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        font.Dispose();
+    }
+}

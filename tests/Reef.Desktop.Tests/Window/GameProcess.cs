@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Reef.Desktop.Tests.Window;
+
+/// <summary>Runs the built game executable (copied next to the tests) as its own process.</summary>
+static class GameProcess
+{
+    public sealed record Outcome(int ExitCode, string Output, string Errors);
+
+    static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "reef-arcade.exe" : "reef-arcade");
+
+    /// <summary>Runs the game under a private X server when xvfb-run is there, else on the session's display.</summary>
+    public static Outcome RunInWindow(params string[] args)
+    {
+        if (XServer.XvfbRun is { } xvfb)
+            return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", Executable, .. args], static _ => { });
+        return Run(Executable, args, static _ => { });
+    }
+
+    /// <summary>Runs the game with no display at all.</summary>
+    public static Outcome RunWithoutDisplay(params string[] args) => Run(Executable, args, static env =>
+    {
+        env.Remove("DISPLAY");
+        env.Remove("WAYLAND_DISPLAY");
+    });
+
+    static Outcome Run(string file, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
+    {
+        var info = new ProcessStartInfo(file)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        environment(info.Environment);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"Could not start {file}.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{file} {string.Join(' ', args)} did not finish.");
+        }
+        return new Outcome(process.ExitCode, output.Result, errors.Result);
+    }
+}

@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Reef.Desktop.Tests.Window;
+
+public sealed class WindowTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "reef-window-" + Guid.NewGuid().ToString("N"));
+
+    [WindowFact]
+    public void The_game_runs_its_frames_and_saves_a_letterboxed_screenshot_of_the_window()
+    {
+        var shot = Path.Combine(folder, "shots", "last.png");
+
+        // 640×960 is wider than the portrait screen: the picture is 540 wide with 50-pixel bars at the sides.
+        var run = GameProcess.RunInWindow("--frames", "120", "--screenshot", shot, "--data-dir", folder, "--size", "640x960");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        using var image = SKBitmap.Decode(shot);
+        Assert.NotNull(image);
+        Assert.Equal((640, 960), (image.Width, image.Height));
+        var bar = image.GetPixel(20, 480);
+        var picture = image.GetPixel(320, 480);
+        Assert.Equal((0, 0, 0), (bar.Red, bar.Green, bar.Blue));
+        Assert.NotEqual(bar, picture);
+        Assert.Contains("First frame shown", File.ReadAllText(Path.Combine(folder, LogFile.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    {
+        var run = GameProcess.RunWithoutDisplay("--data-dir", folder);
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.StartsWith("No display: ", run.Errors, StringComparison.Ordinal);
+        Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}

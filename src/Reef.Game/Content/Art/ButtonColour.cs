@@ -1,0 +1,9 @@
+namespace Reef.Game.Content.Art;
+
+public enum ButtonColour
+{
+    Primary,
+    Secondary,
+    Danger,
+    Disabled,
+}

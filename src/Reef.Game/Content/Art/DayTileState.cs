@@ -1,0 +1,8 @@
+namespace Reef.Game.Content.Art;
+
+public enum DayTileState
+{
+    Normal,
+    Claimed,
+    Today,
+}

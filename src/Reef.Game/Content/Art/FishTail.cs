@@ -1,0 +1,8 @@
+namespace Reef.Game.Content.Art;
+
+internal enum FishTail
+{
+    Fork,
+    Fan,
+    Lyre,
+}

@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Reef.Engine.Rendering;
+
+namespace Reef.Game.Content.Art;
+
+/// <summary>Paints an entry on the CPU and hands the pixels over as an engine texture (straight alpha).</summary>
+internal static class Rasteriser
+{
+    public static Texture2D Render(ArtEntry entry, Random random)
+    {
+        var info = new SKImageInfo(entry.Width, entry.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            entry.Paint(new Painter(canvas, entry.Width, entry.Height, random));
+            canvas.Flush();
+        }
+        var rgba = new byte[entry.Width * entry.Height * 4];
+        var rowBytes = entry.Width * 4;
+        var source = bitmap.GetPixels();
+        for (var y = 0; y < entry.Height; y++)
+            Marshal.Copy(source + y * bitmap.RowBytes, rgba, y * rowBytes, rowBytes);
+        Unpremultiply(rgba);
+        return new Texture2D(entry.Name, entry.Width, entry.Height, rgba);
+    }
+
+    /// <summary>Skia composes with premultiplied colour; the engine's textures keep colour and alpha apart.</summary>
+    public static void Unpremultiply(byte[] rgba)
+    {
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a is 0 or 255) continue;
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + a / 2) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + a / 2) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + a / 2) / a);
+        }
+    }
+}

@@ -2,13 +2,14 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|physics|render|sounds [wav-folder]|window";
+    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window";
 
     public static int Main(string[] args) => args switch
     {
         ["engine"] => EngineLoopBenchmark.Run(),
         ["physics"] => PhysicsBenchmark.Run(),
         ["render"] => RenderModelBenchmark.Run(),
+        ["ui"] => UiBenchmark.Run(),
         ["sounds"] => SoundBankBenchmark.Run(null),
         ["sounds", var folder] => SoundBankBenchmark.Run(folder),
         ["window"] => WindowBenchmark.Run(),

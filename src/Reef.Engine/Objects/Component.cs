@@ -35,6 +35,16 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject go) => owner = go;
 
+    /// <summary>Called right after the component joined its object, before any callback (a place to add what it needs).</summary>
+    internal virtual void OnAdded()
+    {
+    }
+
+    /// <summary>Called after the object's transform got a new parent.</summary>
+    internal virtual void OnParentChanged(bool worldPositionStays)
+    {
+    }
+
     /// <summary>Called once when the component is destroyed with or without its object.</summary>
     internal virtual void OnRemoved()
     {

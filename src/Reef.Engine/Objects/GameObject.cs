@@ -46,6 +46,7 @@ public sealed class GameObject : EngineObject
         var component = new T();
         component.Attach(this);
         components.Add(component);
+        component.OnAdded();
         engine.Objects.OnComponentAdded(component);
         return component;
     }

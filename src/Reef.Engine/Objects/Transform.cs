@@ -149,6 +149,9 @@ public class Transform : Component
             position = worldPos;
         }
         MarkDirty();
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            components[i].OnParentChanged(worldPositionStays);
         gameObject.UpdateHierarchyActive(newParent?.gameObject.activeInHierarchy ?? true);
     }
 

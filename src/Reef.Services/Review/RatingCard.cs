@@ -1,0 +1,77 @@
+using System.Numerics;
+using Reef.Engine.Hosting;
+using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
+using Reef.Engine.UI;
+using Reef.Services.Overlay;
+
+namespace Reef.Services.Review;
+
+/// <summary>The store's rating card: five stars to choose from, "Not now", and "Submit" once a star is chosen.</summary>
+public sealed class RatingCard(OverlayLook look) : IReviewScreen
+{
+    public const int Stars = 5;
+    const float StarSize = 132f;
+
+    static readonly Color Unchosen = new(0.62f, 0.68f, 0.76f);
+
+    Canvas? open;
+
+    public bool IsShowing => open is not null;
+
+    public void ShowRatingCard(Action<int?> answered)
+    {
+        if (open is not null)
+            return;
+        var canvas = OverlayKit.Canvas("Rating Card", OverlayLayers.Dialog);
+        open = canvas;
+        GameEngine.Current.Input.BeginCapture();
+        OverlayKit.Backdrop(canvas, 0.75f);
+        var panel = OverlayKit.Panel(canvas, look, Vector2.Zero, new Vector2(920f, 820f));
+        OverlayKit.Label(panel, "Enjoying Reef Arcade?", OverlayKit.Heading - 8, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, 290f), new Vector2(840f, 90f), bold: true);
+        OverlayKit.Label(panel, "Tap a star to rate it on the store.", OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, 200f), new Vector2(840f, 60f));
+
+        var chosen = 0;
+        var stars = new Image[Stars];
+        Button? submit = null;
+        void Choose(int count)
+        {
+            chosen = count;
+            for (var i = 0; i < Stars; i++)
+                stars[i].color = i < count ? (look.StarIcon is null ? OverlayLook.Gold : Color.white) : Unchosen;
+            submit!.interactable = true;
+            submit.GetComponent<Image>()!.sprite = look.PrimaryButton;
+            if (look.PrimaryButton is null)
+                submit.GetComponent<Image>()!.color = OverlayLook.Orange;
+        }
+        for (var i = 0; i < Stars; i++)
+        {
+            var count = i + 1;
+            var star = OverlayKit.Centred<Image>("Star " + count, panel, new Vector2((i - 2) * (StarSize + 24f), 50f), new Vector2(StarSize, StarSize));
+            star.sprite = look.StarIcon;
+            star.color = Unchosen;
+            var button = star.gameObject.AddComponent<Button>();
+            button.pressedScale = 0.9f;
+            button.onClick.AddListener(() => Choose(count));
+            stars[i] = star;
+        }
+
+        void Answer(int? stars)
+        {
+            Close();
+            answered(stars);
+        }
+        OverlayKit.Button(panel, "NOT NOW", look.SecondaryButton, look.ButtonBorder, OverlayLook.Teal, new Vector2(-215f, -250f), new Vector2(400f, 150f), () => Answer(null));
+        submit = OverlayKit.Button(panel, "SUBMIT", look.DisabledButton, look.ButtonBorder, OverlayLook.Grey, new Vector2(215f, -250f), new Vector2(400f, 150f), () => Answer(chosen));
+        submit.interactable = false;
+    }
+
+    void Close()
+    {
+        if (open is null)
+            return;
+        EngineObject.Destroy(open.gameObject);
+        open = null;
+        GameEngine.Current.Input.EndCapture();
+    }
+}

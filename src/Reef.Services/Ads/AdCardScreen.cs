@@ -127,7 +127,7 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
         countdown = OverlayKit.Label(countdownBadge.GetComponent<Image>()!, "", OverlayKit.ButtonText, Color.white, TextAnchor.MiddleCenter, new Vector2(0f, 6f), new Vector2(120f, 120f), bold: true);
         OverlayKit.Outline(countdown, OverlayLook.Navy, 4f);
 
-        closeButton = OverlayKit.Button(panel, "", look.RoundButton, Vector4.Zero, OverlayLook.Orange, Vector2.Zero, new Vector2(120f, 126f), Close);
+        closeButton = OverlayKit.Button(panel, "", look.RoundPrimaryButton, Vector4.Zero, OverlayLook.Orange, Vector2.Zero, new Vector2(120f, 126f), Close);
         var closeRect = closeButton.rectTransform;
         closeRect.anchorMin = closeRect.anchorMax = TopRight;
         closeRect.anchoredPosition = new Vector2(-100f, -90f);
@@ -135,10 +135,9 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
         OverlayKit.Picture(cross, look.CloseIcon, Vector4.Zero, Color.white);
         cross.raycastTarget = false;
 
-        var frame = OverlayKit.Centred<Image>("Picture Frame", panel, new Vector2(0f, 200f), new Vector2(680f, 680f));
-        frame.color = OverlayLook.Navy;
-        var picture = OverlayKit.Centred<Image>("Picture", frame, Vector2.Zero, new Vector2(656f, 656f));
+        var picture = OverlayKit.Centred<Image>("Picture", panel, new Vector2(0f, 190f), new Vector2(660f, 660f));
         OverlayKit.Picture(picture, advert.Picture, Vector4.Zero, OverlayLook.Teal);
+        picture.preserveAspect = true;
 
         OverlayKit.Label(panel, advert.Title, OverlayKit.Heading, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -250f), new Vector2(840f, 96f), bold: true);
         OverlayKit.Label(panel, advert.Tagline, OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -340f), new Vector2(840f, 60f));

@@ -80,8 +80,7 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         var track = OverlayKit.Centred<Image>("Switch", box, new Vector2((Width - 100f) / 2f - 110f, top - 60f), new Vector2(150f, 80f));
         OverlayKit.Picture(track, look.SecondaryButton, look.ButtonBorder * 0.4f, OverlayLook.Teal);
         var knob = OverlayKit.Centred<Image>("Knob", track, Vector2.Zero, new Vector2(64f, 64f));
-        OverlayKit.Picture(knob, look.RoundButton, Vector4.Zero, Color.white);
-        knob.color = Color.white;
+        OverlayKit.Picture(knob, look.RoundPrimaryButton, Vector4.Zero, Color.white);
         knob.raycastTarget = false;
         var state = OverlayKit.Label(track, "", OverlayKit.Small - 6, Color.white, TextAnchor.MiddleCenter, Vector2.Zero, new Vector2(70f, 60f), bold: true);
         var toggle = track.gameObject.AddComponent<Toggle>();

@@ -34,8 +34,11 @@ public sealed record OverlayLook
 
     public Vector4 ButtonBorder { get; init; }
 
-    /// <summary>A round button that holds the close cross or the countdown.</summary>
+    /// <summary>A round teal button: the advert's countdown.</summary>
     public Sprite? RoundButton { get; init; }
+
+    /// <summary>A round orange button: the advert's close control, the knob of a switch.</summary>
+    public Sprite? RoundPrimaryButton { get; init; }
 
     public Sprite? CloseIcon { get; init; }
 

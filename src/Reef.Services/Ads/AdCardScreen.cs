@@ -24,7 +24,7 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
     static readonly Vector2 TopRight = new(1f, 1f);
 
     Canvas? banner;
-    Canvas? card;
+    readonly OverlayModal card = new();
     Text? countdown;
     GameObject? countdownBadge;
     Button? closeButton;
@@ -39,17 +39,17 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
     /// <summary>The service this screen shows; it is moved on every frame in real time.</summary>
     public AdMediationSimulator? simulator;
 
-    public bool IsShowingAdvert => card is not null;
+    public bool IsShowingAdvert => card.IsOpen;
 
     /// <summary>The close control can be used (the countdown is over).</summary>
-    public bool CanClose => card is not null && remaining <= 0f;
+    public bool CanClose => card.IsOpen && remaining <= 0f;
 
     protected override void Awake() => DontDestroyOnLoad(gameObject);
 
     protected override void Update()
     {
         simulator?.Tick(Time.unscaledDeltaTime);
-        if (card is null)
+        if (!card.IsOpen)
             return;
         if (remaining > 0f)
         {
@@ -63,8 +63,7 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
 
     protected override void OnDestroy()
     {
-        if (card is not null)
-            Close();
+        Close();
     }
 
     public void ShowBanner(HouseAdvert advert, BannerPosition position)
@@ -103,18 +102,14 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
 
     public void ShowAdvert(HouseAdvert advert, string unit, float closeAfterSeconds, bool personalised, Action whenClosed)
     {
-        if (card is not null)
-            Close();
+        Close();
         adUnit = unit;
         remaining = closeAfterSeconds;
         closed = whenClosed;
         soundWasPaused = AudioListener.pause;
         AudioListener.pause = true;
-        GameEngine.Current.Input.BeginCapture();
-
-        card = OverlayKit.Canvas("Advert", OverlayLayers.Advert);
-        OverlayKit.Backdrop(card, 0.9f);
-        var panel = OverlayKit.Panel(card, look, new Vector2(0f, -20f), new Vector2(920f, 1420f));
+        var canvas = card.Open("Advert", OverlayLayers.Advert, 0.9f);
+        var panel = OverlayKit.Panel(canvas, look, new Vector2(0f, -20f), new Vector2(920f, 1420f));
 
         var badge = OverlayKit.Element<Image>("Ad Badge", panel, TopLeft, TopLeft, new Vector2(120f, -80f), new Vector2(120f, 64f));
         OverlayKit.Picture(badge, look.PrimaryButton, look.ButtonBorder * 0.5f, OverlayLook.Orange);
@@ -170,16 +165,14 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
     /// <summary>Closes the advert on screen (the close control; the back key once it may be closed).</summary>
     public void Close()
     {
-        if (card is null)
+        if (!card.IsOpen)
             return;
-        Destroy(card.gameObject);
-        card = null;
+        card.Close();
         countdown = null;
         countdownBadge = null;
         closeButton = null;
         footer = null;
         AudioListener.pause = soundWasPaused;
-        GameEngine.Current.Input.EndCapture();
         var then = closed;
         closed = null;
         then?.Invoke();

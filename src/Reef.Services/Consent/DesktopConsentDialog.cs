@@ -1,7 +1,5 @@
 using System.Numerics;
 using Reef.Engine.Core;
-using Reef.Engine.Hosting;
-using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 using Reef.Services.Overlay;
@@ -18,12 +16,12 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
     const float Width = 960f;
     const float SectionHeight = 420f;
 
-    Canvas? open;
+    readonly OverlayModal modal = new();
     ConsentDialogSession? openSession;
 
     public string Region { get; } = DataProtectionRegions.Resolve(region);
 
-    public bool IsShowing => open is not null;
+    public bool IsShowing => modal.IsOpen;
 
     public bool IsGdprApplicable() => DataProtectionRegions.Apply(Region);
 
@@ -37,10 +35,7 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         var session = new ConsentDialogSession(content);
         openSession = session;
         var toggles = new List<(ConsentSection Section, Toggle Toggle)>();
-        var canvas = OverlayKit.Canvas("Consent Dialog", OverlayLayers.Dialog);
-        open = canvas;
-        GameEngine.Current.Input.BeginCapture();
-        OverlayKit.Backdrop(canvas, 0.8f);
+        var canvas = modal.Open("Consent Dialog", OverlayLayers.Dialog, 0.8f);
 
         var height = 520f + content.Sections.Count * SectionHeight + content.PrivacyPolicyUrls.Count * 90f;
         var panel = OverlayKit.Panel(canvas, look, Vector2.Zero, new Vector2(Width, height));
@@ -61,7 +56,8 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         {
             foreach (var (section, toggle) in toggles)
                 store.Set(section.Identifier, toggle.isOn);
-            Destroy();
+            modal.Close();
+            openSession = null;
             session.Close();
         });
         return session;
@@ -111,15 +107,5 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         var underline = OverlayKit.Centred<Image>("Underline", label, new Vector2(-(Width - 260f) / 2f + 140f, -26f), new Vector2(280f, 4f));
         underline.color = OverlayLook.Teal;
         underline.raycastTarget = false;
-    }
-
-    void Destroy()
-    {
-        if (open is null)
-            return;
-        EngineObject.Destroy(open.gameObject);
-        open = null;
-        openSession = null;
-        GameEngine.Current.Input.EndCapture();
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Reef.Engine.Hosting;
-using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 using Reef.Services.Overlay;
@@ -15,18 +13,15 @@ public sealed class RatingCard(OverlayLook look) : IReviewScreen
 
     static readonly Color Unchosen = new(0.62f, 0.68f, 0.76f);
 
-    Canvas? open;
+    readonly OverlayModal modal = new();
 
-    public bool IsShowing => open is not null;
+    public bool IsShowing => modal.IsOpen;
 
     public void ShowRatingCard(Action<int?> answered)
     {
-        if (open is not null)
+        if (modal.IsOpen)
             return;
-        var canvas = OverlayKit.Canvas("Rating Card", OverlayLayers.Dialog);
-        open = canvas;
-        GameEngine.Current.Input.BeginCapture();
-        OverlayKit.Backdrop(canvas, 0.75f);
+        var canvas = modal.Open("Rating Card", OverlayLayers.Dialog, 0.75f);
         var panel = OverlayKit.Panel(canvas, look, Vector2.Zero, new Vector2(920f, 820f));
         OverlayKit.Label(panel, "Enjoying Reef Arcade?", OverlayKit.Heading - 8, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, 290f), new Vector2(840f, 90f), bold: true);
         OverlayKit.Label(panel, "Tap a star to rate it on the store.", OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, 200f), new Vector2(840f, 60f));
@@ -58,20 +53,11 @@ public sealed class RatingCard(OverlayLook look) : IReviewScreen
 
         void Answer(int? stars)
         {
-            Close();
+            modal.Close();
             answered(stars);
         }
         OverlayKit.Button(panel, "NOT NOW", look.SecondaryButton, look.ButtonBorder, OverlayLook.Teal, new Vector2(-215f, -250f), new Vector2(400f, 150f), () => Answer(null));
         submit = OverlayKit.Button(panel, "SUBMIT", look.DisabledButton, look.ButtonBorder, OverlayLook.Grey, new Vector2(215f, -250f), new Vector2(400f, 150f), () => Answer(chosen));
         submit.interactable = false;
-    }
-
-    void Close()
-    {
-        if (open is null)
-            return;
-        EngineObject.Destroy(open.gameObject);
-        open = null;
-        GameEngine.Current.Input.EndCapture();
     }
 }

@@ -14,7 +14,7 @@ namespace Reef.Services.Consent;
 public sealed class DesktopConsentDialog(string region, ConsentStore store, OverlayLook look) : IConsentDialog
 {
     const float Width = 960f;
-    const float SectionHeight = 420f;
+    const float SectionHeight = 340f;
 
     readonly OverlayModal modal = new();
     ConsentDialogSession? openSession;
@@ -37,7 +37,7 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         var toggles = new List<(ConsentSection Section, Toggle Toggle)>();
         var canvas = modal.Open("Consent Dialog", OverlayLayers.Dialog, 0.8f);
 
-        var height = 520f + content.Sections.Count * SectionHeight + content.PrivacyPolicyUrls.Count * 90f;
+        var height = 480f + content.Sections.Count * SectionHeight + content.PrivacyPolicyUrls.Count * 90f;
         var panel = OverlayKit.Panel(canvas, look, Vector2.Zero, new Vector2(Width, height));
         var y = height / 2f - 110f;
         OverlayKit.Label(panel, "Your privacy", OverlayKit.Heading, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, y), new Vector2(Width - 120f, 96f), bold: true);
@@ -71,7 +71,7 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         box.raycastTarget = false;
         var top = (SectionHeight - 40f) / 2f;
         OverlayKit.Label(box, section.Title, OverlayKit.ButtonText - 4, OverlayLook.Navy, TextAnchor.MiddleLeft, new Vector2(-90f, top - 60f), new Vector2(Width - 320f, 70f), bold: true);
-        OverlayKit.Label(box, section.Description, OverlayKit.Small, OverlayLook.Navy, TextAnchor.UpperLeft, new Vector2(0f, -40f), new Vector2(Width - 160f, 230f));
+        OverlayKit.Label(box, section.Description, OverlayKit.Small, OverlayLook.Navy, TextAnchor.UpperLeft, new Vector2(0f, -36f), new Vector2(Width - 160f, 190f));
 
         var track = OverlayKit.Centred<Image>("Switch", box, new Vector2((Width - 100f) / 2f - 110f, top - 60f), new Vector2(150f, 80f));
         OverlayKit.Picture(track, look.SecondaryButton, look.ButtonBorder * 0.4f, OverlayLook.Teal);

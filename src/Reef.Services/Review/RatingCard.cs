@@ -9,9 +9,8 @@ namespace Reef.Services.Review;
 public sealed class RatingCard(OverlayLook look) : IReviewScreen
 {
     public const int Stars = 5;
-    const float StarSize = 132f;
+    const float StarSize = 150f;
 
-    static readonly Color Unchosen = new(0.62f, 0.68f, 0.76f);
 
     readonly OverlayModal modal = new();
 
@@ -26,6 +25,9 @@ public sealed class RatingCard(OverlayLook look) : IReviewScreen
         OverlayKit.Label(panel, "Enjoying Reef Arcade?", OverlayKit.Heading - 8, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, 290f), new Vector2(840f, 90f), bold: true);
         OverlayKit.Label(panel, "Tap a star to rate it on the store.", OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, 200f), new Vector2(840f, 60f));
 
+        // An unchosen star is the gold one faded into the panel.
+        var chosenTint = look.StarIcon is null ? OverlayLook.Gold : Color.white;
+        var unchosenTint = chosenTint.WithAlpha(0.3f);
         var chosen = 0;
         var stars = new Image[Stars];
         Button? submit = null;
@@ -33,7 +35,7 @@ public sealed class RatingCard(OverlayLook look) : IReviewScreen
         {
             chosen = count;
             for (var i = 0; i < Stars; i++)
-                stars[i].color = i < count ? (look.StarIcon is null ? OverlayLook.Gold : Color.white) : Unchosen;
+                stars[i].color = i < count ? chosenTint : unchosenTint;
             submit!.interactable = true;
             submit.GetComponent<Image>()!.sprite = look.PrimaryButton;
             if (look.PrimaryButton is null)
@@ -42,9 +44,9 @@ public sealed class RatingCard(OverlayLook look) : IReviewScreen
         for (var i = 0; i < Stars; i++)
         {
             var count = i + 1;
-            var star = OverlayKit.Centred<Image>("Star " + count, panel, new Vector2((i - 2) * (StarSize + 24f), 50f), new Vector2(StarSize, StarSize));
+            var star = OverlayKit.Centred<Image>("Star " + count, panel, new Vector2((i - 2) * (StarSize + 18f), 30f), new Vector2(StarSize, StarSize));
             star.sprite = look.StarIcon;
-            star.color = Unchosen;
+            star.color = unchosenTint;
             var button = star.gameObject.AddComponent<Button>();
             button.pressedScale = 0.9f;
             button.onClick.AddListener(() => Choose(count));

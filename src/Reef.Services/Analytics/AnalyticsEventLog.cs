@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Reef.Engine.Core;
 
@@ -46,7 +46,8 @@ public sealed class AnalyticsEventLog(string folder, IClock clock, GameLog log) 
     public static byte[] Line(DateTime time, string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        // The file is read by tools, not served in a page: no need to escape characters such as '+' of the time offset.
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             writer.WriteStartObject();
             writer.WriteString("time", time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture));

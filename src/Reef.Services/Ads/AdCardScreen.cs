@@ -41,9 +41,6 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
 
     public bool IsShowingAdvert => card.IsOpen;
 
-    /// <summary>The close control can be used (the countdown is over).</summary>
-    public bool CanClose => card.IsOpen && remaining <= 0f;
-
     protected override void Awake() => DontDestroyOnLoad(gameObject);
 
     protected override void Update()

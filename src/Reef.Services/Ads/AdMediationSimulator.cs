@@ -49,25 +49,21 @@ public sealed class AdMediationSimulator : IAdMediation
 
     public event Action<ImpressionData>? ImpressionDataReady;
 
-    public bool IsStarted { get; private set; }
-
-    public bool IsPaused { get; private set; }
-
-    public bool? Consent { get; private set; }
-
-    public SlotState BannerState => banner.State;
+    bool started;
+    bool paused;
+    bool personalised;
 
     public SlotState InterstitialState => interstitial.State;
 
     public SlotState RewardedVideoState => rewarded.State;
 
-    public void SetConsent(bool consent) => Consent = consent;
+    public void SetConsent(bool consent) => personalised = consent;
 
     public void Init(string appKey)
     {
-        if (IsStarted)
+        if (started)
             return;
-        IsStarted = true;
+        started = true;
         // The key names the application to the ad network; it is not written to the log.
         Debug.Log("Ad mediation simulator started (" + mode.ToString().ToLowerInvariant() + " fill).");
         rewarded.Request();
@@ -75,7 +71,7 @@ public sealed class AdMediationSimulator : IAdMediation
 
     public void LoadBanner(BannerSize size, BannerPosition position)
     {
-        if (!IsStarted)
+        if (!started)
             return;
         bannerPosition = position;
         if (banner.State == SlotState.Showing)
@@ -85,7 +81,7 @@ public sealed class AdMediationSimulator : IAdMediation
 
     public void LoadInterstitial()
     {
-        if (IsStarted)
+        if (started)
             interstitial.Request();
     }
 
@@ -128,12 +124,12 @@ public sealed class AdMediationSimulator : IAdMediation
         });
     }
 
-    public void OnApplicationPause(bool paused) => IsPaused = paused;
+    public void OnApplicationPause(bool paused) => this.paused = paused;
 
     /// <summary>Moves the simulation on by <paramref name="realSeconds"/> and raises the events that are due.</summary>
     public void Tick(float realSeconds)
     {
-        if (IsStarted && !IsPaused)
+        if (started && !paused)
         {
             switch (Answer(banner, realSeconds))
             {
@@ -201,7 +197,7 @@ public sealed class AdMediationSimulator : IAdMediation
     void Show(SimulatedSlot slot, Action closed)
     {
         slot.Show();
-        screen.ShowAdvert(slot.Advert!, slot.AdUnit, slot.Settings.CloseAfterSeconds, Consent ?? false, closed);
+        screen.ShowAdvert(slot.Advert!, slot.AdUnit, slot.Settings.CloseAfterSeconds, personalised, closed);
         QueueImpression(slot);
     }
 

@@ -21,8 +21,6 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
 
     public string Region { get; } = DataProtectionRegions.Resolve(region);
 
-    public bool IsShowing => modal.IsOpen;
-
     public bool IsGdprApplicable() => DataProtectionRegions.Apply(Region);
 
     public ConsentStatus GetConsentStatus(string identifier) => store.Get(identifier);

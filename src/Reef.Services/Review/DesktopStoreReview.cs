@@ -12,7 +12,7 @@ public sealed class DesktopStoreReview(IReviewScreen screen, PreferencesStore pr
 
     int requests;
 
-    public bool ShownThisLaunch { get; private set; }
+    bool shownThisLaunch;
 
     public IReviewHandle CreateHandle() => new DesktopReviewHandle(this);
 
@@ -21,9 +21,9 @@ public sealed class DesktopStoreReview(IReviewScreen screen, PreferencesStore pr
     /// <summary>Shows the card if the store's rule allows; the task ends when the card is gone (or at once).</summary>
     internal Task Launch()
     {
-        if (ShownThisLaunch || prefs.HasKey(RatedKey))
+        if (shownThisLaunch || prefs.HasKey(RatedKey))
             return Task.CompletedTask;
-        ShownThisLaunch = true;
+        shownThisLaunch = true;
         var done = new TaskCompletionSource();
         screen.ShowRatingCard(stars =>
         {

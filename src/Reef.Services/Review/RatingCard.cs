@@ -14,8 +14,6 @@ public sealed class RatingCard(OverlayLook look) : IReviewScreen
 
     readonly OverlayModal modal = new();
 
-    public bool IsShowing => modal.IsOpen;
-
     public void ShowRatingCard(Action<int?> answered)
     {
         if (modal.IsOpen)

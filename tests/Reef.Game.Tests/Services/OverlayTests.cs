@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reef.Engine.Hosting;
+using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.UI;
 using Reef.Services;
@@ -53,8 +54,10 @@ public sealed class OverlayTests : IDisposable
 
     void TapGame() => host.Tap(Centre);
 
-    [Fact]
-    public void An_advert_holds_sound_and_input_until_its_countdown_is_over_and_the_player_closes_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_holds_sound_and_input_until_its_countdown_is_over_and_the_player_closes_it(bool backKey)
     {
         var closed = 0;
         ads.InterstitialAdClosed += _ => closed++;
@@ -70,8 +73,13 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(0, probe.presses);
         Assert.False(host.Find("Button ")!.activeInHierarchy); // no close control during the countdown
 
+        host.Key(KeyCode.Escape); // not yet: the countdown runs
+        Assert.NotNull(host.Find("Advert"));
         host.Advance(2f);
-        host.Tap(ScreenPointOf("Button "));
+        if (backKey)
+            host.Key(KeyCode.Escape);
+        else
+            host.Tap(ScreenPointOf("Button "));
         host.Step();
 
         Assert.Equal(1, closed);

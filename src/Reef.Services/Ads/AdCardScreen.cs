@@ -130,6 +130,7 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
         var picture = OverlayKit.Centred<Image>("Picture", panel, new Vector2(0f, 190f), new Vector2(660f, 660f));
         OverlayKit.Picture(picture, advert.Picture, Vector4.Zero, OverlayLook.Teal);
         picture.preserveAspect = true;
+        picture.gameObject.AddComponent<Breathe>();
 
         OverlayKit.Label(panel, advert.Title, OverlayKit.Heading, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -250f), new Vector2(840f, 96f), bold: true);
         OverlayKit.Label(panel, advert.Tagline, OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -340f), new Vector2(840f, 60f));

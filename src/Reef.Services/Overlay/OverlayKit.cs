@@ -52,9 +52,11 @@ public static class OverlayKit
     public static T Centred<T>(string name, Component parent, Vector2 position, Vector2 size) where T : Component, new() =>
         Element<T>(name, parent, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, size);
 
+    /// <summary>The card of a modal: a panel that pops in.</summary>
     public static Image Panel(Component parent, OverlayLook look, Vector2 position, Vector2 size)
     {
         var panel = Centred<Image>("Panel", parent, position, size);
+        panel.gameObject.AddComponent<PopIn>();
         Picture(panel, look.Panel, look.PanelBorder, OverlayLook.Cream);
         if (look.Panel is null)
             Outline(panel, OverlayLook.Navy, 6f);

@@ -69,7 +69,7 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         box.raycastTarget = false;
         var top = (SectionHeight - 40f) / 2f;
         OverlayKit.Label(box, section.Title, OverlayKit.ButtonText - 4, OverlayLook.Navy, TextAnchor.MiddleLeft, new Vector2(-90f, top - 60f), new Vector2(Width - 320f, 70f), bold: true);
-        OverlayKit.Label(box, section.Description, OverlayKit.Small, OverlayLook.Navy, TextAnchor.UpperLeft, new Vector2(0f, -36f), new Vector2(Width - 160f, 190f));
+        OverlayKit.Label(box, section.Description, OverlayKit.Small, OverlayLook.Navy, TextAnchor.UpperLeft, new Vector2(0f, -56f), new Vector2(Width - 160f, 170f));
 
         var track = OverlayKit.Centred<Image>("Switch", box, new Vector2((Width - 100f) / 2f - 110f, top - 60f), new Vector2(150f, 80f));
         OverlayKit.Picture(track, look.SecondaryButton, look.ButtonBorder * 0.4f, OverlayLook.Teal);

@@ -31,6 +31,7 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
     Text? footer;
     string adUnit = "";
     float remaining;
+    int shownSeconds;
     bool soundWasPaused;
     Action? closed;
 
@@ -102,6 +103,7 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
         Close();
         adUnit = unit;
         remaining = closeAfterSeconds;
+        shownSeconds = -1;
         closed = whenClosed;
         soundWasPaused = AudioListener.pause;
         AudioListener.pause = true;
@@ -143,12 +145,17 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
         ShowCountdown();
     }
 
+    /// <summary>Shows the whole seconds left; the texts change only when that number does.</summary>
     void ShowCountdown()
     {
-        var open = remaining > 0f;
+        var left = Math.Max(0, (int)MathF.Ceiling(remaining));
+        if (left == shownSeconds)
+            return;
+        shownSeconds = left;
+        var open = left > 0;
         countdownBadge!.SetActive(open);
         closeButton!.gameObject.SetActive(!open);
-        var seconds = ((int)MathF.Ceiling(remaining)).ToString(CultureInfo.InvariantCulture);
+        var seconds = left.ToString(CultureInfo.InvariantCulture);
         countdown!.text = seconds;
         var rewarded = adUnit == AdUnits.RewardedVideo;
         footer!.text = (open, rewarded) switch

@@ -109,8 +109,18 @@ public class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 world) =>
-        Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : world - position;
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var m = localToWorldMatrix;
+        if (Matrix4x4.Invert(m, out var inverse))
+            return Vector3.Transform(world, inverse);
+        // A flattened axis (a bounce that sets the z scale to 0) leaves the screen plane invertible.
+        var plane = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        if (!Matrix3x2.Invert(plane, out var planeInverse))
+            return world - position;
+        var local = Vector2.Transform(new Vector2(world.X, world.Y), planeInverse);
+        return new Vector3(local, m.M33 == 0f ? 0f : (world.Z - m.M43) / m.M33);
+    }
 
     public void Translate(Vector3 delta) => position += delta;
 

@@ -1,0 +1,166 @@
+using Reef.Engine.Audio;
+using Reef.Engine.Core;
+using Reef.Engine.Objects;
+using Reef.Engine.Storage;
+
+/// <summary>
+/// The player's lasting state over the preferences store, read and written straight through (no cache),
+/// and three flags that live only while the application runs.
+/// </summary>
+public class DataManager : MonoBehaviour
+{
+    const string TotalRingsKey = "totalrings";
+    const string ActivePlayerKey = "activePlayer";
+    const string DefaultPlayer = "Monkey";
+    const string SoundStateKey = "soundState";
+    const string RedDotPlayersKey = "redDot_players";
+    const string RedDotLevelPrefix = "redDot_";
+    const string FirstDayKey = "firstDay";
+    const string MaxDaysRewardKey = "max_days_reward";
+    const string RewardsKey = "rewardsString";
+    const string RewardedVisitKey = "rewarded_visit";
+    const string True = "true";
+    const string False = "false";
+
+    static readonly (string Scene, string Key)[] BestScoreKeys =
+    [
+        ("Level_1", "BestScore_L1"),
+        ("Level_2", "BestScore_L2"),
+        ("Level_3", "BestScore_L3"),
+        ("Level_4", "BestScore_L4"),
+        ("Level_5", "BestScore_L5"),
+        ("Level_6", "BestScore_L6"),
+    ];
+
+    /// <summary>The reward panel may be offered when this is 3; it runs 3, 1, 2, 3 as offers are made.</summary>
+    public int rewardCount = 3;
+
+    /// <summary>The menu has been shown once since the application started.</summary>
+    public bool ShowLevelsPanel;
+
+    /// <summary>The next level start shows that level's tutorial.</summary>
+    public bool showTutorial = true;
+
+    public int GetTotalRings() => PlayerPrefs.GetInt(TotalRingsKey, 0);
+
+    /// <summary>Adds <paramref name="num"/> (negative to pay) and reports the new total after a gain.</summary>
+    public void UpdateRings(int num)
+    {
+        var total = PlayerPrefs.GetInt(TotalRingsKey, 0) + num;
+        PlayerPrefs.SetInt(TotalRingsKey, total);
+        PlayerPrefs.Save();
+        if (num > 0)
+            Singleton.FirebaseManager.Score(total);
+    }
+
+    public int GetBestScore(string scene) => PlayerPrefs.GetInt(BestScoreKey(scene, "Error in GetBestScore key."), 0);
+
+    public void SaveBestScore(int score, string scene)
+    {
+        var key = BestScoreKey(scene, "Error in SetBestScore key.");
+        if (PlayerPrefs.GetInt(key, 0) < score)
+        {
+            PlayerPrefs.SetInt(key, score);
+            PlayerPrefs.Save();
+        }
+    }
+
+    /// <summary>The best-score key of a level scene; any other name logs <paramref name="error"/> and gives the empty key.</summary>
+    static string BestScoreKey(string scene, string error)
+    {
+        foreach (var (name, key) in BestScoreKeys)
+            if (string.Equals(scene, name, StringComparison.Ordinal))
+                return key;
+        Debug.Log(error);
+        return "";
+    }
+
+    public string GetActivePlayer() => PlayerPrefs.GetString(ActivePlayerKey, DefaultPlayer);
+
+    public void SetActivePlayer(string value) => SaveString(ActivePlayerKey, value);
+
+    public bool GetUnlockPlayer(string name) => IsSet(name);
+
+    public void SaveUnlockPlayer(string name) => SaveString(name, True);
+
+    public bool GetUnlockLevel(string name) => IsSet(name);
+
+    public void SaveUnlockLevel(string name) => SaveString(name, True);
+
+    public bool getRewards(string name) => IsSet(name);
+
+    public void SaveRewards(string name) => SaveString(name, True);
+
+    public bool GetSoundState() => PlayerPrefs.GetString(SoundStateKey, True) == True;
+
+    /// <summary>Applies the sound switch to the listener and stores it.</summary>
+    public void SetSoundState(bool value)
+    {
+        AudioListener.volume = value ? 1f : 0f;
+        SaveString(SoundStateKey, value ? True : False);
+    }
+
+    public void ChangeSoundState() => SetSoundState(!GetSoundState());
+
+    public void SetRedDot() => PlayerPrefs.SetString(RedDotPlayersKey, "");
+
+    public bool HideRedDot() => PlayerPrefs.HasKey(RedDotPlayersKey);
+
+    public void SetRedDotLevels(int level) => PlayerPrefs.SetString(RedDotLevelKey(level), "");
+
+    public bool HideRedDotLevels(int level) => PlayerPrefs.HasKey(RedDotLevelKey(level));
+
+    static string RedDotLevelKey(int level) => RedDotLevelPrefix + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Writes the first day of play once; a stored smallest date-time counts as unset.</summary>
+    public void FirstDay()
+    {
+        if (!PlayerPrefs.HasKey(FirstDayKey) || PlayerPrefs.GetString(FirstDayKey) == Clock.ToCultureText(DateTime.MinValue))
+            PlayerPrefs.SetString(FirstDayKey, Clock.ToCultureText(Clock.now));
+    }
+
+    public void SaveMaxDaysReward(int maxDays)
+    {
+        PlayerPrefs.SetInt(MaxDaysRewardKey, maxDays);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>The claimed-days record, padded with '0' up to the number of reward days; the store is not changed.</summary>
+    public string RecoverRewards()
+    {
+        var days = PlayerPrefs.GetInt(MaxDaysRewardKey, 0);
+        var record = PlayerPrefs.GetString(RewardsKey, "0");
+        return record.Length < days ? record.PadRight(days, '0') : record;
+    }
+
+    public void UpdateRewards(int pos)
+    {
+        var record = RecoverRewards().ToCharArray();
+        record[pos] = '1';
+        SaveString(RewardsKey, new string(record));
+    }
+
+    public void SetRewardedVisit() => PlayerPrefs.SetString(RewardedVisitKey, "");
+
+    public bool GetRewardedVisit() => PlayerPrefs.HasKey(RewardedVisitKey);
+
+    public bool ShowRewardPanel() => rewardCount == 3;
+
+    public void UpdateRewardPanelCount() => rewardCount = rewardCount == 3 ? 1 : rewardCount + 1;
+
+    public void SetShowLevelsPanel(bool value) => ShowLevelsPanel = value;
+
+    public bool GetShowLevelsPanel() => ShowLevelsPanel;
+
+    public void SetTutorial(bool value) => showTutorial = value;
+
+    public bool GetTutorial() => showTutorial;
+
+    static bool IsSet(string key) => PlayerPrefs.GetString(key, "") == True;
+
+    static void SaveString(string key, string value)
+    {
+        PlayerPrefs.SetString(key, value);
+        PlayerPrefs.Save();
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections;
+using Reef.Engine.Animation;
+using Reef.Engine.Objects;
+using Reef.Engine.Scenes;
+using Reef.Engine.Timing;
+
+/// <summary>Scene loading, behind a fade or at once.</summary>
+public class LevelManager : MonoBehaviour
+{
+    const float FadeSeconds = 0.5f;
+
+    /// <summary>The full-screen cover, drawn above everything; inactive except during a fade.</summary>
+    public GameObject fadePanel = null!;
+
+    /// <summary>The cover's animator, with the states "FadeIn" (becomes opaque) and "FadeOut" (becomes clear).</summary>
+    public Animator fadeAnim = null!;
+
+    /// <summary>Fades, then loads <paramref name="level"/> 0.5 s of real time later at time scale 1, and fades back.</summary>
+    public void LoadLevel(string level) => StartCoroutine(Fade(level));
+
+    /// <summary>Stops the sounds and loads <paramref name="level"/> at once, leaving the time scale as it is.</summary>
+    public void LoadLevelNoFade(string level)
+    {
+        Singleton.SoundManager.KillAllSounds();
+        SceneManager.LoadScene(level);
+    }
+
+    // Real-time waits: a level left from its pause panel sits at time scale 0.
+    IEnumerator Fade(string level)
+    {
+        fadePanel.SetActive(true);
+        fadeAnim.Play("FadeIn");
+        yield return new WaitForSecondsRealtime(FadeSeconds);
+        Singleton.SoundManager.KillAllSounds();
+        SceneManager.LoadScene(level);
+        Time.timeScale = 1f;
+        fadeAnim.Play("FadeOut");
+        yield return new WaitForSecondsRealtime(FadeSeconds);
+        fadePanel.SetActive(false);
+    }
+}

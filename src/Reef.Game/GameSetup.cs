@@ -1,5 +1,6 @@
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
+using Reef.Engine.Storage;
 using Reef.Game.Content.Sound;
 using Reef.Game.Scenes;
 
@@ -17,6 +18,7 @@ public static class GameSetup
     /// <param name="startScene">The scene the start fades over to instead of the menu (a developer's switch).</param>
     public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null)
     {
+        LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent();
         engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene));
         engine.Scenes.Register(MainMenu, 1, MainMenuScene.Build);

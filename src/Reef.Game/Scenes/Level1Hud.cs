@@ -27,6 +27,9 @@ internal sealed class Level1Hud
 
     public SceneObject Canvas { get; }
     public GameObject ScorePanel { get; }
+
+    /// <summary>The ring count of the run, kept by the controller; the reward panel reads it and writes its grant.</summary>
+    public Text ScoreText { get; }
     public GameObject SoundButton { get; }
     public GameObject PauseButton { get; }
     public GameObject PausePanel { get; }
@@ -46,7 +49,8 @@ internal sealed class Level1Hud
             .With<Image>(i => i.sprite = pill)
             .Rect(TopLeft, (Margin + pill.rect.width / 2f, TopRow), (pill.rect.width, pill.rect.height));
         Level1Ui.Picture(score, "Ring", kit.Get("ring"), (RingIconOnScreen.x - Margin - pill.rect.width / 2f, 4f), 1.1f);
-        Level1Ui.Label(score, "Text", "0", Level1Ui.ButtonText, (40f, 2f), (220f, 90f), onWater: true, align: TextAnchor.MiddleRight);
+        ScoreText = Level1Ui.Label(score, "Text", "0", Level1Ui.ButtonText, (40f, 2f), (220f, 90f), onWater: true, align: TextAnchor.MiddleRight)
+            .gameObject.GetComponent<Text>()!;
         ScorePanel = score.gameObject;
 
         var round = kit.RoundButton(ButtonColour.Secondary);

@@ -99,6 +99,11 @@ internal static class Level1Scene
         }).Inactive();
 
         var hud = new Level1Hud(controller);
+        var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(hud.Canvas.transform, kit, hud.ScorePanel, hud.ScoreText);
+        reward.panel.gameOverPanel = hud.GameOverPanel;
+        reward.panel.quitButton = hud.MenuButton;
+        // The ring counter shows above the reward panel, whose grant it counts.
+        hud.ScorePanel.transform.SetAsLastSibling();
         var tutorial = Level1Tutorial.Build(hud.Canvas, controller);
 
         controller.activePlayer = activePlayer;
@@ -129,7 +134,7 @@ internal static class Level1Scene
         controller.goToMenuButton = hud.MenuButton;
         controller.tryAgainButton = hud.TryAgainButton;
         controller.bubbles = Level1Effects.Trail(PlayerStart.X - 1f, PlayerStart.Y);
-        controller.rewardPanel = hud.RewardPanel;
+        controller.rewardPanel = reward.gameObject;
     }
 
     /// <summary>A hint arrow turned to point at a piece, nudging towards it so the eye finds it.</summary>

@@ -97,4 +97,25 @@ public class RunTests
         Assert.Equal(counterAfter, Singleton.DataManager.rewardCount);
         Assert.Equal(RingsPerFish, Singleton.DataManager.GetTotalRings());
     }
+
+    [Fact]
+    public void A_stopped_reward_panel_multiplies_a_lost_runs_rings_and_opens_the_game_over_display()
+    {
+        using var run = Level1Run.Start();
+        run.Services.Ads.RewardedVideoAvailable = true;
+        var c = run.Controller;
+        var bot = new Level1Bot(Level1Strategy.Greedy);
+        Play(run, bot);
+
+        var panel = run.Host.Get<RewardPanel>();
+        Assert.False(c.victory);
+        Assert.True(c.ringsScore > 0);
+        Assert.False(panel.move);
+        Assert.InRange(panel.multi, 2, 8);
+        Assert.Equal(c.ringsScore * panel.multi, Singleton.DataManager.GetTotalRings());
+        Assert.Equal(1, Singleton.DataManager.rewardCount);
+        Assert.True(c.gameOverPanel.activeSelf);
+        Assert.False(c.rewardPanel.activeSelf);
+        Assert.Equal("GAME OVER", c.gameOverPanel.GetComponentInChildren<GameOverTitle>()!.title.text);
+    }
 }

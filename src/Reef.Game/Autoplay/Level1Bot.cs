@@ -27,8 +27,7 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
 
     Vector2? pressed;
     float readyAt;
-    bool settling = true;
-    bool stopTapped;
+    GameObject? panelInSight;
     IReadOnlyList<(int col, int row)>? route;
     readonly List<RaycastResult> hits = new();
 
@@ -53,10 +52,13 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         if (EngineObject.FindObjectOfType<GamePlay2Controller>() is not { collection: not null } controller)
             return;
         var now = Time.unscaledTime;
-        if (settling)
+        var panel = OpenPanel(controller);
+        if (panel != panelInSight)
         {
-            readyAt = now + PanelSettleSeconds;
-            settling = false;
+            // A panel that just opened is still zooming in; its buttons move until it settles.
+            panelInSight = panel;
+            if (panel is not null)
+                readyAt = Math.Max(readyAt, now + PanelSettleSeconds);
         }
         if (Finished || now < readyAt || NextTap(controller, out var wait) is not { } point)
             return;
@@ -75,13 +77,9 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
             wait = SlideSeconds;
             return ButtonPoint(controller.tutorialPanel, null);
         }
+        // The stop control hides itself once the panel took the stop.
         if (controller.rewardPanel.activeInHierarchy)
-        {
-            if (stopTapped)
-                return null;
-            stopTapped = true;
             return ButtonPoint(controller.rewardPanel, StopButtonName);
-        }
         if (controller.isGameOver)
         {
             Finished = controller.gameOverPanel.activeInHierarchy && controller.goToMenuButton.activeInHierarchy;
@@ -113,6 +111,11 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         }
         return null;
     }
+
+    static GameObject? OpenPanel(GamePlay2Controller controller) =>
+        controller.tutorialPanel.activeInHierarchy ? controller.tutorialPanel
+        : controller.rewardPanel.activeInHierarchy ? controller.rewardPanel
+        : null;
 
     EnemyPreFab? OnRoute(GamePlay2Controller controller)
     {

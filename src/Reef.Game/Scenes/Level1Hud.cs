@@ -12,12 +12,15 @@ namespace Reef.Game.Scenes;
 /// </summary>
 internal sealed class Level1Hud
 {
-    /// <summary>The middle of the top row of controls, below the advert banner's strip at the top.</summary>
-    const float TopRow = -225f;
+    /// <summary>The middle of the top row of buttons, below the advert banner's strip at the top.</summary>
+    const float TopRow = -185f;
+
+    /// <summary>The ring counter, top-aligned with the buttons; it stays clear of the reward panel's ribbon.</summary>
+    const float CounterRow = -165f;
     const float Margin = 40f;
 
     /// <summary>Where the ring icon of the counter sits on the screen; the ring flights aim for it.</summary>
-    public static readonly (float x, float y) RingIconOnScreen = (Margin + 60f, 1920f + TopRow);
+    public static readonly (float x, float y) RingIconOnScreen = (Margin + 60f, 1920f + CounterRow);
 
     const float LightShade = 0.3f;
     const float GameOverCardScale = 0.9f;
@@ -47,7 +50,7 @@ internal sealed class Level1Hud
         var pill = kit.Get("panel.pill");
         var score = SceneObject.Under(Canvas.transform, "ScorePanel")
             .With<Image>(i => i.sprite = pill)
-            .Rect(TopLeft, (Margin + pill.rect.width / 2f, TopRow), (pill.rect.width, pill.rect.height));
+            .Rect(TopLeft, (Margin + pill.rect.width / 2f, CounterRow), (pill.rect.width, pill.rect.height));
         Level1Ui.Picture(score, "Ring", kit.Get("ring"), (RingIconOnScreen.x - Margin - pill.rect.width / 2f, 4f), 1.1f);
         ScoreText = Level1Ui.Label(score, "Text", "0", Level1Ui.ButtonText, (40f, 2f), (220f, 90f), onWater: true, align: TextAnchor.MiddleRight)
             .gameObject.GetComponent<Text>()!;

@@ -65,8 +65,15 @@ internal sealed class Level1Hud
         var pauseCard = Level1Ui.Card(pause, "panel.medium", (0f, 0f));
         Ribbon(pauseCard, "PAUSED", 360f);
         Level1Ui.Button(pauseCard, "Resume", ButtonColour.Primary, (0f, 60f), controller.OnResumeButtonClick, "RESUME", "play");
-        Level1Ui.Button(pauseCard, "Retry", ButtonColour.Secondary, (-110f, -190f), controller.OnTryAgainGameOverClick, icon: "retry");
-        Level1Ui.Button(pauseCard, "Home", ButtonColour.Secondary, (110f, -190f), controller.OnGoToMenuButtonClick, icon: "home");
+        foreach (var (name, x, click, icon, caption) in new[]
+        {
+            ("Retry", -130f, (Action)controller.OnTryAgainGameOverClick, "retry", "RESTART"),
+            ("Home", 130f, controller.OnGoToMenuButtonClick, "home", "MENU"),
+        })
+        {
+            Level1Ui.Button(pauseCard, name, ButtonColour.Secondary, (x, -170f), click, icon: icon);
+            Level1Ui.Label(pauseCard, name + "Label", caption, Level1Ui.Small, (x, -290f), (240f, 50f));
+        }
         PausePanel = pause.Inactive().gameObject;
 
         // A light shade, and a card set low and a little smaller, so the rings of a win rain down in sight above it.

@@ -1,13 +1,16 @@
 using Reef.Engine.Hosting;
+using Reef.Game.Tests.Services;
 
 namespace Reef.Game.Tests.Core;
 
 /// <summary>A headless game started the way the desktop starts it: the first scene, then the fade over to the menu.</summary>
 internal static class BootedGame
 {
-    public static HeadlessHost Start(string? dataFolder = null)
+    /// <param name="services">The platform services the game gets; the recording fakes when none are given.</param>
+    public static HeadlessHost Start(string? dataFolder = null, FakeServices? services = null)
     {
         var host = HeadlessHost.Create(dataFolder);
+        (services ?? new FakeServices()).InstallInto(host.Engine);
         GameSetup.Install(host.Engine);
         host.LoadScene(GameSetup.FirstScene);
         WaitForFade(host);
@@ -15,7 +18,7 @@ internal static class BootedGame
         return host;
     }
 
-    /// <summary>As <see cref="Start(string?)"/>, with <paramref name="ears"/> hearing every voice from now on.</summary>
+    /// <summary>As <see cref="Start(string?, FakeServices?)"/>, with <paramref name="ears"/> hearing every voice from now on.</summary>
     public static HeadlessHost Start(out AudibleVoices ears)
     {
         var host = Start();

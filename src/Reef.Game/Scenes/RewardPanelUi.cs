@@ -17,11 +17,10 @@ public static class RewardPanelUi
     // Canvas pixels, y up, from the middle of the card.
     const float RibbonY = 640f;
     const float HubY = 80f;
-    const float PromptY = -60f;
-    const float BonusY = -205f;
-    const float PileX = -250f;
-    const float BonusX = 90f;
-    const float ScoreRowY = -375f;
+    const float BonusY = -175f;
+    const float PileX = -240f;
+    const float BonusX = 100f;
+    const float ScoreRowY = -370f;
     const float ScoreColumn = 200f;
     const float StopY = -530f;
     const float CloseX = 400f;
@@ -33,7 +32,7 @@ public static class RewardPanelUi
 
     const int HeadingSize = 72;
     const int ButtonSize = 56;
-    const int BodySize = 40;
+    const int PromptSize = 48;
     const int SmallSize = 32;
     const int LabelSize = 76;
     const int BonusSize = 132;
@@ -56,8 +55,9 @@ public static class RewardPanelUi
     /// <typeparamref name="TAnimation"/> on the card, whose zoom-out switches the whole panel off. The panel
     /// and the ring counter are left inactive. A level that shows the run's rings in a counter of its own
     /// passes that counter (<paramref name="scorePanel"/>) and its text (<paramref name="ringCount"/>), and
-    /// none is made. The stop control hides both controls once the panel took the stop; the close control
-    /// also zooms the panel away.
+    /// none is made; a counter of the level's under the same canvas is moved in front of the panel's shade.
+    /// The stop control hides both controls and the prompt once the panel took the stop, making room for the
+    /// bonus; the close control also zooms the panel away.
     /// </summary>
     public static RewardPanelParts<TPanel> Build<TPanel, TAnimation>(Transform canvas, ArtKit art, GameObject? scorePanel = null, Text? ringCount = null)
         where TPanel : Frame.RewardPanelBase, new()
@@ -65,8 +65,6 @@ public static class RewardPanelUi
     {
         if (scorePanel is null != ringCount is null)
             throw new ArgumentException("A level's own ring counter needs both its object and its text.");
-        if (scorePanel is null || ringCount is null)
-            scorePanel = RingCounter(canvas, art, out ringCount);
 
         var shade = SceneObject.Under(canvas, "Reward Panel").With<Image>(i => i.color = Shade).Stretch().Inactive();
         var board = art.Get("panel.large");
@@ -84,8 +82,11 @@ public static class RewardPanelUi
             labels[zone - 1] = Label(dial, "x" + zone, RewardDialArt.Labels[zone - 1], LabelSize, Color.white,
                 RewardDialArt.LabelCentre(zone), new Vector2(170f, 110f), HeavyRim).gameObject;
 
-        Label(card, "Prompt", "Stop the arrow to multiply your rings!", BodySize, Navy, new Vector2(0f, PromptY), new Vector2(860f, 70f), 0f);
-        var pile = Picture(card, "Rings", art.Get("ring.pile"), new Vector2(PileX, BonusY)).Inactive();
+        var prompt = Label(card, "Prompt", "Stop the arrow\nto multiply your rings!", PromptSize, Navy, new Vector2(0f, BonusY), new Vector2(860f, 130f), 0f);
+        // Shown at the reveal: the pile beside the bonus, and a word where the stop control was.
+        var decoration = SceneObject.Under(card.transform, "Rings").Stretch().Inactive();
+        Picture(decoration, "Pile", art.Get("ring.pile"), new Vector2(PileX, BonusY));
+        Label(decoration, "Caption", "RINGS MULTIPLIED!", ButtonSize, Navy, new Vector2(0f, StopY), new Vector2(860f, 110f), 0f);
         var bonus = Label(card, "Bonus", "", BonusSize, Gold, new Vector2(BonusX, BonusY), new Vector2(560f, 170f), HeavyRim);
         var current = Score(card, "Score", "SCORE", -ScoreColumn);
         var best = Score(card, "Best", "BEST", ScoreColumn);
@@ -95,9 +96,15 @@ public static class RewardPanelUi
         var close = Control(card, "Close", art.RoundButton(ButtonColour.Danger), new Vector2(CloseX, CloseY));
         Picture(close, "Icon", art.Icon("close"), new Vector2(0f, Face));
 
+        // The counter counts up at the grant: it stays in front of the shade.
+        if (scorePanel is null || ringCount is null)
+            scorePanel = RingCounter(canvas, art, out ringCount);
+        else if (scorePanel.transform.parent == canvas)
+            scorePanel.transform.SetAsLastSibling();
+
         panel.arrow = arrow.gameObject;
         (panel.txt1, panel.txt2, panel.txt3, panel.txt4, panel.txt5) = (labels[0], labels[1], labels[2], labels[3], labels[4]);
-        panel.rings = pile.gameObject;
+        panel.rings = decoration.gameObject;
         panel.scorePanel = scorePanel;
         panel.ringCount = ringCount;
         panel.bonusText = bonus.gameObject.GetComponent<Text>()!;
@@ -114,8 +121,10 @@ public static class RewardPanelUi
         stopButton.onClick.AddListener(() =>
         {
             panel.OnStopClick();
-            if (!panel.move)
-                HideControls();
+            if (panel.move)
+                return;
+            HideControls();
+            prompt.gameObject.SetActive(false);
         });
         closeButton.onClick.AddListener(() =>
         {
@@ -139,7 +148,7 @@ public static class RewardPanelUi
             .Rect((0f, 1f), (CounterMargin + pill.rect.width / 2f, CounterTop), (pill.rect.width, pill.rect.height))
             .Inactive();
         Picture(counter, "Ring", art.Get("ring"), new Vector2(-pill.rect.width / 2f + 60f, 4f));
-        count = Label(counter, "Text", "0", CountSize, Navy, new Vector2(40f, 2f), new Vector2(220f, 90f), 0f).gameObject.GetComponent<Text>()!;
+        count = Label(counter, "Text", "0", CountSize, Color.white, new Vector2(40f, 2f), new Vector2(220f, 90f), Rim).gameObject.GetComponent<Text>()!;
         count.alignment = TextAnchor.MiddleRight;
         return counter.gameObject;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frame;
 using Reef.Engine.Objects;
+using Reef.Engine.UI;
 
 namespace Reef.Game.Tests.Frame;
 
@@ -26,6 +27,7 @@ public class RingFlightTests
             holder.SetActive(false);
             rings = level switch
             {
+                1 => WithPlayer(holder.AddComponent<Level1.Rings>(), r => r.activePlayer = Characters(), r => r.gamePlay2Controller = Controller()),
                 2 => WithPlayer(holder.AddComponent<Level2.Rings>(), r => r.activePlayer = Characters(), _ =>
                     new GameObject("ScoreManager").AddComponent<Level2.ScoreManager>()),
                 _ => WithPlayer(holder.AddComponent<Level6.Rings>(), _ => { }, r =>
@@ -39,6 +41,17 @@ public class RingFlightTests
         });
         game.Host.Step();
         return rings;
+    }
+
+    /// <summary>The Level 1 controller with the score block its ring count shows in.</summary>
+    static Level1.GamePlay2Controller Controller()
+    {
+        var controller = new GameObject("GamePlay2Controller").AddComponent<Level1.GamePlay2Controller>();
+        controller.scorePanelMain = new GameObject("ScorePanel");
+        var text = new GameObject("Text");
+        text.AddComponent<Text>();
+        text.transform.SetParent(controller.scorePanelMain.transform, false);
+        return controller;
     }
 
     static T WithPlayer<T>(T rings, Action<T> player, Action<T> level) where T : RingsBase
@@ -64,11 +77,13 @@ public class RingFlightTests
 
     static int Landed(RewardGame game, int level) => level switch
     {
+        1 => int.Parse(game.Host.Get<Level1.GamePlay2Controller>().scorePanelMain.GetComponentInChildren<Text>()!.text),
         2 => Level2.ScoreManager.Instance.currentScore,
         _ => game.Heard(PickRing),
     };
 
     [Theory]
+    [InlineData(1, 0f, 1f)]
     [InlineData(2, 0f, 0.45f)]
     [InlineData(6, 1f, 0.45f)]
     public void Five_rings_leave_the_start_one_after_another_and_count_one_each_as_they_land(int level, float z, float scale)
@@ -93,6 +108,7 @@ public class RingFlightTests
     }
 
     [Theory]
+    [InlineData(1)]
     [InlineData(2)]
     [InlineData(6)]
     public void Rings_activated_again_while_flying_go_on_and_a_later_activation_sends_five_anew(int level)

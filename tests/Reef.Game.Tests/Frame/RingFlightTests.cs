@@ -43,10 +43,11 @@ public class RingFlightTests
         return rings;
     }
 
-    /// <summary>The Level 1 controller with the score block its ring count shows in.</summary>
+    /// <summary>The Level 1 controller with the score block its ring count shows in; switched off, so it builds no board.</summary>
     static Level1.GamePlay2Controller Controller()
     {
         var controller = new GameObject("GamePlay2Controller").AddComponent<Level1.GamePlay2Controller>();
+        controller.enabled = false;
         controller.scorePanelMain = new GameObject("ScorePanel");
         var text = new GameObject("Text");
         text.AddComponent<Text>();

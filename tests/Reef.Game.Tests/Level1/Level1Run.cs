@@ -110,5 +110,9 @@ internal sealed class Level1Run : IDisposable
         return Ears.Started.Count(c => c == name);
     }
 
+    /// <summary>No behaviour threw and no sequence was refused along the way.</summary>
+    public void AssertCleanLog() =>
+        Assert.DoesNotContain(Host.Log, line => line.StartsWith("Exception", StringComparison.Ordinal) || line.Contains("was not started", StringComparison.Ordinal));
+
     public void Dispose() => Host.Dispose();
 }

@@ -14,6 +14,7 @@ public class RunTests
     {
         run.Host.Driver = bot;
         run.StepWhile(() => !bot.Finished, WholeRun);
+        run.AssertCleanLog();
     }
 
     [Theory]

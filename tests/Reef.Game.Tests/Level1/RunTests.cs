@@ -38,6 +38,7 @@ public class RunTests
         Assert.Equal(2 * runRings, c.ringsScore);
         Assert.Equal(before + 2 * runRings, Singleton.DataManager.GetTotalRings());
         Assert.Equal(2 * runRings, Singleton.DataManager.GetBestScore("Level_1"));
+        Assert.Equal(["SCORE_L1_" + runRings.ToString("D6", System.Globalization.CultureInfo.InvariantCulture)], run.Services.EventNames.Where(n => n.StartsWith("SCORE_L1_", StringComparison.Ordinal)));
         Assert.Equal("WELL DONE!", c.gameOverPanel.GetComponentInChildren<GameOverTitle>()!.title.text);
         Assert.True(c.tryAgainButton.activeInHierarchy);
         Assert.False(c.rewardPanel.activeSelf);

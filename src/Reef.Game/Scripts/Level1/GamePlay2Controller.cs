@@ -470,7 +470,6 @@ public class GamePlay2Controller : MonoBehaviour
         {
             tryAgainButton.SetActive(false);
             sound.LevelCompleted_Level1();
-            StartCoroutine(IncreaseRingScore());
         }
         else
             data.UpdateRings(ringsScore);
@@ -479,6 +478,10 @@ public class GamePlay2Controller : MonoBehaviour
         data.SaveBestScore(ringsScore, SceneName);
         gameOverBestGame.text = Decimal(data.GetBestScore(SceneName));
         Singleton.FirebaseManager.Log_Score(ringsScore, SceneName);
+        // The count starts once the run's own score is stored and sent: started before, its first step
+        // would already have added a ring to the score shown, stored and sent.
+        if (victory)
+            StartCoroutine(IncreaseRingScore());
 
         var askable = data.ShowRewardPanel() && !victory;
         if (askable)

@@ -1,3 +1,4 @@
+using Reef.Desktop.Tests.Window;
 using System.Globalization;
 using Frame;
 using Reef.Engine.Core;
@@ -8,7 +9,7 @@ using Reef.Engine.UI;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
 
-namespace Reef.Desktop.Tests.Window;
+namespace Reef.Desktop.LookTests;
 
 /// <summary>
 /// A scene with nothing but the reward panel over the water, opened on a run of <see cref="Rings"/> rings.

@@ -1,16 +1,17 @@
+using Reef.Desktop.Tests.Audio;
+using Reef.Desktop.Tests.Window;
 using Reef.Engine.Hosting;
 using Reef.Engine.Raylib;
 using Reef.Engine.Scenes;
 using Reef.Game;
 using SkiaSharp;
 
-namespace Reef.Desktop.Tests.Window;
+namespace Reef.Desktop.LookTests;
 
 /// <summary>
 /// The reward panel as the player sees it in the window: swinging, and revealed after a stop on ×8. Set
 /// REEF_SHOTS to a folder to keep the pictures for looking the panel over.
 /// </summary>
-[Collection(RaylibCollection.Name)]
 public sealed class RewardPanelWindowTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "reef-reward-" + Guid.NewGuid().ToString("N"));
@@ -34,6 +35,10 @@ public sealed class RewardPanelWindowTests : IDisposable
 
     string Shoot(string name, bool stop)
     {
+        // The window opens sound after its first frame; ALSA keeps the configuration it first read for the
+        // whole process, so every in-process sound user has to agree on the silent device.
+        if (SilentAlsa.Available)
+            SilentAlsa.Use();
         var shot = Path.Combine(folder, name);
         using (var x = PrivateXServer.Start())
         using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))

@@ -1,4 +1,3 @@
-using Reef.Desktop.Tests.Window;
 using System.Globalization;
 using Frame;
 using Reef.Engine.Core;
@@ -9,7 +8,7 @@ using Reef.Engine.UI;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
 
-namespace Reef.Desktop.LookTests;
+namespace Reef.Desktop.Tests.Window;
 
 /// <summary>
 /// A scene with nothing but the reward panel over the water, opened on a run of <see cref="Rings"/> rings.

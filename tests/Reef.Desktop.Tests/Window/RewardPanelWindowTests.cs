@@ -1,17 +1,17 @@
 using Reef.Desktop.Tests.Audio;
-using Reef.Desktop.Tests.Window;
 using Reef.Engine.Hosting;
 using Reef.Engine.Raylib;
 using Reef.Engine.Scenes;
 using Reef.Game;
 using SkiaSharp;
 
-namespace Reef.Desktop.LookTests;
+namespace Reef.Desktop.Tests.Window;
 
 /// <summary>
 /// The reward panel as the player sees it in the window: swinging, and revealed after a stop on ×8. Set
 /// REEF_SHOTS to a folder to keep the pictures for looking the panel over.
 /// </summary>
+[Collection(RaylibCollection.Name)]
 public sealed class RewardPanelWindowTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "reef-reward-" + Guid.NewGuid().ToString("N"));

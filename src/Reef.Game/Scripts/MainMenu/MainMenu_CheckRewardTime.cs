@@ -187,13 +187,18 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
         Singleton.EventManager.HideButtons();
     }
 
-    /// <summary>Counts its own seconds from the menu's start; the device clock is not read again.</summary>
+    /// <summary>
+    /// Counts from the menu's start by the game's own time; the device clock is not read again. Each step
+    /// adds the time that has really passed (a one-second wait ends a little past its second), so the
+    /// count-down keeps pace with the clock however long the menu stays open.
+    /// </summary>
     IEnumerator CountDown()
     {
-        var t = Clock.now;
+        var start = Clock.now;
+        var began = Time.time;
         while (true)
         {
-            t = t.AddSeconds(1);
+            var t = start.AddSeconds(1.0 + Time.time - began);
             if (canvasPanel.activeInHierarchy)
                 ShowTimeLeft(t);
             yield return new WaitForSeconds(1f);

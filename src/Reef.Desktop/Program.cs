@@ -46,7 +46,7 @@ public static class Program
         using var log = new LogFile(engine.DataFolder, clock);
         engine.Log.AddSink(log.Write);
 
-        GameSetup.Install(engine);
+        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps);
         if (options.Scene is { } scene && !engine.Scenes.Contains(scene))
         {
             Console.Error.WriteLine($"reef-arcade: there is no scene named '{scene}'.");

@@ -1,3 +1,5 @@
+using Reef.Engine.Core;
+
 namespace Reef.Engine.Rendering;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Reef.Engine.Core;
 using System.Numerics;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;

@@ -1,3 +1,4 @@
+using Reef.Engine.Core;
 using System.Numerics;
 
 namespace Reef.Engine.Rendering;

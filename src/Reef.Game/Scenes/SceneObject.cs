@@ -56,12 +56,6 @@ public sealed class SceneObject
         return this;
     }
 
-    public SceneObject At(float x, float y, float z = 0f)
-    {
-        transform.localPosition = new Vector3(x, y, z);
-        return this;
-    }
-
     /// <summary>
     /// Places the interface element in its parent's rectangle: pinned to the <paramref name="anchor"/> point
     /// (fractions of the parent, (0, 0) bottom left) at <paramref name="position"/> canvas pixels from it.
@@ -84,15 +78,10 @@ public sealed class SceneObject
 
     RectTransform RectTransform() => gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
-    public SceneObject Scaled(float x, float y, float z = 1f)
+    /// <summary>Turns the object in the screen plane, degrees counter-clockwise.</summary>
+    public SceneObject Turned(float degrees)
     {
-        transform.localScale = new Vector3(x, y, z);
-        return this;
-    }
-
-    public SceneObject Tagged(string tag)
-    {
-        gameObject.tag = tag;
+        transform.localEulerAngles = new Vector3(0f, 0f, degrees);
         return this;
     }
 

@@ -41,7 +41,7 @@ public class DataManager : MonoBehaviour
     /// <summary>The next level start shows that level's tutorial.</summary>
     public bool showTutorial = true;
 
-    /// <summary>Where the ring-total event goes; empty means the analytics manager.</summary>
+    /// <summary>Takes the ring-total event in place of the analytics manager when set (tests record it here).</summary>
     internal IScoreEvents? scoreEvents;
 
     public int GetTotalRings() => PlayerPrefs.GetInt(TotalRingsKey, 0);
@@ -52,8 +52,12 @@ public class DataManager : MonoBehaviour
         var total = PlayerPrefs.GetInt(TotalRingsKey, 0) + num;
         PlayerPrefs.SetInt(TotalRingsKey, total);
         PlayerPrefs.Save();
-        if (num > 0)
-            (scoreEvents ?? Singleton.FirebaseManager)?.Score(total);
+        if (num <= 0)
+            return;
+        if (scoreEvents is not null)
+            scoreEvents.Score(total);
+        else
+            Singleton.FirebaseManager?.Score(total);
     }
 
     public int GetBestScore(string scene) => PlayerPrefs.GetInt(BestScoreKey(scene, "Error in GetBestScore key."), 0);

@@ -15,6 +15,15 @@ internal static class BootedGame
         return host;
     }
 
+    /// <summary>As <see cref="Start(string?)"/>, with <paramref name="ears"/> hearing every voice from now on.</summary>
+    public static HeadlessHost Start(out AudibleVoices ears)
+    {
+        var host = Start();
+        ears = new AudibleVoices();
+        host.Engine.Audio.Backend = ears;
+        return host;
+    }
+
     /// <summary>Steps until the fade of a scene change is over and the cover lets taps through again.</summary>
     public static void WaitForFade(HeadlessHost host)
     {

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Reef.Engine.Hosting;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
+using Reef.Game.Scenes;
 
 namespace Reef.Game.Tests.Core;
 
@@ -36,6 +38,26 @@ public class LevelManagerTests
 
         host.Advance(0.5f);
         Assert.False(fadePanel.activeSelf);
+    }
+
+    [Fact]
+    public void Taps_during_the_fade_do_not_reach_the_scene_beneath()
+    {
+        using var host = StartWithOtherScene();
+        var clicks = 0;
+        host.Engine.Scenes.Register("Buttons", 91, () => SceneObject.Create("Canvas").With<Canvas>()
+            .Child("Button", b => b.With<Image>().With<Button>(x => x.onClick.AddListener(() => clicks++)).Stretch()));
+        var centre = new Vector2(540f, 960f);
+        host.LoadScene("Buttons");
+        host.Tap(centre);
+        Assert.Equal(1, clicks);
+
+        Singleton.LevelManager.LoadLevel("Other");
+        host.Tap(centre);
+        host.Advance(0.2f);
+        host.Tap(centre);
+
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

@@ -21,6 +21,15 @@ public class SingletonTests
     }
 
     [Fact]
+    public void Start_up_reaches_the_menu_without_a_logged_fault()
+    {
+        using var host = BootedGame.Start();
+        host.Step(60);
+
+        Assert.DoesNotContain(host.Log, l => l.Contains("Exception", StringComparison.Ordinal) || l.Contains("failed", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
     public void A_second_root_leaves_the_first_ones_managers_registered_and_the_flags_intact()
     {
         using var host = BootedGame.Start();

@@ -1,19 +1,10 @@
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
-using Reef.Engine.Hosting;
 
 namespace Reef.Game.Tests.Core;
 
 public class SoundManagerTests
 {
-    static (HeadlessHost Host, AudibleVoices Ears) Start()
-    {
-        var host = BootedGame.Start();
-        var ears = new AudibleVoices();
-        host.Engine.Audio.Backend = ears;
-        return (host, ears);
-    }
-
     static string Clip(string path) => Resources.Load<AudioClip>(path)!.name;
 
     static int Count(List<string> clips, string path) => clips.Count(c => c == Clip(path));
@@ -25,8 +16,7 @@ public class SoundManagerTests
     [InlineData(nameof(SoundManager.Play_MatchSound_Level6), "Sounds/FX/UpdateNumber", 2)]
     public void A_second_effect_right_after_the_first_cuts_it_or_overlaps_it(string operation, string path, int heard)
     {
-        var (host, ears) = Start();
-        using var _ = host;
+        using var host = BootedGame.Start(out var ears);
         var play = typeof(SoundManager).GetMethod(operation)!;
 
         play.Invoke(Singleton.SoundManager, null);
@@ -40,8 +30,7 @@ public class SoundManagerTests
     [Fact]
     public void A_ring_pick_also_cuts_other_effects_of_the_one_shot_source()
     {
-        var (host, ears) = Start();
-        using var _ = host;
+        using var host = BootedGame.Start(out var ears);
         var sound = Singleton.SoundManager;
 
         sound.WrongSound();
@@ -56,8 +45,7 @@ public class SoundManagerTests
     [Fact]
     public void With_the_listener_paused_only_the_pause_sound_is_heard()
     {
-        var (host, ears) = Start();
-        using var _ = host;
+        using var host = BootedGame.Start(out var ears);
         var sound = Singleton.SoundManager;
         sound.Play_SceneMusic_Level4();
         sound.WrongSound();
@@ -81,8 +69,7 @@ public class SoundManagerTests
     [InlineData(nameof(SoundManager.Play_SceneMusic_Menu), true)]
     public void Playing_music_that_already_plays_restarts_it_except_in_Level_5(string operation, bool restarts)
     {
-        var (host, _) = Start();
-        using var __ = host;
+        using var host = BootedGame.Start();
         var sound = Singleton.SoundManager;
         var play = typeof(SoundManager).GetMethod(operation)!;
         var source = operation switch
@@ -103,8 +90,7 @@ public class SoundManagerTests
     [Fact]
     public void KillAllSounds_leaves_the_music_its_scenes_stop_themselves()
     {
-        var (host, ears) = Start();
-        using var _ = host;
+        using var host = BootedGame.Start(out var ears);
         var sound = Singleton.SoundManager;
         sound.Play_SceneMusic_Menu();
         sound.Play_SceneMusic_Level1();
@@ -123,8 +109,7 @@ public class SoundManagerTests
     [Fact]
     public void The_count_down_beeps_every_second_and_one_stop_ends_both_sequences_at_their_next_step()
     {
-        var (host, ears) = Start();
-        using var _ = host;
+        using var host = BootedGame.Start(out var ears);
         var sound = Singleton.SoundManager;
 
         sound.Play_CountDown_Level6();
@@ -144,8 +129,7 @@ public class SoundManagerTests
     [Fact]
     public void The_count_down_does_not_follow_the_player_out_of_the_scene()
     {
-        var (host, ears) = Start();
-        using var _ = host;
+        using var host = BootedGame.Start(out var ears);
         Singleton.SoundManager.Play_CountDown_Level6();
 
         Singleton.LevelManager.LoadLevelNoFade(GameSetup.MainMenu);
@@ -159,8 +143,7 @@ public class SoundManagerTests
     [InlineData(nameof(SoundManager.Play_GameOver_Level5), "Sounds/FX/GameOver", 0.5f)]
     public void Delayed_sounds_start_after_their_delay(string operation, string path, float delay)
     {
-        var (host, ears) = Start();
-        using var _ = host;
+        using var host = BootedGame.Start(out var ears);
 
         typeof(SoundManager).GetMethod(operation)!.Invoke(Singleton.SoundManager, null);
         host.Advance(delay - 0.05f);

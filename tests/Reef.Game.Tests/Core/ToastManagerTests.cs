@@ -8,9 +8,7 @@ public class ToastManagerTests
     [Fact]
     public void A_toast_shows_its_message_with_the_wrong_sound_for_four_seconds()
     {
-        using var host = BootedGame.Start();
-        var ears = new AudibleVoices();
-        host.Engine.Audio.Backend = ears;
+        using var host = BootedGame.Start(out var ears);
         var toast = Singleton.ToastManager;
 
         toast.ShowToastMessage("Rewarded Video not available.");
@@ -30,9 +28,7 @@ public class ToastManagerTests
     [Fact]
     public void A_second_toast_within_the_four_seconds_is_dropped_and_never_shown()
     {
-        using var host = BootedGame.Start();
-        var ears = new AudibleVoices();
-        host.Engine.Audio.Backend = ears;
+        using var host = BootedGame.Start(out var ears);
         var toast = Singleton.ToastManager;
 
         toast.ShowToastMessage("first");

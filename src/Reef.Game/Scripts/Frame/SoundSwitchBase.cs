@@ -1,0 +1,58 @@
+using System.Collections;
+using Reef.Engine.Audio;
+using Reef.Engine.Objects;
+using Reef.Engine.Storage;
+using Reef.Engine.Timing;
+
+namespace Frame;
+
+/// <summary>
+/// A sound on/off control whose state is shown by the children of <see cref="soundButton"/>. Before its
+/// first frame it applies the stored setting again (so the preference always holds "true" or "false");
+/// a press flips the setting after a short wait, ignoring presses while one is under way.
+/// </summary>
+public abstract class SoundSwitchBase : MonoBehaviour
+{
+    const string On = "true";
+
+    readonly float switchDelay;
+
+    /// <summary>The object whose children show the state.</summary>
+    public GameObject soundButton = null!;
+    public bool wait;
+
+    /// <param name="switchDelay">Seconds from the press to the switch; 0 switches in the next frame.</param>
+    protected SoundSwitchBase(float switchDelay) => this.switchDelay = switchDelay;
+
+    /// <summary>Shows <paramref name="soundOn"/> on the children of <see cref="soundButton"/>.</summary>
+    protected abstract void Show(bool soundOn);
+
+    protected override void Start()
+    {
+        var soundOn = PlayerPrefs.GetString(Singleton.TextManager.SoundState, On) == On;
+        Singleton.DataManager.SetSoundState(soundOn);
+        Apply(soundOn);
+    }
+
+    // A switch cut short by the control being hidden would otherwise keep it locked for good.
+    protected override void OnDisable() => wait = false;
+
+    public void SoundOnOff() => StartCoroutine(Switch());
+
+    IEnumerator Switch()
+    {
+        if (wait)
+            yield break;
+        wait = true;
+        yield return switchDelay > 0f ? new WaitForSeconds(switchDelay) : null;
+        Singleton.DataManager.ChangeSoundState();
+        Apply(Singleton.DataManager.GetSoundState());
+        wait = false;
+    }
+
+    void Apply(bool soundOn)
+    {
+        Show(soundOn);
+        AudioListener.volume = soundOn ? 1f : 0f;
+    }
+}

@@ -1,0 +1,6 @@
+namespace MainMenu;
+
+/// <summary>The panel zoom of this scene.</summary>
+public sealed class PanelAnimation : Frame.PanelAnimationBase
+{
+}

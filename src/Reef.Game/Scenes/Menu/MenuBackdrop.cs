@@ -113,9 +113,9 @@ internal static class MenuBackdrop
         foreach (var (x, angle, offset) in rays)
         {
             Sprite(root, "Light Ray", ray, x, 3.4f, 1f, -90)
+                .Turned(angle)
                 .With<Animator>(a => a.AddState(new AnimationClip("Breathe", RayBreath, loop: true)
-                    .Alpha("", (0f, Breath(offset)), ((offset + RayBreath / 2f) % RayBreath, RayAlphaHigh), (RayBreath, Breath(offset)))))
-                .transform.localEulerAngles = new Vector3(0f, 0f, angle);
+                    .Alpha("", (0f, Breath(offset)), ((offset + RayBreath / 2f) % RayBreath, RayAlphaHigh), (RayBreath, Breath(offset)))));
         }
     }
 

@@ -1,14 +1,23 @@
 using Reef.Engine.Hosting;
+using Reef.Engine.Rendering;
+using Reef.Game.Scenes;
 
 namespace Reef.Game.Tests.Core;
 
-/// <summary>A headless game started the way the desktop starts it: the first scene, then the fade over to the menu.</summary>
+/// <summary>
+/// A headless game started the way the desktop starts it: the first scene, then the fade over to the menu.
+/// The menu is a bare scene here, so the hub's own start-up (its music, the daily reward, the level panel)
+/// stays out of the managers' tests; the hub has tests of its own.
+/// </summary>
 internal static class BootedGame
 {
+    const int MenuBuildIndex = 1;
+
     public static HeadlessHost Start(string? dataFolder = null)
     {
         var host = HeadlessHost.Create(dataFolder);
         GameSetup.Install(host.Engine);
+        host.Engine.Scenes.Register(GameSetup.MainMenu, MenuBuildIndex, static () => SceneObject.Create("Main Camera").With<Camera>());
         host.LoadScene(GameSetup.FirstScene);
         WaitForFade(host);
         Assert.Equal(GameSetup.MainMenu, host.Engine.Scenes.Active.name);

@@ -9,13 +9,18 @@ public class SceneComponentTests
     public void The_first_menu_keeps_the_main_buttons_and_every_later_one_opens_the_level_panel()
     {
         using var host = BootedGame.Start();
-
-        var seen = new List<bool> { host.Find("SelectLevelPanel")!.activeSelf };
-        for (var visit = 0; visit < 2; visit++)
+        host.Engine.Scenes.Register("Menu", 90, () =>
         {
-            host.LoadScene(GameSetup.MainMenu);
+            var panel = SceneObject.Create("Levels Panel").Inactive().gameObject;
+            SceneObject.Create("Canvas").With<ShowLevelsPanel>(s => s.levelsPanel = panel);
+        });
+
+        var seen = new List<bool>();
+        for (var visit = 0; visit < 3; visit++)
+        {
+            host.LoadScene("Menu");
             host.Step();
-            seen.Add(host.Find("SelectLevelPanel")!.activeSelf);
+            seen.Add(host.Find("Levels Panel")!.activeSelf);
         }
 
         Assert.Equal([false, true, true], seen);

@@ -25,6 +25,7 @@ internal static class DailyRewardPanel
     const float RowStep = 250f;
     const float GlowGrow = 1.12f;
     const float MarkSize = 96f;
+    const int DayLabel = 22;
     const float StatusY = -170f;
     const float ClaimY = -370f;
     const float TilePopStart = 0.25f;
@@ -60,7 +61,7 @@ internal static class DailyRewardPanel
             tile.Picture(MenuLook.Art.DayTile(DayTileState.Normal), NoGlow)
                 .transform.localScale = new Vector3(GlowGrow, GlowGrow, 1f);
             tile.Element("Tile", 0f, 0f, TileWidth / GlowGrow, TileHeight / GlowGrow).Picture(MenuLook.Art.DayTile(DayTileState.Normal));
-            MenuLook.WaterLabel(tile, "Day", 0f, TileHeight * 0.33f, TileWidth, "DAY " + (i + 1), 26);
+            MenuLook.WaterLabel(tile, "Day", 0f, TileHeight * 0.33f, TileWidth, "DAY " + (i + 1), DayLabel);
             marks[i] = tile.Element("Claimed", 0f, 0f, MarkSize, MarkSize).Picture(MenuLook.Art.Get("daily.mark")).Inactive().gameObject;
             var at = TilePopStart + i * TilePopStep;
             appear.Scale(name, (0f, Vector3.Zero), (at, Vector3.Zero), (at + TilePop * 0.7f, new Vector3(GlowGrow * 1.1f)), (at + TilePop, new Vector3(GlowGrow, GlowGrow, 1f)));

@@ -19,7 +19,7 @@ internal static class ExitPanel
         var holder = canvas.Cover("ExitPanel").With<MainMenu_ExitPanel>(out var exit);
         var content = holder.Cover("Content");
         var window = MenuLook.Window(content, 0f, Width, Height, "LEAVING?");
-        MenuLook.PanelLabel(window, "Question", 0f, QuestionY, Width - 120f, "Do you want to leave the reef?", MenuLook.Body);
+        MenuLook.PanelLabel(window, "Question", 0f, QuestionY, Width - 120f, "Leave the reef for now?", MenuLook.Body);
         MenuLook.TextButton(window, "Yes", -ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Danger, "YES", MenuLook.ButtonText, exit.OnYesButtonClick);
         MenuLook.TextButton(window, "No", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "NO", MenuLook.ButtonText, exit.OnNoButtonClick);
         exit.content = content.Inactive().gameObject;

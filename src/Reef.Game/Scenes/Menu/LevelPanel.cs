@@ -10,19 +10,19 @@ namespace Reef.Game.Scenes.Menu;
 /// </summary>
 internal static class LevelPanel
 {
-    const float WindowY = -10f;
+    const float WindowY = -40f;
     const float Width = 980f;
-    const float Height = 1560f;
+    const float Height = 1500f;
     const float ColumnX = 226f;
-    const float TopRowY = 400f;
-    const float RowStep = 440f;
+    const float TopRowY = 380f;
+    const float RowStep = 430f;
     const float CardSize = 340f;
     const float NameY = -202f;
     const float DotOffset = 142f;
     const float DotSize = 76f;
 
     /// <summary>The names under the pictures, level 1 first.</summary>
-    static readonly string[] Names = ["FISH FEAST", "BRICK RUSH", "SPIN TWINS", "DEEP DROP", "ZIG ZAG", "HEX MATCH"];
+    static readonly string[] Names = ["FISH FEAST", "BRICK DROP", "SPIN REEF", "DEEP DIVE", "ZIG-ZAG TUNNEL", "HEX MATCH"];
 
     /// <summary>The levels whose button shows its play face when the menu loads; the others show their price.</summary>
     static readonly bool[] PlayFace = [true, false, true, true, true, true];

@@ -11,22 +11,22 @@ namespace Reef.Game.Scenes.Menu;
 /// </summary>
 internal static class PlayersPanel
 {
-    const float WindowY = -10f;
+    const float WindowY = -40f;
     const float Width = 980f;
     const float Height = 1480f;
     const float ColumnX = 306f;
-    const float TopRowY = 300f;
-    const float RowStep = 470f;
+    const float TopRowY = 360f;
+    const float RowStep = 520f;
     const float CardWidth = 290f;
     const float CardHeight = 367f;
-    const float PictureY = 52f;
-    const float PictureSize = 230f;
-    const float NameY = -88f;
-    const float ActionY = -150f;
+    const float PictureY = 48f;
+    const float PictureSize = 220f;
+    const float NameY = -132f;
+    const float ActionY = -205f;
     const float ActionWidth = 236f;
     const float ActionHeight = 100f;
     const float FireworksSize = 420f;
-    const float MoreY = -620f;
+    const float MoreY = -590f;
 
     /// <summary>A locked character is seen in shadow until it is bought.</summary>
     static readonly Color Shadowed = new(0.2f, 0.26f, 0.38f, 1f);

@@ -4,6 +4,8 @@ using Reef.Engine.Core;
 using Reef.Engine.Inputs;
 using Reef.Engine.Storage;
 using Reef.Engine.Timing;
+using Reef.Engine.UI;
+using Reef.Game.Scenes;
 
 namespace Reef.Game.Tests.Menu;
 
@@ -97,17 +99,38 @@ public class MenuButtonsTests
     }
 
     [Theory]
-    [InlineData(nameof(FakeButtonsClick.OnOptionButtonClick), "KEEP PLAYING TO UNLOCK THIS ITEM")]
-    [InlineData(nameof(FakeButtonsClick.OnPlayersButtonClick), "KEEP PLAYING TO UNLOCK MORE PLAYERS")]
-    [InlineData(nameof(FakeButtonsClick.OnLevelsButtonClick), "KEEP PLAYING TO UNLOCK MORE LEVELS")]
-    public void A_placeholder_tells_the_player_to_keep_playing(string operation, string message)
+    [InlineData("MENU", "KEEP PLAYING TO UNLOCK THIS ITEM")]
+    [InlineData("PLAYERS", "KEEP PLAYING TO UNLOCK MORE PLAYERS")]
+    [InlineData("LEVELS", "KEEP PLAYING TO UNLOCK MORE LEVELS")]
+    public void A_placeholder_tells_the_player_to_keep_playing(string placeholder, string message)
     {
         using var game = MenuGame.Returning();
         var placeholders = game.Get<FakeButtonsClick>();
+        Action tap = placeholder switch
+        {
+            "MENU" => placeholders.OnOptionButtonClick,
+            "PLAYERS" => placeholders.OnPlayersButtonClick,
+            _ => placeholders.OnLevelsButtonClick,
+        };
 
-        typeof(FakeButtonsClick).GetMethod(operation)!.Invoke(placeholders, null);
+        tap();
 
         Assert.Equal(message, game.Bubble);
+    }
+
+    [Fact]
+    public void The_scroll_bar_starts_at_its_end_each_time_it_is_shown()
+    {
+        using var game = MenuGame.Returning();
+        var bar = SceneObject.Create("Bar").With<Scrollbar>(b => b.value = 0.3f).With<ScrollBarReset>().Inactive().gameObject;
+
+        bar.SetActive(true);
+        Assert.Equal(1f, bar.GetComponent<Scrollbar>()!.value);
+        bar.GetComponent<Scrollbar>()!.value = 0.2f;
+        bar.SetActive(false);
+        bar.SetActive(true);
+
+        Assert.Equal(1f, bar.GetComponent<Scrollbar>()!.value);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal static class ExitPanel
         var window = MenuLook.Window(content, 0f, Width, Height, "LEAVING?");
         MenuLook.PanelLabel(window, "Question", 0f, QuestionY, Width - 120f, "Leave the reef for now?", MenuLook.Body);
         MenuLook.TextButton(window, "Yes", -ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Danger, "YES", MenuLook.ButtonText, exit.OnYesButtonClick);
-        MenuLook.TextButton(window, "No", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "NO", MenuLook.ButtonText, exit.OnNoButtonClick);
+        MenuLook.TextButton(window, "No", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "NO", MenuLook.ButtonText, exit.OnNoButtonClick, bounce: false);
         exit.content = content.Inactive().gameObject;
     }
 }

@@ -6,7 +6,7 @@ using Reef.Game.Content.Art;
 
 namespace Reef.Game.Scenes.Menu;
 
-/// <summary>The menu's shared look: its colours and type sizes, panel windows, and its buttons, every one of which bounces with its tap sound.</summary>
+/// <summary>The menu's shared look: its colours and type sizes, panel windows, and its buttons, which bounce with their tap sound.</summary>
 internal static class MenuLook
 {
     public const int Heading = 72;
@@ -50,20 +50,23 @@ internal static class MenuLook
         return window;
     }
 
-    /// <summary>The round red close control in the window's top right corner.</summary>
+    /// <summary>
+    /// The round red close control in the window's top right corner. Closing plays the tap itself and
+    /// zooms the whole panel away, so the control does without the bounce and its second tap sound.
+    /// </summary>
     public static SceneObject CloseButton(SceneObject window, float width, float height, Action onClick) =>
-        RoundButton(window, "CloseButton", width / 2f - CloseInset, height / 2f - CloseInset, CloseSize, ButtonColour.Danger, "close", onClick);
+        RoundFace(window, "CloseButton", width / 2f - CloseInset, height / 2f - CloseInset, CloseSize, ButtonColour.Danger, "close", bounce: false).Tap(onClick);
 
     /// <summary>A round button of the kit with an icon, <paramref name="size"/> wide.</summary>
     public static SceneObject RoundButton(SceneObject parent, string name, float x, float y, float size, ButtonColour colour, string icon, Action onClick) =>
         RoundFace(parent, name, x, y, size, colour, icon).Tap(onClick);
 
     /// <summary>A round button's look and bounce, for a control whose action is bound to a component on it.</summary>
-    public static SceneObject RoundFace(SceneObject parent, string name, float x, float y, float size, ButtonColour colour, string? icon)
+    public static SceneObject RoundFace(SceneObject parent, string name, float x, float y, float size, ButtonColour colour, string? icon, bool bounce = true)
     {
-        var button = parent.Element(name, x, y, size, size * 180f / 170f)
-            .Picture(Art.RoundButton(colour), hits: true)
-            .With<MainMenu_AnimateButton>();
+        var button = parent.Element(name, x, y, size, size * 180f / 170f).Picture(Art.RoundButton(colour), hits: true);
+        if (bounce)
+            button.With<MainMenu_AnimateButton>();
         if (icon is not null)
             Icon(button, "Icon", size, icon);
         return button;
@@ -73,13 +76,14 @@ internal static class MenuLook
     public static SceneObject Icon(SceneObject button, string name, float size, string icon) =>
         button.Element(name, 0f, size * 0.03f, size * 0.56f, size * 0.56f).Picture(Art.Icon(icon));
 
-    /// <summary>A wide button of the kit with a white label.</summary>
-    public static SceneObject TextButton(SceneObject parent, string name, float x, float y, float width, float height, ButtonColour colour, string text, int size, Action onClick)
+    /// <summary>A wide button of the kit with a white label; <paramref name="bounce"/> off for one whose action plays the tap itself.</summary>
+    public static SceneObject TextButton(SceneObject parent, string name, float x, float y, float width, float height, ButtonColour colour, string text, int size, Action onClick, bool bounce = true)
     {
         var button = parent.Element(name, x, y, width, height)
             .Sliced(Art.Button(colour), ButtonBorder, hits: true)
-            .Tap(onClick)
-            .With<MainMenu_AnimateButton>();
+            .Tap(onClick);
+        if (bounce)
+            button.With<MainMenu_AnimateButton>();
         button.Element("Text", 0f, height * 0.04f, width - 40f, height - 30f).Label(text, size, White, Navy);
         return button;
     }

@@ -17,8 +17,8 @@ internal static class MenuBackdrop
     const float EdgeX = 7.6f;
     const float WaterScale = 4f;
     const float SandY = -9.6f;
-    const float RayAlphaLow = 0.16f;
-    const float RayAlphaHigh = 0.34f;
+    const float RayAlphaLow = 0.5f;
+    const float RayAlphaHigh = 0.95f;
     const float RayBreath = 7f;
     const float AmbientFishScale = 0.75f;
     const float CharacterFishScale = 0.5f;
@@ -45,14 +45,29 @@ internal static class MenuBackdrop
         (-6.9f, -5.6f, 1f),
     ];
 
-    static readonly (string Sprite, float X, float Y, float Scale, int Order)[] Reef =
+    static readonly (string Sprite, float X, float Y, float Scale)[] Corals =
     [
-        ("weed.kelp", -4.7f, -9.3f, 1.1f, 3),
-        ("coral.branch", -3.3f, -9.1f, 1f, 4),
-        ("weed.short", 1.4f, -9.4f, 1f, 3),
-        ("coral.fan", 3.8f, -9.2f, 1f, 4),
-        ("coral.tubes", 0.2f, -9.5f, 0.8f, 4),
-        ("weed.kelp", 5.0f, -9.4f, 0.9f, 3),
+        ("coral.branch", -3.3f, -9.1f, 1f),
+        ("coral.fan", 3.8f, -9.2f, 1f),
+        ("coral.tubes", 0.2f, -9.5f, 0.8f),
+    ];
+    const int CoralOrder = 4;
+
+    /// <summary>
+    /// The weed sways in front of the fish, on a canvas over the water. Its sway steps are canvas units of
+    /// the bed, which is drawn at a quarter of the canvas's scale (the weeds four times as large), so the
+    /// sway stays a gentle few pixels.
+    /// </summary>
+    const float WeedBedScale = 0.25f;
+    const float WeedBase = 150f;
+
+    /// <summary>Weed on the sand: picture, x from the screen's centre, width and height on the screen.</summary>
+    static readonly (string Sprite, float X, float Width, float Height)[] Weeds =
+    [
+        ("weed.kelp", -470f, 165f, 484f),
+        ("weed.grass", -150f, 220f, 200f),
+        ("weed.short", 140f, 130f, 300f),
+        ("weed.kelp", 500f, 135f, 396f),
     ];
 
     static readonly (string Sprite, float X, float Y)[] Jellyfish =
@@ -70,8 +85,9 @@ internal static class MenuBackdrop
         Sprite(root, "Water", MenuLook.Art.Get("water.menu"), 0f, 0f, WaterScale, -100);
         Rays(root);
         Sprite(root, "Sand", MenuLook.Art.Get("sand"), 0f, SandY, 1f, 5);
-        foreach (var (sprite, x, y, scale, order) in Reef)
-            Sprite(root, sprite, MenuLook.Art.Get(sprite), x, y, scale, order);
+        foreach (var (sprite, x, y, scale) in Corals)
+            Sprite(root, sprite, MenuLook.Art.Get(sprite), x, y, scale, CoralOrder);
+        WeedBed();
         Bubbles(root);
         foreach (var (look, x, y, facing) in AmbientFish)
             Fish(root, "Fish " + look, MenuLook.Art.Get("fish.ambient." + look), x, y, facing * AmbientFishScale, AmbientFishScale, view);
@@ -116,6 +132,17 @@ internal static class MenuBackdrop
                 .Turned(angle)
                 .With<Animator>(a => a.AddState(new AnimationClip("Breathe", RayBreath, loop: true)
                     .Alpha("", (0f, Breath(offset)), ((offset + RayBreath / 2f) % RayBreath, RayAlphaHigh), (RayBreath, Breath(offset)))));
+        }
+    }
+
+    static void WeedBed()
+    {
+        var bed = SceneUi.Canvas("Scenery Canvas", 0).Element("WeedBed", 0f, -960f + WeedBase, 1080f, 0f).Scaled(WeedBedScale, WeedBedScale);
+        foreach (var (sprite, x, width, height) in Weeds)
+        {
+            bed.Element(sprite, x / WeedBedScale, height / 2f / WeedBedScale, width / WeedBedScale, height / WeedBedScale)
+                .Picture(MenuLook.Art.Get(sprite))
+                .With<MoveWeedUpDown>();
         }
     }
 

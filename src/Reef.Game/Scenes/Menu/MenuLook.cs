@@ -24,7 +24,6 @@ internal static class MenuLook
     const float CloseInset = 46f;
 
     public static readonly Color Navy = Color.FromHex("#14345A");
-    public static readonly Color Cream = Color.FromHex("#FFF6E5");
     public static readonly Color Gold = Color.FromHex("#FFC933");
     public static readonly Color White = Color.white;
 

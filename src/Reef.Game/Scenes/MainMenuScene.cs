@@ -27,7 +27,7 @@ internal static class MainMenuScene
     const float PlayWidth = 560f;
     const float PlayHeight = 204f;
 
-    const float RowY = -220f;
+    const float RowY = -205f;
     const float RowX = 300f;
     const float RowSize = 200f;
     const float RowLabelDrop = 150f;
@@ -35,7 +35,7 @@ internal static class MainMenuScene
     const float RedDotOffset = 74f;
     const float RedDotSize = 72f;
 
-    const float SmallRowY = -520f;
+    const float SmallRowY = -500f;
     const float SmallRowStep = 220f;
     const float SmallSize = 140f;
     const float SmallLabelDrop = 112f;

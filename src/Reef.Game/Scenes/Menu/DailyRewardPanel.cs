@@ -16,7 +16,7 @@ internal static class DailyRewardPanel
 {
     const float WindowY = 10f;
     const float Width = 980f;
-    const float Height = 1240f;
+    const float Height = 1120f;
     const int Columns = 5;
     const float TileWidth = 170f;
     const float TileHeight = 204f;
@@ -26,8 +26,8 @@ internal static class DailyRewardPanel
     const float GlowGrow = 1.12f;
     const float MarkSize = 96f;
     const int DayLabel = 22;
-    const float StatusY = -170f;
-    const float ClaimY = -370f;
+    const float StatusY = -150f;
+    const float ClaimY = -320f;
     const float TilePopStart = 0.25f;
     const float TilePopStep = 0.06f;
     const float TilePop = 0.22f;

@@ -11,12 +11,14 @@ namespace Reef.Game.Scenes.Menu;
 /// </summary>
 internal static class FishBubble
 {
-    const float X = 60f;
-    const float Y = -700f;
-    const float Width = 760f;
-    const float Height = 320f;
-    const float TextWidth = 640f;
-    const float TextHeight = 220f;
+    const float X = 110f;
+    const float Y = -795f;
+    const float Width = 720f;
+    const float Height = 300f;
+    const float TextWidth = 610f;
+    const float TextHeight = 200f;
+    const float SpeakerX = -Width / 2f - 70f;
+    const float SpeakerY = -Height / 2f + 55f;
     const float Shown = 3.2f;
     const float Gone = 3.45f;
 
@@ -26,7 +28,7 @@ internal static class FishBubble
         // The text must be the bubble's second child: the menu writes its messages there.
         bubble.Element("Bubble", 0f, 0f, Width, Height).Picture(MenuLook.Art.Get("panel.speech"));
         bubble.Element("Message", 0f, 18f, TextWidth, TextHeight).Label("", MenuLook.Body, MenuLook.Navy);
-        bubble.Element("Speaker", -Width / 2f - 10f, -Height / 2f - 40f, 200f, 150f).Picture(MenuLook.Art.Get("fish.ambient.0"));
+        bubble.Element("Speaker", SpeakerX, SpeakerY, 200f, 150f).Picture(MenuLook.Art.Get("fish.ambient.0"));
         bubble.With<MainMenu_AnimateFishMessage>()
             .With<Animator>(a => a.AddState(new AnimationClip("Appear")
                 .Scale("", (0f, new Vector3(0.2f, 0.2f, 1f)), (0.18f, new Vector3(1.08f, 1.08f, 1f)), (0.3f, Vector3.One),

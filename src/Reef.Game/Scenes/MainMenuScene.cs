@@ -1,4 +1,6 @@
+using System.Numerics;
 using MainMenu;
+using Reef.Engine.Animation;
 using Reef.Engine.Objects;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes.Menu;
@@ -22,6 +24,8 @@ internal static class MainMenuScene
     const float TitleY = 520f;
     const float TitleWidth = 940f;
     const float TitleHeight = 414f;
+    const float TitleBob = 14f;
+    const float TitleBobSeconds = 3.2f;
 
     const float PlayY = 80f;
     const float PlayWidth = 560f;
@@ -50,7 +54,10 @@ internal static class MainMenuScene
         var bubble = FishBubble.Build(top);
         menu.With<FakeButtonsClick>(out var placeholders, f => f.fishMessage = bubble);
 
-        menu.Element("Title", 0f, TitleY, TitleWidth, TitleHeight).Picture(MenuLook.Art.Get("menu.title"));
+        menu.Element("Title", 0f, TitleY, TitleWidth, TitleHeight)
+            .Picture(MenuLook.Art.Get("menu.title"))
+            .With<Animator>(a => a.AddState(new AnimationClip("Bob", TitleBobSeconds, loop: true)
+                .Position("", (0f, new Vector3(0f, TitleY, 0f)), (TitleBobSeconds / 2f, new Vector3(0f, TitleY + TitleBob, 0f)), (TitleBobSeconds, new Vector3(0f, TitleY, 0f)))));
         // The main buttons come before the panels, so an open panel lies over them.
         var buttons = menu.Element("MenuButtons", 0f, 0f, 1080f, 1920f);
         var levels = LevelPanel.Build(menu, bubble);

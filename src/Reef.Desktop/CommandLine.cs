@@ -1,4 +1,5 @@
 using System.Globalization;
+using Reef.Services;
 
 namespace Reef.Desktop;
 
@@ -19,6 +20,8 @@ public static class CommandLine
           --screenshot FILE   save the last frame as PNG before quitting
           --fps               show the frame-time overlay
           --autoplay          let the bots play
+          --ads MODE          how adverts fill: none, always or normal
+                              (default: the settings file, else normal)
           --help              show this text
         """;
 
@@ -89,6 +92,9 @@ public static class CommandLine
                         Flag();
                         options = options with { ShowFps = true };
                         break;
+                    case "--ads":
+                        options = options with { Ads = AdsMode(arg, Value()) };
+                        break;
                     case "--autoplay":
                         Flag();
                         options = options with { Autoplay = true };
@@ -104,6 +110,9 @@ public static class CommandLine
         }
         return CommandLineResult.Ok(options);
     }
+
+    static AdsMode AdsMode(string name, string value) =>
+        AdsModes.TryParse(value, out var mode) ? mode : throw new CommandLineException($"{name} wants none, always or normal, not '{value}'");
 
     static string NonEmpty(string name, string value) =>
         value.Length > 0 ? value : throw new CommandLineException($"{name} needs a value");

@@ -1,3 +1,5 @@
+using Reef.Services;
+
 namespace Reef.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -19,6 +21,9 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public bool ShowFps { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>How adverts fill; null keeps the settings file's choice.</summary>
+    public AdsMode? Ads { get; init; }
 
     /// <summary>No vsync and no frame cap; for benchmarks, not on the command line.</summary>
     public bool UnlimitedFrameRate { get; init; }

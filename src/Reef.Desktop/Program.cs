@@ -2,6 +2,9 @@ using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Raylib;
 using Reef.Game;
+using Reef.Game.Content;
+using Reef.Game.Content.Art;
+using Reef.Services;
 
 namespace Reef.Desktop;
 
@@ -46,6 +49,10 @@ public static class Program
         using var log = new LogFile(engine.DataFolder, clock);
         engine.Log.AddSink(log.Write);
 
+        var settings = ServiceSettings.Load(engine.DataFolder, engine.Log);
+        if (options.Ads is { } ads)
+            settings = settings with { Ads = ads };
+        DesktopServices.Install(engine, settings, ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine, frameTimeOverlay: options.ShowFps);
         if (options.Scene is { } scene && !engine.Scenes.Contains(scene))
         {

@@ -1,5 +1,6 @@
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
+using Reef.Engine.Storage;
 using Reef.Game.Content.Sound;
 using Reef.Game.Scenes;
 
@@ -16,6 +17,7 @@ public static class GameSetup
     /// <param name="frameTimeOverlay">Shows the frame-time overlay over every scene (a developer's switch).</param>
     public static void Install(GameEngine engine, bool frameTimeOverlay = false)
     {
+        LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent();
         engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay));
         engine.Scenes.Register(MainMenu, 1, MainMenuScene.Build);

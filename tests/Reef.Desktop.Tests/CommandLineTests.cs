@@ -1,3 +1,5 @@
+using Reef.Services;
+
 namespace Reef.Desktop.Tests;
 
 public sealed class CommandLineTests
@@ -9,6 +11,8 @@ public sealed class CommandLineTests
         { ["--size", "720x1280", "--fullscreen", "--mute"], new DesktopOptions { Width = 720, Height = 1280, Fullscreen = true, Mute = true } },
         { ["--frames=120", "--screenshot=out/last.png", "--data-dir", "/tmp/reef"], new DesktopOptions { Frames = 120, Screenshot = "out/last.png", DataDir = "/tmp/reef" } },
         { ["--fps", "--autoplay", "--size=1080X1920"], new DesktopOptions { ShowFps = true, Autoplay = true, Width = 1080, Height = 1920 } },
+        { ["--ads", "none"], new DesktopOptions { Ads = AdsMode.None } },
+        { ["--ads=always", "--ads", "normal"], new DesktopOptions { Ads = AdsMode.Normal } },
     };
 
     [Theory]
@@ -31,6 +35,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--size", "-540x960" }, "--size wants WIDTHxHEIGHT such as 540x960, not '-540x960'")]
     [InlineData(new[] { "--size", "20x20" }, "--size sides must be between 100 and 16384 pixels, not 20x20")]
     [InlineData(new[] { "--mute=yes" }, "--mute takes no value")]
+    [InlineData(new[] { "--ads", "sometimes" }, "--ads wants none, always or normal, not 'sometimes'")]
+    [InlineData(new[] { "--ads" }, "--ads needs a value")]
     public void Bad_lines_say_what_is_wrong(string[] args, string error)
     {
         var result = CommandLine.Parse(args);
@@ -43,7 +49,7 @@ public sealed class CommandLineTests
     public void Help_lists_every_option()
     {
         Assert.True(CommandLine.Parse(["--help"]).HelpRequested);
-        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--size", "--fullscreen", "--mute", "--frames", "--screenshot", "--fps", "--autoplay", "--help" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--size", "--fullscreen", "--mute", "--frames", "--screenshot", "--fps", "--autoplay", "--ads", "--help" })
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
     }
 

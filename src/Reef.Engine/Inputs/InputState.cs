@@ -8,6 +8,7 @@ public sealed class InputState
     InputFrame previous;
     InputFrame current;
     Touch touch;
+    int captures;
 
     public InputFrame Current => current;
 
@@ -22,6 +23,17 @@ public sealed class InputState
     public int TouchCount => current.PointerDown || PointerReleasedThisFrame ? 1 : 0;
 
     public Touch PrimaryTouch => touch;
+
+    /// <summary>
+    /// An overlay above the game (an advert, a system dialog) holds the input: while held, the game's own
+    /// reads through <see cref="Input"/> and collider clicks see no presses and no keys. The interface still
+    /// gets the pointer, so the overlay's controls work and its canvas stops the game's controls below it.
+    /// </summary>
+    public bool IsCaptured => captures > 0;
+
+    public void BeginCapture() => captures++;
+
+    public void EndCapture() => captures = Math.Max(0, captures - 1);
 
     public bool KeyDown(KeyCode key) => current.IsKeyDown(key) && !previous.IsKeyDown(key);
 

@@ -110,7 +110,9 @@ public sealed class PhysicsWorld2D : EngineSystem
     internal override void OnInput()
     {
         var input = Engine.Input;
-        if (input.PointerPressedThisFrame)
+        if (input.IsCaptured)
+            pressed = null;
+        else if (input.PointerPressedThisFrame)
             pressed = ColliderUnderPointer();
         else if (input.PointerReleasedThisFrame && pressed is not null)
         {

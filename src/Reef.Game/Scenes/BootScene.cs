@@ -104,8 +104,12 @@ internal static class BootScene
                 m.toastImg = toast.gameObject;
                 m.toastTxt = toastText.GetComponent<Text>()!;
             }))
+            .Child("AdsManager", o => o.With<AdsManager>())
             .Child("TextManager", o => o.With<TextManager>())
-            .Child("EventManager", o => o.With<EventManager>());
+            .Child("FirebaseManager", o => o.With<FirebaseManager>())
+            .Child("InAppReviewManager", o => o.With<InAppReviewManager>())
+            .Child("EventManager", o => o.With<EventManager>())
+            .Child("Analytics", o => o.With<Analytics>());
         return root.gameObject;
     }
 

@@ -41,9 +41,6 @@ public class DataManager : MonoBehaviour
     /// <summary>The next level start shows that level's tutorial.</summary>
     public bool showTutorial = true;
 
-    /// <summary>Takes the ring-total event in place of the analytics manager when set (tests record it here).</summary>
-    internal IScoreEvents? scoreEvents;
-
     public int GetTotalRings() => PlayerPrefs.GetInt(TotalRingsKey, 0);
 
     /// <summary>Adds <paramref name="num"/> (negative to pay) and reports the new total after a gain.</summary>
@@ -52,12 +49,8 @@ public class DataManager : MonoBehaviour
         var total = PlayerPrefs.GetInt(TotalRingsKey, 0) + num;
         PlayerPrefs.SetInt(TotalRingsKey, total);
         PlayerPrefs.Save();
-        if (num <= 0)
-            return;
-        if (scoreEvents is not null)
-            scoreEvents.Score(total);
-        else
-            Singleton.FirebaseManager?.Score(total);
+        if (num > 0)
+            Singleton.FirebaseManager.Score(total);
     }
 
     public int GetBestScore(string scene) => PlayerPrefs.GetInt(BestScoreKey(scene, "Error in GetBestScore key."), 0);

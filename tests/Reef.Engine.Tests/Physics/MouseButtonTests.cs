@@ -14,7 +14,31 @@ public class MouseButtonTests
     [InlineData(200f, 200f, 640f, 1060f, 0)]
     public void A_press_released_over_the_collider_it_began_on_is_a_click(float fromX, float fromY, float toX, float toY, int clicks)
     {
-        using var host = HeadlessHost.Create();
+        var (host, fish) = FishScene();
+        using var _ = host;
+
+        host.Drag(new Vector2(fromX, fromY), new Vector2(toX, toY), frames: 3);
+
+        Assert.Equal(clicks, fish.calls.Count(c => c == "MouseUpAsButton"));
+    }
+
+    [Fact]
+    public void While_an_overlay_holds_the_input_no_collider_is_clicked()
+    {
+        var (host, fish) = FishScene();
+        using var _ = host;
+
+        host.Engine.Input.BeginCapture();
+        host.Tap(new Vector2(640f, 1060f));
+        host.Engine.Input.EndCapture();
+        host.Tap(new Vector2(640f, 1060f));
+
+        Assert.Equal(1, fish.calls.Count(c => c == "MouseUpAsButton"));
+    }
+
+    static (HeadlessHost, ContactRecorder) FishScene()
+    {
+        var host = HeadlessHost.Create();
         ContactRecorder fish = null!;
         host.Engine.Scenes.Register("T", 0, () =>
         {
@@ -24,9 +48,6 @@ public class MouseButtonTests
             fish = PhysicsScene.Box("fish", Vector2.One, Vector2.One).Record();
         });
         host.LoadScene("T");
-
-        host.Drag(new Vector2(fromX, fromY), new Vector2(toX, toY), frames: 3);
-
-        Assert.Equal(clicks, fish.calls.Count(c => c == "MouseUpAsButton"));
+        return (host, fish);
     }
 }

@@ -1,6 +1,7 @@
 using Reef.Engine.Hosting;
 using Reef.Engine.Rendering;
 using Reef.Game.Scenes;
+using Reef.Game.Tests.Services;
 
 namespace Reef.Game.Tests.Core;
 
@@ -13,9 +14,11 @@ internal static class BootedGame
 {
     const int MenuBuildIndex = 1;
 
-    public static HeadlessHost Start(string? dataFolder = null)
+    /// <param name="services">The platform services the game gets; the recording fakes when none are given.</param>
+    public static HeadlessHost Start(string? dataFolder = null, FakeServices? services = null)
     {
         var host = HeadlessHost.Create(dataFolder);
+        (services ?? new FakeServices()).InstallInto(host.Engine);
         GameSetup.Install(host.Engine);
         host.Engine.Scenes.Register(GameSetup.MainMenu, MenuBuildIndex, static () => SceneObject.Create("Main Camera").With<Camera>());
         host.LoadScene(GameSetup.FirstScene);
@@ -24,7 +27,7 @@ internal static class BootedGame
         return host;
     }
 
-    /// <summary>As <see cref="Start(string?)"/>, with <paramref name="ears"/> hearing every voice from now on.</summary>
+    /// <summary>As <see cref="Start(string?, FakeServices?)"/>, with <paramref name="ears"/> hearing every voice from now on.</summary>
     public static HeadlessHost Start(out AudibleVoices ears)
     {
         var host = Start();

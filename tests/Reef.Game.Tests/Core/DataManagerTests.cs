@@ -1,6 +1,7 @@
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Storage;
+using Reef.Game.Tests.Services;
 
 namespace Reef.Game.Tests.Core;
 
@@ -63,27 +64,27 @@ public class DataManagerTests
     [InlineData(-250, -250, false)]
     public void UpdateRings_stores_the_total_and_reports_only_gains(int num, int total, bool reported)
     {
-        using var host = BootedGame.Start();
-        var events = new RecordingScoreEvents();
-        Singleton.DataManager.scoreEvents = events;
+        var services = new FakeServices();
+        using var host = BootedGame.Start(services: services);
 
         Singleton.DataManager.UpdateRings(num);
 
         Assert.Equal(total, Singleton.DataManager.GetTotalRings());
-        Assert.Equal(reported ? [total] : [], events.Scores);
+        Assert.Equal(reported ? ["USER_SCORE_000500"] : [], ScoreEvents(services));
     }
+
+    static IEnumerable<string> ScoreEvents(FakeServices services) => services.EventNames.Where(n => n.StartsWith("USER_SCORE_", StringComparison.Ordinal));
 
     [Fact]
     public void UpdateRings_reports_the_new_total_and_writes_it_to_disk_at_once()
     {
-        using var host = BootedGame.Start();
-        var events = new RecordingScoreEvents();
-        Singleton.DataManager.scoreEvents = events;
+        var services = new FakeServices();
+        using var host = BootedGame.Start(services: services);
 
         Singleton.DataManager.UpdateRings(300);
         Singleton.DataManager.UpdateRings(200);
 
-        Assert.Equal([300, 500], events.Scores);
+        Assert.Equal(["USER_SCORE_000300", "USER_SCORE_000500"], ScoreEvents(services));
         Assert.Contains("\"totalrings\": 500", File.ReadAllText(host.Engine.Prefs.FilePath));
     }
 

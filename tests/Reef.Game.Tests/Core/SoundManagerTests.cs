@@ -111,6 +111,8 @@ public class SoundManagerTests
     {
         using var host = BootedGame.Start(out var ears);
         var sound = Singleton.SoundManager;
+        // The advertising seconds counter runs for the whole run of the game.
+        var running = host.Engine.Coroutines.RunningCount;
 
         sound.Play_CountDown_Level6();
         sound.Play_CountDown_Level6();
@@ -123,7 +125,7 @@ public class SoundManagerTests
         host.Advance(3f);
 
         Assert.Equal(4, Count(ears.Started, "Sounds/FX/Beep"));
-        Assert.Equal(0, host.Engine.Coroutines.RunningCount);
+        Assert.Equal(running, host.Engine.Coroutines.RunningCount);
     }
 
     [Fact]

@@ -28,6 +28,8 @@ public class CharacterShopTests
         Assert.Equal(bought, game.Under("SelectPlayerPanel", "Dino/Picture").GetComponent<Image>()!.color == Color.white);
         Assert.Equal(bought, game.Object("Dino Fish").activeSelf);
         Assert.Equal(bought ? null : "YOU NEED TO COLLECT MORE RINGS", game.Bubble);
+        Assert.Equal(bought ? ["UNLOCK_PLAYER_02"] : [], game.Events.Where(e => e.StartsWith("UNLOCK_PLAYER_", StringComparison.Ordinal)));
+        Assert.Contains("Change_Players", game.Events);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public class DailyRewardTests
 
         Assert.Equal(500, game.Rings);
         Assert.Equal("1000000000", PlayerPrefs.GetString("rewardsString"));
+        Assert.Contains("REWARD_DAY_01", game.Events);
         Assert.Equal("CLOSE", ClaimText(game));
         Assert.True(game.Under("Day 1", "Claimed").activeSelf);
         game.Advance(1.3f);
@@ -94,6 +95,7 @@ public class DailyRewardTests
 
         Assert.Equal(["1100000000", "1110000000", "1111000000", "1111100000", "1111110000"], records);
         Assert.Equal([1000, 1500, 2000, 2500, 3000], totals);
+        Assert.Equal(["REWARD_DAY_02", "REWARD_DAY_03", "REWARD_DAY_04", "REWARD_DAY_05", "REWARD_DAY_06"], game.Events.Where(e => e.StartsWith("REWARD_DAY_", StringComparison.Ordinal)));
         Assert.Equal("CLOSE", ClaimText(game));
     }
 
@@ -157,9 +159,9 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void Closing_brings_the_main_buttons_back()
+    public void Closing_asks_for_a_store_review_and_brings_the_main_buttons_back()
     {
-        using var game = MenuGame.Start(start: Install);
+        using var game = MenuGame.Start(start: Install, prepare: static () => PlayerPrefs.SetString(LaunchCount.Key, "3"));
         game.Advance(1.9f);
         game.Tap("ClaimButton");
         game.Advance(2.8f);
@@ -174,6 +176,7 @@ public class DailyRewardTests
 
         Assert.False(game.Object("DailyRewardPanel").activeSelf);
         Assert.True(game.Object("PlayButton").activeInHierarchy);
+        Assert.NotEmpty(game.Services.Review.Calls);
     }
 
     static string NewFolder() => Path.Combine(Path.GetTempPath(), "reef-menu-" + Guid.NewGuid().ToString("N"));

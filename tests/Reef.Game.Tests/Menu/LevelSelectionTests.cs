@@ -21,6 +21,7 @@ public class LevelSelectionTests
         Assert.Equal(bought, game.Under("Level 2", "Play").activeSelf);
         Assert.Equal(!bought, game.Under("Level 2", "Price").activeSelf);
         Assert.Equal(bought ? null : "YOU NEED TO COLLECT MORE RINGS", game.Bubble);
+        Assert.Equal(bought ? 0 : 1, game.Events.Count(e => e == "TRY_UNLOCK_LEVEL_02"));
     }
 
     [Fact]
@@ -68,6 +69,7 @@ public class LevelSelectionTests
 
         Assert.True(PlayerPrefs.HasKey("redDot_3"));
         Assert.False(PlayerPrefs.HasKey("redDot_5"));
+        Assert.Equal(["Tap_Play_Bttn", "PLAYED_LEVEL_03"], game.Events.Where(e => e.StartsWith("PLAYED_LEVEL_", StringComparison.Ordinal) || e == "Tap_Play_Bttn"));
     }
 
     [Fact]

@@ -63,13 +63,14 @@ public class MenuButtonsTests
     [InlineData("ExitButton", true, 5.4f)]
     [InlineData("Yes", false, 0.8f)]
     [InlineData("Yes", true, 0.4f)]
-    public void Leaving_quits_after_the_press_and_any_last_advert(string control, bool sawRewardedVideo, float seconds)
+    public void Leaving_quits_after_the_press_and_a_last_advert_for_a_player_who_never_watched_a_rewarded_video(string control, bool sawRewardedVideo, float seconds)
     {
         using var game = MenuGame.Returning(() =>
         {
             if (sawRewardedVideo)
                 PlayerPrefs.SetString("rewarded_visit", "");
         });
+        game.Services.Ads.InterstitialReady = true;
         if (control == "Yes")
         {
             game.Host.Key(KeyCode.Escape);
@@ -82,6 +83,8 @@ public class MenuButtonsTests
             game.Host.Step();
 
         Assert.InRange(Time.time - tapped, seconds - 0.01f, seconds + 0.02f);
+        Assert.Equal(sawRewardedVideo ? 0 : 1, game.Services.Ads.Count("ShowInterstitial"));
+        Assert.Equal(sawRewardedVideo ? [] : ["INT_IMP_LEVEL_00"], game.Events.Where(e => e.StartsWith("INT_IMP_", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -116,6 +119,7 @@ public class MenuButtonsTests
         tap();
 
         Assert.Equal(message, game.Bubble);
+        Assert.Contains("FAKE_BUTTONS_" + placeholder, game.Events);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Reef.Engine.Storage;
 using Reef.Engine.UI;
 using Reef.Game.Scenes;
 using Reef.Game.Tests.Core;
+using Reef.Game.Tests.Services;
 
 namespace Reef.Game.Tests.Menu;
 
@@ -15,9 +16,19 @@ namespace Reef.Game.Tests.Menu;
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
-    MenuGame(HeadlessHost host) => Host = host;
+    MenuGame(HeadlessHost host, FakeServices services)
+    {
+        Host = host;
+        Services = services;
+    }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The recording stand-ins of the platform services: adverts, analytics events, store review.</summary>
+    public FakeServices Services { get; }
+
+    /// <summary>The names of the analytics events sent so far.</summary>
+    public IEnumerable<string> Events => Services.EventNames;
 
     /// <summary>
     /// Starts at <paramref name="start"/> on <paramref name="dataFolder"/> (a fresh one when absent);
@@ -27,6 +38,7 @@ internal sealed class MenuGame : IDisposable
     public static MenuGame Start(string? dataFolder = null, DateTime? start = null, Action? prepare = null, bool wholeGame = true)
     {
         var host = HeadlessHost.Create(dataFolder, start: start);
+        var services = new FakeServices().InstallInto(host.Engine);
         if (wholeGame)
         {
             GameSetup.Install(host.Engine);
@@ -41,7 +53,7 @@ internal sealed class MenuGame : IDisposable
         host.LoadScene(GameSetup.FirstScene);
         BootedGame.WaitForFade(host);
         Assert.Equal(GameSetup.MainMenu, host.Engine.Scenes.Active.name);
-        return new MenuGame(host);
+        return new MenuGame(host, services);
     }
 
     /// <summary>

@@ -1,0 +1,7 @@
+namespace Reef.Services.Ads;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,39 @@
+namespace Reef.Services.Ads;
+
+/// <summary>
+/// The ad mediation service: it loads and shows banners, interstitials and rewarded videos and reports
+/// what happened through its events, which are raised on the main thread.
+/// </summary>
+public interface IAdMediation
+{
+    event Action<AdError>? BannerAdLoadFailed;
+
+    event Action<AdError>? InterstitialAdLoadFailed;
+
+    event Action<AdInfo>? InterstitialAdClosed;
+
+    event Action<AdError, AdInfo>? RewardedVideoAdShowFailed;
+
+    event Action<ImpressionData>? ImpressionDataReady;
+
+    /// <summary>Whether the player agreed to personalised adverts.</summary>
+    void SetConsent(bool consent);
+
+    /// <summary>Starts the service with the application key; requests made before it are ignored.</summary>
+    void Init(string appKey);
+
+    void LoadBanner(BannerSize size, BannerPosition position);
+
+    void LoadInterstitial();
+
+    bool IsInterstitialReady();
+
+    void ShowInterstitial();
+
+    /// <summary>The service loads rewarded videos by itself; this tells whether one is ready to show.</summary>
+    bool IsRewardedVideoAvailable();
+
+    void ShowRewardedVideo();
+
+    void OnApplicationPause(bool paused);
+}

@@ -1,0 +1,9 @@
+namespace Reef.Services.Ads;
+
+public enum SlotState
+{
+    Idle,
+    Loading,
+    Ready,
+    Showing,
+}

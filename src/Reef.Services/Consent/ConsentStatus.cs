@@ -1,0 +1,8 @@
+namespace Reef.Services.Consent;
+
+public enum ConsentStatus
+{
+    Unknown,
+    No,
+    Yes,
+}

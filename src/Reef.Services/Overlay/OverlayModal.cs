@@ -1,0 +1,35 @@
+using Reef.Engine.Hosting;
+using Reef.Engine.Objects;
+using Reef.Engine.UI;
+
+namespace Reef.Services.Overlay;
+
+/// <summary>
+/// A card above the game that holds the game's input while it is open: a canvas over a dimmed backdrop
+/// that takes every press, surviving scene loads.
+/// </summary>
+public sealed class OverlayModal
+{
+    Canvas? canvas;
+
+    public bool IsOpen => canvas is not null;
+
+    /// <summary>Opens the modal (closing any earlier one of this instance) and gives the canvas to build on.</summary>
+    public Canvas Open(string name, int sortingOrder, float backdropAlpha)
+    {
+        Close();
+        canvas = OverlayKit.Canvas(name, sortingOrder);
+        OverlayKit.Backdrop(canvas, backdropAlpha);
+        GameEngine.Current.Input.BeginCapture();
+        return canvas;
+    }
+
+    public void Close()
+    {
+        if (canvas is null)
+            return;
+        EngineObject.Destroy(canvas.gameObject);
+        canvas = null;
+        GameEngine.Current.Input.EndCapture();
+    }
+}

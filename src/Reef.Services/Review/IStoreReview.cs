@@ -1,0 +1,7 @@
+namespace Reef.Services.Review;
+
+/// <summary>The application store's in-app review service.</summary>
+public interface IStoreReview
+{
+    IReviewHandle CreateHandle();
+}

@@ -1,0 +1,8 @@
+namespace Reef.Services.Review;
+
+public enum ReviewError
+{
+    NoError,
+    ErrorRequestingFlow,
+    ErrorLaunchingFlow,
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Reef.Engine.Hosting;
+using Reef.Engine.Inputs;
+using Reef.Engine.Objects;
+using Reef.Engine.UI;
+using Reef.Services;
+using Reef.Services.Ads;
+using Reef.Services.Consent;
+using Reef.Services.Overlay;
+using Reef.Services.Review;
+
+namespace Reef.Game.Tests.Services;
+
+/// <summary>The desktop stand-ins in a headless game whose scene is one big button over the whole screen.</summary>
+public sealed class OverlayTests : IDisposable
+{
+    static readonly HouseAdvert[] Adverts = [new("level3", "Spin Reef", "Tap to turn!", null)];
+    static readonly Vector2 Centre = new(540f, 960f);
+
+    readonly HeadlessHost host = HeadlessHost.Create();
+    readonly PlatformServices services;
+    readonly AdMediationSimulator ads;
+    int gameClicks;
+    InputProbe probe = null!;
+
+    public OverlayTests()
+    {
+        var settings = new ServiceSettings
+        {
+            Ads = AdsMode.Always,
+            Interstitial = new AdSlotSettings(1, 0.5f, 2f),
+            Region = "DE",
+        };
+        services = DesktopServices.Install(host.Engine, settings, Adverts, new OverlayLook());
+        ads = (AdMediationSimulator)services.Ads;
+        host.Engine.Scenes.Register("Game", 0, () =>
+        {
+            var canvas = OverlayKit.Canvas("Game Canvas", 0);
+            var button = OverlayKit.Element<Image>("Game Button", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Button>();
+            button.onClick.AddListener(() => gameClicks++);
+            probe = canvas.gameObject.AddComponent<InputProbe>();
+        });
+        host.LoadScene("Game");
+        host.Step();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    Vector2 ScreenPointOf(string name)
+    {
+        var position = host.Find(name)!.transform.position;
+        return new Vector2(position.X, position.Y);
+    }
+
+    void TapGame() => host.Tap(Centre);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_holds_sound_and_input_until_its_countdown_is_over_and_the_player_closes_it(bool backKey)
+    {
+        var closed = 0;
+        ads.InterstitialAdClosed += _ => closed++;
+        ads.Init(services.Settings.AppId);
+        ads.LoadInterstitial();
+        host.Advance(0.6f);
+        ads.ShowInterstitial();
+        host.Step();
+
+        Assert.True(host.Engine.Audio.ListenerPaused);
+        TapGame();
+        Assert.Equal(0, gameClicks);
+        Assert.Equal(0, probe.presses);
+        Assert.False(host.Find("Button ")!.activeInHierarchy); // no close control during the countdown
+
+        host.Key(KeyCode.Escape); // not yet: the countdown runs
+        Assert.NotNull(host.Find("Advert"));
+        host.Advance(2f);
+        if (backKey)
+            host.Key(KeyCode.Escape);
+        else
+            host.Tap(ScreenPointOf("Button "));
+        host.Step();
+
+        Assert.Equal(1, closed);
+        Assert.False(host.Engine.Audio.ListenerPaused);
+        Assert.False(host.Engine.Input.IsCaptured);
+        TapGame();
+        Assert.Equal(1, gameClicks);
+    }
+
+    [Fact]
+    public void The_advert_stays_over_scene_loads()
+    {
+        ads.Init(services.Settings.AppId);
+        ads.LoadInterstitial();
+        host.Advance(0.6f);
+        ads.ShowInterstitial();
+        host.LoadScene("Game");
+        host.Step();
+
+        Assert.NotNull(host.Find("Advert"));
+        TapGame();
+        Assert.Equal(0, gameClicks);
+    }
+
+    [Fact]
+    public void The_consent_dialog_keeps_its_answer_in_the_preferences_store()
+    {
+        var dialog = (DesktopConsentDialog)services.Consent;
+        Assert.True(dialog.IsGdprApplicable());
+        var session = dialog.Show(new ConsentDialogContent([new ConsentSection("Ads", "Ads Personalization", "…", true)], ["https://example.org/privacy"]));
+        host.Step();
+
+        host.Tap(ScreenPointOf("Switch"));
+        host.Tap(ScreenPointOf("Privacy Link"));
+        TapGame();
+        host.Tap(ScreenPointOf("Button SAVE"));
+
+        Assert.True(session.IsClosed);
+        Assert.Equal(ConsentStatus.No, dialog.GetConsentStatus("Ads"));
+        Assert.Equal("no", host.Engine.Prefs.GetString(ConsentStore.KeyPrefix + "Ads"));
+        Assert.Equal(["https://example.org/privacy"], host.Platform.OpenedUrls);
+        Assert.Equal(0, gameClicks);
+    }
+
+    [Fact]
+    public async Task The_store_shows_the_rating_card_once_per_launch_and_remembers_the_stars()
+    {
+        var review = services.StoreReview;
+        var first = review.CreateHandle();
+        // The store answers at once, so every await below goes on in this thread, the engine's.
+        var request = await first.RequestReviewFlowAsync();
+        var launch = first.LaunchReviewFlowAsync(request.Info!);
+        host.Step();
+        host.Tap(ScreenPointOf("Star 4"));
+        host.Tap(ScreenPointOf("Button SUBMIT"));
+
+        Assert.True(launch.IsCompleted);
+        Assert.Equal(4, host.Engine.Prefs.GetInt(DesktopStoreReview.RatedKey));
+        var again = review.CreateHandle();
+        var second = await again.RequestReviewFlowAsync();
+        await again.LaunchReviewFlowAsync(second.Info!);
+        host.Step();
+        Assert.Null(host.Find("Rating Card"));
+    }
+}

@@ -8,23 +8,29 @@ namespace Reef.Engine.Raylib;
 /// <summary>
 /// The one typeface the window draws text with: the system's bold sans-serif (found with fontconfig),
 /// rasterised large for the code points in use into a premultiplied atlas with mipmaps and trilinear
-/// filtering, so text stays smooth at every size; raylib's built-in font when there is no system font.
-/// Rasterising runs on a worker thread from the moment the window opens; only the upload waits for it.
-/// A code point met later is added and the atlas rebuilt before the next frame.
+/// filtering, so text stays smooth at every size, with a distance field of the same glyphs for outlines;
+/// raylib's built-in font (no distance field) when there is no system font. Rasterising runs on a worker
+/// thread from the moment the window opens; only the upload waits for it. A code point met later is added
+/// and the atlas rebuilt before the next frame.
 /// </summary>
 sealed unsafe class FontAtlas : IDisposable
 {
     /// <summary>Pixel height the glyphs are rasterised at: the largest text (titles, 120) drawn a little larger still.</summary>
     public const int RasterSize = 144;
 
-    /// <summary>Empty texels around each glyph, so the smaller mipmap levels do not bleed neighbours in.</summary>
-    const int GlyphPadding = 12;
+    /// <summary>Empty texels around each glyph: room for the widest outline, and no neighbour bleeding into the smaller mipmap levels.</summary>
+    const int GlyphPadding = DistanceField.Spread + 4;
+
+    /// <summary>Texels drawn around a glyph's own rectangle, for its antialiased rim at every mipmap level.</summary>
+    const int FilterMargin = 12;
 
     string? path;
     readonly SortedSet<int> codepoints = new(StartSet());
     readonly Dictionary<int, int> glyphOf = new();
     Task<RasterAtlas>? preparing;
     Font font;
+    Texture2D outlineField;
+    OutlineShader? outlineShader;
     bool loaded;
 
     /// <summary>Whether the atlas is ours to unload (false: raylib's built-in font).</summary>
@@ -55,6 +61,29 @@ sealed unsafe class FontAtlas : IDisposable
         }
     }
 
+    /// <summary>Texels drawn around each glyph's rectangle for its fill (the font's padding caps it).</summary>
+    public int FillMargin => Math.Min(FilterMargin, Font.GlyphPadding);
+
+    /// <summary>The glyphs' signed distances (see <see cref="DistanceField"/>), laid out as <see cref="Font"/>'s texture.</summary>
+    public Texture2D OutlineField
+    {
+        get
+        {
+            EnsureLoaded();
+            return outlineField;
+        }
+    }
+
+    /// <summary>Draws outlines from <see cref="OutlineField"/>; null with the built-in font or where the driver has no shaders.</summary>
+    public OutlineShader? OutlineShader
+    {
+        get
+        {
+            EnsureLoaded();
+            return outlineField.Id == 0 ? null : outlineShader;
+        }
+    }
+
     /// <summary>The glyph for <paramref name="codepoint"/>; one not in the atlas yet is noted for the next rebuild and drawn as '?' meanwhile.</summary>
     public int Glyph(int codepoint)
     {
@@ -76,6 +105,7 @@ sealed unsafe class FontAtlas : IDisposable
         if (atlas.Glyphs == null)
             return;
         UnloadFont(font);
+        UnloadTexture(outlineField);
         Upload(atlas);
     }
 
@@ -97,7 +127,14 @@ sealed unsafe class FontAtlas : IDisposable
         var texture = LoadTextureFromImage(atlas.Image);
         NativeMemory.Free(atlas.Image.Data);
         SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Half a level sharper than the footprint asks: small text reads crisper and hardly shimmers.
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, -50);
         SetTextureWrap(texture, TextureWrap.Clamp);
+        outlineField = LoadTextureFromImage(atlas.Distance);
+        NativeMemory.Free(atlas.Distance.Data);
+        SetTextureFilter(outlineField, TextureFilter.Trilinear);
+        SetTextureWrap(outlineField, TextureWrap.Clamp);
+        outlineShader ??= OutlineShader.Load();
         font = new Font
         {
             BaseSize = RasterSize,
@@ -172,10 +209,17 @@ sealed unsafe class FontAtlas : IDisposable
         var texels = (byte*)packed.Data;
         for (var i = 0; i < packed.Width * packed.Height * 2; i += 2)
             chain[i] = chain[i + 1] = texels[i + 1];
+        var distances = (byte*)NativeMemory.Alloc((nuint)MipChain.Bytes(packed.Width, packed.Height, 1, levels));
+        var rects = new (int X, int Y, int Width, int Height)[wanted.Length];
+        for (var i = 0; i < rects.Length; i++)
+            rects[i] = ((int)recs[i].X, (int)recs[i].Y, (int)recs[i].Width, (int)recs[i].Height);
+        DistanceField.Build(chain, 2, packed.Width, packed.Height, rects, GlyphPadding, distances);
         MipChain.Fill(chain, packed.Width, packed.Height, 2, levels);
+        MipChain.Fill(distances, packed.Width, packed.Height, 1, levels);
         var image = new Image { Data = chain, Width = packed.Width, Height = packed.Height, Mipmaps = levels, Format = packed.Format };
+        var field = new Image { Data = distances, Width = packed.Width, Height = packed.Height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayscale };
         UnloadImage(packed);
-        return new RasterAtlas(glyphs, recs, image, wanted.Length, metrics, file);
+        return new RasterAtlas(glyphs, recs, image, field, wanted.Length, metrics, file);
     }
 
     /// <summary>The file of the system's bold sans-serif, or null when fontconfig is missing or finds none.</summary>
@@ -223,11 +267,16 @@ sealed unsafe class FontAtlas : IDisposable
             if (atlas.Glyphs != null)
             {
                 NativeMemory.Free(atlas.Image.Data);
+                NativeMemory.Free(atlas.Distance.Data);
                 UnloadFontData(atlas.Glyphs, atlas.Count);
                 MemFree(atlas.Recs);
             }
         }
         else if (systemFont)
+        {
             UnloadFont(font);
+            UnloadTexture(outlineField);
+        }
+        outlineShader?.Dispose();
     }
 }

@@ -23,7 +23,7 @@ sealed class GuiPainter
             if (labels.Count <= i)
                 labels.Add(new TextLabel());
             var label = labels[i];
-            label.Update(font, c.text, c.fontSize, 1f, c.wordWrap, c.rect.size, new Vector2(c.alignment.HorizontalFraction(), c.alignment.VerticalFractionFromTop()));
+            label.Update(font, c.text, new TextLayout(c.fontSize, 1f, c.wordWrap, c.rect.size, new Vector2(c.alignment.HorizontalFraction(), c.alignment.VerticalFractionFromTop())) { Style = c.fontStyle });
             TextPainter.Draw(font, label, Matrix3x2.CreateTranslation(topLeft), Colors.Premultiplied(c.textColor), default, 0f);
         }
     }

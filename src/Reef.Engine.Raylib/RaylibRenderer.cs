@@ -8,9 +8,10 @@ using static Raylib_cs.Raylib;
 namespace Reef.Engine.Raylib;
 
 /// <summary>
-/// Draws the engine's frame into the window: the virtual screen through one scale transform, letterboxed,
-/// with the bars kept clear by the scissor. Everything is drawn in virtual pixels with the origin at the
-/// top left (raylib's way); the engine's bottom-left points are flipped as they are emitted.
+/// Draws the engine's frame into the window (world, interface canvases, immediate overlay): the virtual
+/// screen through one scale transform, letterboxed, with the bars kept clear by the scissor. Everything is
+/// drawn in virtual pixels with the origin at the top left (raylib's way); the engine's bottom-left points
+/// are flipped as they are emitted.
 /// </summary>
 sealed class RaylibRenderer : IFramePresenter, IDisposable
 {
@@ -24,11 +25,16 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
 
     readonly TextureCache textures = new();
     readonly FontAtlas font;
+    readonly UiPainter ui;
     readonly GuiPainter gui = new();
     readonly Rendering.Texture2D dot = ParticlePainter.SoftDot();
     int frames;
 
-    public RaylibRenderer(FontAtlas font) => this.font = font;
+    public RaylibRenderer(FontAtlas font)
+    {
+        this.font = font;
+        ui = new UiPainter(textures, font);
+    }
 
     public ScreenFit Fit { get; set; } = ScreenFit.For(WindowOptions.DefaultWidth, WindowOptions.DefaultHeight);
 
@@ -50,6 +56,8 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         DrawRectangle(0, 0, Screen.VirtualWidth, Screen.VirtualHeight, Colors.Opaque(background));
         foreach (var camera in cameras)
             DrawWorld(render, WorldView.Of(camera));
+        // Camera canvases are laid out in screen pixels too: all canvases go over the world, in their own order.
+        ui.Draw(engine.UI.UpdateDrawOrder());
         gui.Draw(font, render.GuiCommands);
 
         EndBlendMode();

@@ -4,62 +4,81 @@ using System.Text;
 namespace Reef.Engine.Raylib;
 
 /// <summary>
-/// One text on screen, laid out into glyph quads and kept until its text, size, box or alignment
-/// changes, so a steady label costs no decoding, no measuring and no allocation per frame.
+/// One text on screen, laid out into glyph quads and kept until its text or layout changes, so a steady
+/// label costs no decoding, no measuring and no allocation per frame.
 /// </summary>
 sealed unsafe class TextLabel
 {
+    /// <summary>How far italic glyphs lean: about 12° from upright.</summary>
+    const float ItalicSlant = 0.21f;
+
+    /// <summary>Slack when comparing laid-out sizes with the box, so rounding does not drop a line that fits.</summary>
+    const float Slack = 1e-3f;
+
     readonly List<GlyphQuad> glyphs = new();
     readonly List<(float Pen, GlyphQuad Quad, bool Visible)> placed = new();
     readonly List<(int Start, int End, float Width)> lines = new();
     string? text;
-    float fontSize;
-    float lineSpacing;
-    bool wrap;
-    Vector2 box;
-    Vector2 align;
+    TextLayout layout;
     int generation = -1;
 
+    /// <summary>Each glyph's own rectangle in the atlas and in the box; painters draw a margin of atlas texels around it.</summary>
     public IReadOnlyList<GlyphQuad> Glyphs => glyphs;
 
-    /// <summary>Width of the widest line and height of all lines, in the label's units.</summary>
+    /// <summary>Label units one atlas texel covers at the size laid out.</summary>
+    public float UnitsPerTexel { get; private set; }
+
+    /// <summary>Width of the widest line and height of all lines shown, in the label's units.</summary>
     public Vector2 Extent { get; private set; }
 
-    /// <summary>
-    /// Lays the text out in a box of <paramref name="boxSize"/> (y down from its top left): lines broken at
-    /// newlines and, with <paramref name="wrapLines"/>, at spaces before the box's width; each line placed by
-    /// <paramref name="alignment"/> (x: 0 left … 1 right, y: 0 top … 1 bottom). Does nothing if nothing changed.
-    /// </summary>
-    public void Update(FontAtlas atlas, string value, float size, float spacing, bool wrapLines, Vector2 boxSize, Vector2 alignment)
+    /// <summary>Sideways shift of a glyph's corner per unit of height above its line's middle (0: upright).</summary>
+    public float Slant => layout.Italic ? ItalicSlant : 0f;
+
+    /// <summary>Lays <paramref name="value"/> out as <paramref name="wanted"/> says; does nothing if neither changed.</summary>
+    public void Update(FontAtlas atlas, string value, in TextLayout wanted)
     {
-        if (generation == atlas.Generation && string.Equals(value, text, StringComparison.Ordinal) && size == fontSize &&
-            spacing == lineSpacing && wrapLines == wrap && boxSize == box && alignment == align)
+        if (generation == atlas.Generation && string.Equals(value, text, StringComparison.Ordinal) && wanted == layout)
             return;
         text = value;
-        fontSize = size;
-        lineSpacing = spacing;
-        wrap = wrapLines;
-        box = boxSize;
-        align = alignment;
-        Layout(atlas);
+        layout = wanted;
+        var size = layout.BestFitMax > 0 ? BestFit(atlas) : layout.FontSize;
+        Break(atlas, size);
+        Place(atlas, size);
         // Reading glyphs may have noted missing code points: the atlas is rebuilt and this runs again then.
         generation = atlas.Generation;
     }
 
-    void Layout(FontAtlas atlas)
+    /// <summary>The largest whole size in the best-fit range whose lines all fit the box (the smallest when none does).</summary>
+    float BestFit(FontAtlas atlas)
     {
-        glyphs.Clear();
+        var low = Math.Max(1, Math.Min(layout.BestFitMin, layout.BestFitMax));
+        var high = layout.BestFitMax;
+        while (low < high)
+        {
+            var size = (low + high + 1) / 2;
+            Break(atlas, size);
+            var lineHeight = size * atlas.Metrics.LineHeightPerEm;
+            var height = (lines.Count - 1) * lineHeight * layout.LineSpacing + lineHeight;
+            var widest = 0f;
+            foreach (var line in lines)
+                widest = MathF.Max(widest, line.Width);
+            if (widest <= layout.Box.X + Slack && height <= layout.Box.Y + Slack)
+                low = size;
+            else
+                high = size - 1;
+        }
+        return low;
+    }
+
+    /// <summary>Every glyph at its pen position on its line, lines broken where they must be.</summary>
+    void Break(FontAtlas atlas, float size)
+    {
         placed.Clear();
         lines.Clear();
         var font = atlas.Font;
-        var metrics = atlas.Metrics;
-        var scale = fontSize * metrics.HeightPerEm / font.BaseSize;
-        var lineHeight = fontSize * metrics.LineHeightPerEm;
-        var advanceY = lineHeight * lineSpacing;
-        var padding = font.GlyphPadding;
+        var scale = size * atlas.Metrics.HeightPerEm / font.BaseSize;
+        UnitsPerTexel = scale;
         var texel = new Vector2(1f / font.Texture.Width, 1f / font.Texture.Height);
-
-        // First pass: every glyph at its pen position on its line, lines broken where they must be.
         var x = 0f;
         var lineStart = 0;
         var lastSpace = -1;
@@ -77,7 +96,7 @@ sealed unsafe class TextLabel
             var rec = font.Recs[g];
             var advance = (info.AdvanceX == 0 ? rec.Width : info.AdvanceX) * scale;
             var space = Rune.IsWhiteSpace(rune);
-            if (wrap && !space && x + advance > box.X && lastSpace >= lineStart)
+            if (layout.Wrap && !space && x + advance > layout.Box.X && lastSpace >= lineStart)
             {
                 // Break at the last space: the words after it start the next line.
                 lines.Add((lineStart, lastSpace, placed[lastSpace].Pen));
@@ -90,29 +109,41 @@ sealed unsafe class TextLabel
             if (space)
                 lastSpace = placed.Count;
             var quad = new GlyphQuad(
-                new Vector2(info.OffsetX - padding, info.OffsetY - padding) * scale,
-                new Vector2(rec.Width + 2 * padding, rec.Height + 2 * padding) * scale,
-                new Vector2(rec.X - padding, rec.Y - padding) * texel,
-                new Vector2(rec.X + rec.Width + padding, rec.Y + rec.Height + padding) * texel);
+                new Vector2(info.OffsetX, info.OffsetY) * scale,
+                new Vector2(rec.Width, rec.Height) * scale,
+                new Vector2(rec.X, rec.Y) * texel,
+                new Vector2(rec.X + rec.Width, rec.Y + rec.Height) * texel,
+                0f);
             placed.Add((x, quad, !space));
             x += advance;
         }
         lines.Add((lineStart, placed.Count, x));
+    }
 
-        // Second pass: each line moved to its place in the box; blanks need no quad.
-        var height = (lines.Count - 1) * advanceY + lineHeight;
-        var top = (box.Y - height) * align.Y + (lineHeight - fontSize * metrics.HeightPerEm) / 2f;
+    /// <summary>Each line shown moved to its place in the box; blanks need no quad.</summary>
+    void Place(FontAtlas atlas, float size)
+    {
+        glyphs.Clear();
+        var metrics = atlas.Metrics;
+        var em = size * metrics.HeightPerEm;
+        var lineHeight = size * metrics.LineHeightPerEm;
+        var advanceY = lineHeight * layout.LineSpacing;
+        var shown = lines.Count;
+        if (layout.Truncate && advanceY > 0f)
+            shown = Math.Clamp((int)MathF.Floor((layout.Box.Y - lineHeight + Slack) / advanceY) + 1, 1, lines.Count);
+        var height = (shown - 1) * advanceY + lineHeight;
+        var top = (layout.Box.Y - height) * layout.Align.Y + (lineHeight - em) / 2f;
         var widest = 0f;
-        for (var l = 0; l < lines.Count; l++)
+        for (var l = 0; l < shown; l++)
         {
             var (first, end, width) = lines[l];
             widest = MathF.Max(widest, width);
-            var origin = new Vector2((box.X - width) * align.X, top + l * advanceY);
+            var origin = new Vector2((layout.Box.X - width) * layout.Align.X, top + l * advanceY);
             for (var i = first; i < end; i++)
             {
                 var (pen, quad, visible) = placed[i];
                 if (visible)
-                    glyphs.Add(quad with { TopLeft = quad.TopLeft + origin + new Vector2(pen, 0f) });
+                    glyphs.Add(quad with { TopLeft = quad.TopLeft + origin + new Vector2(pen, 0f), Middle = origin.Y + em / 2f });
             }
         }
         Extent = new Vector2(widest, height);

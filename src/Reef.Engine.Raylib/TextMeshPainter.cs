@@ -19,7 +19,7 @@ static class TextMeshPainter
             _ => 0f,
         };
         // Laid out against x = 0, so the lines line up with each other; the anchor then places the block.
-        label.Update(font, mesh.text, mesh.EffectiveFontSize, mesh.lineSpacing, false, Vector2.Zero, new Vector2(lineAlign, 0f));
+        label.Update(font, mesh.text, new TextLayout(mesh.EffectiveFontSize, mesh.lineSpacing, false, Vector2.Zero, new Vector2(lineAlign, 0f)) { Style = mesh.fontStyle });
         var extent = label.Extent;
         var shift = new Vector2((lineAlign - mesh.anchor.HorizontalFraction()) * extent.X, -mesh.anchor.VerticalFractionFromTop() * extent.Y);
         var k = mesh.UnitsPerFontPixel;

@@ -87,10 +87,15 @@ sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Unloads every texture; engine textures that outlive the window (shared art) forget their copy, so a later window uploads its own.</summary>
     public void Dispose()
     {
-        foreach (var (_, gpu) in uploaded)
+        foreach (var (owner, gpu) in uploaded)
+        {
             UnloadTexture(gpu.Texture);
+            if (owner.TryGetTarget(out var texture) && texture.BackendHandle == gpu)
+                texture.BackendHandle = null;
+        }
         uploaded.Clear();
     }
 }

@@ -3,38 +3,56 @@ using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 using Reef.Engine.Raylib;
 using Reef.Engine.Rendering;
+using Reef.Engine.UI;
 using SkiaSharp;
 
 namespace Reef.Desktop.Tests.Window;
 
 /// <summary>
 /// The window draws the model where the model puts it. 640×960 shows the virtual screen at half size
-/// with 50-pixel bars, so world point (x, y) lands on window pixel (320 + 50x, 480 − 50y).
+/// with 50-pixel bars, so world point (x, y) lands on window pixel (320 + 50x, 480 − 50y) and interface
+/// point (x, y) on window pixel (50 + x/2, 960 − y/2).
 /// </summary>
 [Collection(RaylibCollection.Name)]
 public sealed class DrawingTests : IDisposable
 {
     static readonly Color Background = new(0f, 0f, 1f);
+    static readonly Color Water = new(0f, 0f, 0.25f);
+    static readonly Color Navy = Color.FromHex("#14345A");
     readonly string folder = Path.Combine(Path.GetTempPath(), "reef-drawing-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Left half red, right half green.</summary>
-    static Texture2D Halves(TextureWrapMode wrap)
+    static Texture2D Halves(TextureWrapMode wrap) =>
+        Painted("halves", wrap, static (x, _) => x < 50 ? (255, 0, 0) : (0, 255, 0));
+
+    /// <summary>Top left red, top right green, bottom left yellow, bottom right white.</summary>
+    static Texture2D Quarters(TextureWrapMode wrap) =>
+        Painted("quarters", wrap, static (x, y) => (x < 50, y < 50) switch
+        {
+            (true, true) => (255, 0, 0),
+            (false, true) => (0, 255, 0),
+            (true, false) => (255, 255, 0),
+            _ => (255, 255, 255),
+        });
+
+    /// <summary>A 100×100 opaque texture; (x, y) from its top left.</summary>
+    static Texture2D Painted(string name, TextureWrapMode wrap, Func<int, int, (int R, int G, int B)> paint)
     {
         var pixels = new byte[100 * 100 * 4];
         for (var i = 0; i < 100 * 100; i++)
         {
-            var left = i % 100 < 50;
-            pixels[i * 4] = (byte)(left ? 255 : 0);
-            pixels[i * 4 + 1] = (byte)(left ? 0 : 255);
+            var (r, g, b) = paint(i % 100, i / 100);
+            pixels[i * 4] = (byte)r;
+            pixels[i * 4 + 1] = (byte)g;
+            pixels[i * 4 + 2] = (byte)b;
             pixels[i * 4 + 3] = 255;
         }
-        return new Texture2D("halves", 100, 100, pixels) { wrapMode = wrap };
+        return new Texture2D(name, 100, 100, pixels) { wrapMode = wrap };
     }
 
-    static void Build()
+    static void BuildWorld()
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.backgroundColor = Background;
+        Camera(Background);
         var sprite = Sprite.Create(Halves(TextureWrapMode.Clamp));
         foreach (var (x, flip) in new[] { (-2f, false), (2f, true) })
         {
@@ -64,23 +82,97 @@ public sealed class DrawingTests : IDisposable
         new GameObject("overlay").AddComponent<Overlay>();
     }
 
-    [PrivateWindowFact]
-    public void Sprites_meshes_text_and_overlay_land_where_the_model_puts_them()
+    static void Camera(Color background) => new GameObject("Main Camera").AddComponent<Camera>().backgroundColor = background;
+
+    /// <summary>An element with its rectangle at (x, y, width, height) of its parent's, from the parent's bottom left.</summary>
+    static T Element<T>(Component parent, float x, float y, float width, float height) where T : Component, new()
+    {
+        var go = new GameObject(typeof(T).Name);
+        var element = go.AddComponent<T>();
+        var rt = go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
+        rt.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(width, height));
+        go.transform.SetParent(parent.transform, false);
+        rt.anchoredPosition = new Vector2(x, y);
+        return element;
+    }
+
+    static void BuildInterface()
+    {
+        Camera(Water);
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+
+        var plain = Element<Image>(canvas, 100f, 1500f, 200f, 200f);
+        plain.color = Color.red;
+        var shadow = plain.gameObject.AddComponent<Shadow>();
+        shadow.effectColor = Color.black;
+        shadow.effectDistance = new Vector2(20f, -20f);
+
+        Element<Image>(canvas, 400f, 1500f, 200f, 200f).sprite = Sprite.Create(Quarters(TextureWrapMode.Clamp));
+
+        // A quarter turn clockwise from the bottom: the bottom-left quarter.
+        var radial = Element<Image>(canvas, 700f, 1500f, 200f, 200f);
+        radial.color = Color.green;
+        radial.type = Image.Type.Filled;
+        radial.fillMethod = Image.FillMethod.Radial360;
+        radial.fillOrigin = (int)Image.Origin360.Bottom;
+        radial.fillAmount = 0.25f;
+
+        // Half a texture further right and up, tiled: each quarter shows the diagonally opposite one.
+        var raw = Element<RawImage>(canvas, 100f, 1100f, 200f, 200f);
+        raw.texture = Quarters(TextureWrapMode.Repeat);
+        raw.uvRect = new Rect(0.5f, 0.5f, 1f, 1f);
+
+        var text = Element<Text>(canvas, 100f, 700f, 880f, 200f);
+        text.text = "Reef";
+        text.fontSize = 120;
+        text.alignment = TextAnchor.MiddleCenter;
+        // Wide enough that the half-size window shows the rim's full colour between its antialiased edges.
+        var outline = text.gameObject.AddComponent<Outline>();
+        outline.effectColor = Navy;
+        outline.effectDistance = new Vector2(8f, 8f);
+
+        // A later canvas, half see-through by its group.
+        var top = new GameObject("Top").AddComponent<Canvas>();
+        top.sortingOrder = 1;
+        var panel = Element<CanvasGroup>(top, 0f, 0f, 1080f, 1920f);
+        panel.alpha = 0.5f;
+        Element<Image>(panel, 100f, 300f, 200f, 200f);
+    }
+
+    /// <summary>A white 400×200 button in the middle that draws at half size while pressed.</summary>
+    static void BuildButton()
+    {
+        Camera(Water);
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var image = Element<Image>(canvas, 340f, 860f, 400f, 200f);
+        image.gameObject.AddComponent<Button>().pressedScale = 0.5f;
+    }
+
+    /// <summary>Runs <paramref name="build"/> in a 640×960 window on a private X server and returns the last frame.</summary>
+    SKBitmap Shoot(Action build, int frames = 3, Action<RaylibHost>? drive = null)
     {
         var shot = Path.Combine(folder, "drawing.png");
         using (var x = PrivateXServer.Start())
         using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))
         {
-            engine.Scenes.Register("Picture", 0, Build);
-            var window = new WindowOptions { Width = 640, Height = 960, FrameLimit = 3, ScreenshotPath = shot, Mute = true };
+            engine.Scenes.Register("Picture", 0, build);
+            var window = new WindowOptions { Width = 640, Height = 960, FrameLimit = frames, ScreenshotPath = shot, Mute = true };
             using var host = RaylibHost.Open(engine, window, out var problem);
             Assert.True(host is not null, problem);
             host.LoadScene("Picture");
+            if (drive is not null)
+                host.FrameShown += (h, _) => drive(h);
             host.Run();
         }
-
-        using var image = SKBitmap.Decode(shot);
+        var image = SKBitmap.Decode(shot);
         Assert.Equal((640, 960), (image.Width, image.Height));
+        return image;
+    }
+
+    [PrivateWindowFact]
+    public void Sprites_meshes_text_and_overlay_land_where_the_model_puts_them()
+    {
+        using var image = Shoot(BuildWorld);
         AssertColour(image, 20, 480, 0, 0, 0);          // bar
         AssertColour(image, 320, 480, 0, 0, 255);       // camera background
         AssertColour(image, 208, 280, 255, 0, 0);       // sprite at (−2, 4): red half on the left
@@ -90,7 +182,55 @@ public sealed class DrawingTests : IDisposable
         AssertColour(image, 290, 655, 0, 255, 0);       // mesh from (−1, −4) to (1, −3), texture offset by half
         AssertColour(image, 350, 655, 255, 0, 0);
         AssertColour(image, 100, 25, 0, 0, 128);        // overlay box: half-black over the blue
-        Assert.True(AnyWhite(image, 270, 800, 100, 60), "The world text 'Hi' should show white pixels around (320, 830).");
+        Assert.True(Count(image, 270, 800, 100, 60, IsWhite) > 0, "The world text 'Hi' should show white pixels around (320, 830).");
+    }
+
+    [PrivateWindowFact]
+    public void Interface_canvases_draw_images_fills_tiles_outlined_text_and_group_alpha_in_place()
+    {
+        using var image = Shoot(BuildInterface);
+        AssertColour(image, 150, 160, 255, 0, 0);       // plain image (100, 1500)–(300, 1700)
+        AssertColour(image, 205, 215, 0, 0, 0);         // its shadow, 20 right and 20 down
+        AssertColour(image, 95, 105, 0, 0, 64);         // nothing up and left of it
+        AssertColour(image, 270, 130, 255, 0, 0);       // sprite image (400, 1500): texture upright
+        AssertColour(image, 330, 130, 0, 255, 0);
+        AssertColour(image, 270, 190, 255, 255, 0);
+        AssertColour(image, 330, 190, 255, 255, 255);
+        AssertColour(image, 425, 185, 0, 255, 0);       // radial quarter (700, 1500): bottom left filled
+        AssertColour(image, 475, 185, 0, 0, 64);
+        AssertColour(image, 425, 135, 0, 0, 64);
+        AssertColour(image, 120, 340, 255, 255, 255);   // raw image (100, 1100), uv shifted by half and tiled
+        AssertColour(image, 180, 340, 255, 255, 0);
+        AssertColour(image, 120, 390, 0, 255, 0);
+        AssertColour(image, 180, 390, 255, 0, 0);
+        AssertColour(image, 150, 760, 128, 128, 160);   // white at half alpha over the water
+
+        // "Reef" in the middle of (100, 700)–(980, 900): white with a navy rim, and nothing outside the rectangle.
+        var (left, top, right, bottom) = PaintedBounds(image, 50, 460, 540, 200);
+        Assert.InRange((left + right) / 2, 316, 324);
+        Assert.InRange((top + bottom) / 2, 556, 564);
+        Assert.InRange(left, 100, 300);
+        Assert.InRange(top, 510, 560);
+        Assert.True(Count(image, left, top, right - left, bottom - top, IsWhite) > 200, "The text should be white inside.");
+        Assert.True(Count(image, left, top, right - left, bottom - top, c => Near(c, Navy)) > 200, "The text should have a navy outline.");
+        var row = (top + bottom) / 2;
+        Assert.True(FirstFrom(image, left, right, row, c => Near(c, Navy)) < FirstFrom(image, left, right, row, IsWhite), "The outline should lie outside the letters.");
+    }
+
+    [PointerFact]
+    public void A_pressed_button_draws_shrunk_about_its_centre_with_the_pressed_tint()
+    {
+        using var image = Shoot(BuildButton, frames: 40, drive: h =>
+        {
+            if (h.Frames == 5)
+                PointerTests.XDo("search", "--sync", "--name", "Reef Arcade", "mousemove", "--window", "%1", "320", "480", "mousedown", "1");
+        });
+
+        // The 400×200 button at the screen's middle is window (220, 430)–(420, 530); pressed it is half that.
+        AssertColour(image, 320, 480, 199, 199, 199);
+        AssertColour(image, 275, 460, 199, 199, 199);
+        AssertColour(image, 240, 480, 0, 0, 64);
+        AssertColour(image, 320, 440, 0, 0, 64);
     }
 
     static void AssertColour(SKBitmap image, int x, int y, byte r, byte g, byte b)
@@ -100,13 +240,40 @@ public sealed class DrawingTests : IDisposable
             $"pixel ({x}, {y}) is ({c.Red}, {c.Green}, {c.Blue}), expected ({r}, {g}, {b})");
     }
 
-    static bool AnyWhite(SKBitmap image, int left, int top, int width, int height)
+    static bool IsWhite(SKColor c) => c is { Red: > 240, Green: > 240, Blue: > 240 };
+
+    static bool Near(SKColor c, Color expected) =>
+        Math.Abs(c.Red - expected.r * 255f) <= 8 && Math.Abs(c.Green - expected.g * 255f) <= 8 && Math.Abs(c.Blue - expected.b * 255f) <= 8;
+
+    static int Count(SKBitmap image, int left, int top, int width, int height, Func<SKColor, bool> match)
     {
+        var n = 0;
         for (var y = top; y < top + height; y++)
             for (var x = left; x < left + width; x++)
-                if (image.GetPixel(x, y) is { Red: > 240, Green: > 240, Blue: > 240 })
-                    return true;
-        return false;
+                if (match(image.GetPixel(x, y)))
+                    n++;
+        return n;
+    }
+
+    /// <summary>The bounds of the pixels in the area that are not the water.</summary>
+    static (int Left, int Top, int Right, int Bottom) PaintedBounds(SKBitmap image, int left, int top, int width, int height)
+    {
+        var water = image.GetPixel(left, top);
+        int l = int.MaxValue, t = int.MaxValue, r = int.MinValue, b = int.MinValue;
+        for (var y = top; y < top + height; y++)
+            for (var x = left; x < left + width; x++)
+                if (image.GetPixel(x, y) != water)
+                    (l, t, r, b) = (Math.Min(l, x), Math.Min(t, y), Math.Max(r, x), Math.Max(b, y));
+        return (l, t, r, b);
+    }
+
+    /// <summary>The first x from <paramref name="left"/> on row <paramref name="y"/> whose colour matches.</summary>
+    static int FirstFrom(SKBitmap image, int left, int right, int y, Func<SKColor, bool> match)
+    {
+        for (var x = left; x <= right; x++)
+            if (match(image.GetPixel(x, y)))
+                return x;
+        return int.MaxValue;
     }
 
     public void Dispose()

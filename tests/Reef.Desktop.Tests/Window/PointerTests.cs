@@ -40,7 +40,7 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(new Vector2(200f, 480f), seen.Position);
     }
 
-    static void XDo(params string[] args)
+    internal static void XDo(params string[] args)
     {
         var info = new ProcessStartInfo(XDoTool!) { UseShellExecute = false };
         foreach (var a in args)

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Reef.Engine.Rendering;
+
+namespace Reef.Engine.Raylib;
+
+/// <summary>
+/// How a label is laid out, all but its text: lines broken at newlines and, with <paramref name="Wrap"/>, at
+/// spaces before the width of <paramref name="Box"/> (y down from its top left); the block placed in the box
+/// by <paramref name="Align"/> (x: 0 left … 1 right, y: 0 top … 1 bottom). Sizes in the label's units.
+/// </summary>
+readonly record struct TextLayout(float FontSize, float LineSpacing, bool Wrap, Vector2 Box, Vector2 Align)
+{
+    /// <summary>Lines that end below the box are left out; the first line always shows.</summary>
+    public bool Truncate { get; init; }
+
+    /// <summary>When above 0: the largest whole size from <see cref="BestFitMin"/> up to this at which the text fits the box, instead of <see cref="FontSize"/>.</summary>
+    public int BestFitMax { get; init; }
+
+    public int BestFitMin { get; init; }
+
+    /// <summary>The one typeface is bold already; italic styles slant it.</summary>
+    public FontStyle Style { get; init; }
+
+    public bool Italic => Style is FontStyle.Italic or FontStyle.BoldAndItalic;
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Raylib_cs;
+using Reef.Engine.Inputs;
+using Reef.Engine.Rendering;
+using Reef.Engine.UI;
+using EngineColor = Reef.Engine.Rendering.Color;
+
+namespace Reef.Engine.Raylib;
+
+/// <summary>
+/// Draws the interface canvases over the world, back to front as the event system orders them: pictures as
+/// the triangles the model made for them, text laid out here in its rectangle, and each graphic's shadows and
+/// outlines behind it. Interface points are virtual pixels with y up; they are flipped here, once, into the
+/// y-down space everything is drawn in.
+/// </summary>
+sealed class UiPainter
+{
+    /// <summary>From the interface's y-up virtual pixels to the drawing's y-down ones.</summary>
+    static readonly Matrix3x2 Flip = new(1f, 0f, 0f, -1f, 0f, Screen.VirtualHeight);
+
+    readonly TextureCache textures;
+    readonly FontAtlas font;
+
+    /// <summary>The effects to draw behind the graphic in hand, back first: distance in canvas pixels (y up), colour, and whether it is an outline.</summary>
+    readonly List<(Vector2 Distance, Raylib_cs.Color Color, bool Outline)> behind = new();
+
+    public UiPainter(TextureCache textures, FontAtlas font)
+    {
+        this.textures = textures;
+        this.font = font;
+    }
+
+    public void Draw(IReadOnlyList<Canvas> canvases)
+    {
+        for (var c = 0; c < canvases.Count; c++)
+        {
+            var graphics = canvases[c].graphics;
+            for (var i = 0; i < graphics.Count; i++)
+            {
+                if (graphics[i] is Text text)
+                    DrawText(text);
+                else
+                    DrawPicture(graphics[i]);
+            }
+        }
+    }
+
+    void DrawPicture(Graphic graphic)
+    {
+        var vertices = graphic.vertices;
+        if (vertices.IsEmpty)
+            return;
+        var texture = graphic.mainTexture is { } t ? textures.Get(t).Id : Rlgl.GetTextureIdDefault();
+        CollectEffects(graphic);
+        if (behind.Count > 0)
+        {
+            // Canvas pixels to screen pixels, without the move: how far a shift goes on the screen.
+            var toScreen = Matrix3x2.CreateScale(graphic.drawScale) * Matrix3x2.CreateRotation(graphic.drawRotation * (MathF.PI / 180f));
+            foreach (var (distance, color, outline) in behind)
+            {
+                if (!outline)
+                {
+                    Triangles(vertices, texture, Vector2.TransformNormal(distance, toScreen), color);
+                    continue;
+                }
+                foreach (var direction in TextPainter.OutlineDirections)
+                    Triangles(vertices, texture, Vector2.TransformNormal(direction * distance, toScreen), color);
+            }
+        }
+        Triangles(vertices, texture, Vector2.Zero, Colors.Premultiplied(graphic.drawColor));
+    }
+
+    void DrawText(Text text)
+    {
+        if (text.text.Length == 0)
+            return;
+        if (text.BackendHandle is not TextLabel label)
+            text.BackendHandle = label = new TextLabel();
+        var rect = text.rectTransform.rect;
+        var anchor = text.alignment;
+        var bestFit = text.resizeTextForBestFit;
+        label.Update(font, text.text, new TextLayout(
+            text.fontSize,
+            text.lineSpacing,
+            text.horizontalOverflow == HorizontalWrapMode.Wrap,
+            rect.size,
+            new Vector2(anchor.HorizontalFraction(), anchor.VerticalFractionFromTop()))
+        {
+            Truncate = text.verticalOverflow == VerticalWrapMode.Truncate,
+            BestFitMin = bestFit ? text.resizeTextMinSize : 0,
+            BestFitMax = bestFit ? text.resizeTextMaxSize : 0,
+            Style = text.fontStyle,
+        });
+
+        // Label units are canvas pixels down from the rectangle's top left, which the quad puts on the screen.
+        var scale = text.drawScale;
+        var toScreen = Matrix3x2.CreateScale(scale.X, -scale.Y)
+            * Matrix3x2.CreateRotation(text.drawRotation * (MathF.PI / 180f))
+            * Matrix3x2.CreateTranslation(text.drawQuad.topLeft)
+            * Flip;
+        CollectEffects(text);
+        foreach (var (distance, color, outline) in behind)
+        {
+            // A glyph outline is round: as wide as the larger of the two distances.
+            if (outline)
+                TextPainter.Outline(font, label, toScreen, MathF.Max(MathF.Abs(distance.X), MathF.Abs(distance.Y)), color);
+            else
+                TextPainter.Glyphs(font, label, toScreen, new Vector2(distance.X, -distance.Y), color);
+        }
+        TextPainter.Glyphs(font, label, toScreen, Vector2.Zero, Colors.Premultiplied(text.drawColor));
+    }
+
+    /// <summary>
+    /// The copies the graphic's shadows and outlines draw, back first: a later effect goes behind an earlier
+    /// one. An effect's colour takes the control's tint and the groups' alpha as the graphic does, and the
+    /// graphic's own alpha when it uses it.
+    /// </summary>
+    void CollectEffects(Graphic graphic)
+    {
+        behind.Clear();
+        var components = graphic.gameObject.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is not Shadow { isActiveAndEnabled: true } effect)
+                continue;
+            var tint = graphic.tintSource is { IsAlive: true } control ? control.CurrentTint : EngineColor.white;
+            var c = effect.effectColor * tint;
+            c = c with { a = c.a * graphic.groupAlpha * (effect.useGraphicAlpha ? graphic.color.a : 1f) };
+            var color = Colors.Premultiplied(c);
+            if (color.A == 0)
+                continue;
+            behind.Add((effect.effectDistance, color, effect is Outline));
+        }
+    }
+
+    /// <summary>
+    /// The graphic's triangles, moved by <paramref name="shift"/> (screen pixels, y up), each sent as a quad
+    /// with its last corner repeated so raylib's batch takes them with the sprites' quads.
+    /// </summary>
+    static void Triangles(ReadOnlySpan<UIVertex> vertices, uint texture, Vector2 shift, Raylib_cs.Color color)
+    {
+        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                ref readonly var v = ref vertices[i + Math.Min(corner, 2)];
+                var p = Vector2.Transform(v.position + shift, Flip);
+                Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+}

@@ -14,14 +14,15 @@ namespace Reef.Game.Scenes;
 /// </summary>
 internal static class MainMenuScene
 {
-    const float TopBarY = 850f;
+    /// <summary>Below the advert banner's strip (110 pixels) across the top of the screen.</summary>
+    const float TopBarY = 770f;
     const float RingPillX = -300f;
     const float RingPillWidth = 380f;
     const float RingPillHeight = 116f;
     const float SoundX = 430f;
     const float SoundSize = 150f;
 
-    const float TitleY = 520f;
+    const float TitleY = 480f;
     const float TitleWidth = 940f;
     const float TitleHeight = 414f;
     const float TitleBob = 14f;

@@ -10,7 +10,7 @@ namespace Reef.Game.Scenes.Menu;
 /// </summary>
 internal static class LevelPanel
 {
-    const float WindowY = -40f;
+    const float WindowY = -100f;
     const float Width = 980f;
     const float Height = 1500f;
     const float ColumnX = 226f;

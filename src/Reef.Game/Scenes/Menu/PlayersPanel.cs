@@ -11,7 +11,7 @@ namespace Reef.Game.Scenes.Menu;
 /// </summary>
 internal static class PlayersPanel
 {
-    const float WindowY = -40f;
+    const float WindowY = -95f;
     const float Width = 980f;
     const float Height = 1480f;
     const float ColumnX = 306f;

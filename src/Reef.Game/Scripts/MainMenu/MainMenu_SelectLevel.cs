@@ -40,6 +40,8 @@ public class MainMenu_SelectLevel : MonoBehaviour
         for (var i = 0; i < redDots.Length; i++)
             if (Singleton.DataManager.HideRedDotLevels(i + 1))
                 redDots[i].SetActive(false);
+        // The purchase is stored, so the bought level keeps its play face when the menu loads again
+        // (only the purchase writes the flag; the daily reward pays rings, nothing else).
         if (Singleton.DataManager.GetUnlockLevel(Singleton.TextManager.Level2))
             ShowLevel2Bought();
     }

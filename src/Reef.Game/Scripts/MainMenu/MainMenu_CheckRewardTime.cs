@@ -271,7 +271,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
         StartCoroutine(ClosePanel());
     }
 
-    /// <summary>Pays the earliest claimable day, one day per tap.</summary>
+    /// <summary>Pays the earliest claimable day, one day per tap: its rings and nothing else (the second level is bought, never given).</summary>
     void Claim()
     {
         var data = Singleton.DataManager;

@@ -101,7 +101,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     ClipSound Load(AudioClip clip)
     {
-        if (clip.BackendHandle is ClipSound loaded)
+        // Clips outlive a sound device (the game's clips are made once per process), so a handle is only
+        // ours if this device loaded it.
+        if (clip.BackendHandle is ClipSound loaded && clips.Contains(loaded))
             return loaded;
         loaded = new ClipSound(clip);
         clip.BackendHandle = loaded;
@@ -117,8 +119,12 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         foreach (var voice in voices.Values)
             voice.Dispose();
         voices.Clear();
-        foreach (var clip in clips)
-            clip.Dispose();
+        foreach (var loaded in clips)
+        {
+            if (loaded.Clip.BackendHandle == loaded)
+                loaded.Clip.BackendHandle = null;
+            loaded.Dispose();
+        }
         clips.Clear();
         CloseAudioDevice();
     }

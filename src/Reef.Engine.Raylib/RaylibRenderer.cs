@@ -40,9 +40,14 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
 
     public void Present(GameEngine engine)
     {
+        var render = engine.Render;
+        var cameras = render.Cameras;
+        var background = cameras.IsEmpty ? NoCamera : cameras[0].backgroundColor;
         ClearBackground(Bars);
         var (x, y, w, h) = Fit.PictureRect;
         BeginScissorMode(x, y, w, h);
+        // A clear stays inside the scissor and needs no blending: the cheapest way to fill the picture.
+        ClearBackground(Colors.Opaque(background));
         Rlgl.PushMatrix();
         Rlgl.Translatef(Fit.Origin.X, Fit.Origin.Y, 0f);
         Rlgl.Scalef(Fit.Scale, Fit.Scale, 1f);
@@ -50,10 +55,6 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
 
-        var render = engine.Render;
-        var cameras = render.Cameras;
-        var background = cameras.IsEmpty ? NoCamera : cameras[0].backgroundColor;
-        DrawRectangle(0, 0, Screen.VirtualWidth, Screen.VirtualHeight, Colors.Opaque(background));
         foreach (var camera in cameras)
             DrawWorld(render, WorldView.Of(camera));
         // Camera canvases are laid out in screen pixels too: all canvases go over the world, in their own order.

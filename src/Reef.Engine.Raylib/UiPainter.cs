@@ -139,6 +139,9 @@ sealed class UiPainter
     /// </summary>
     static void Triangles(ReadOnlySpan<UIVertex> vertices, uint texture, Vector2 shift, Raylib_cs.Color color)
     {
+        // Premultiplied, nothing is added: a faded-out panel costs no fill.
+        if (color.A == 0)
+            return;
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(4);

@@ -1,89 +1,136 @@
 using System.Numerics;
+using MainMenu;
 using Reef.Engine.Animation;
-using Reef.Engine.Rendering;
-using Reef.Engine.UI;
+using Reef.Engine.Objects;
 using Reef.Game.Content.Art;
+using Reef.Game.Scenes.Menu;
 
 namespace Reef.Game.Scenes;
 
-/// <summary>The menu hub. Until the hub is built it is the game's title over the reef.</summary>
+/// <summary>
+/// The menu hub: the title over the living water, the ring total, play, players, daily reward, sound,
+/// rate, share, privacy and exit, with the level, character and daily-reward panels, the fish's speech
+/// bubble and the exit confirmation. Places are canvas pixels from the screen's centre (1080 × 1920).
+/// </summary>
 internal static class MainMenuScene
 {
-    static readonly Color DeepWater = Color.FromHex("#0B3D6E");
+    /// <summary>Below the advert banner's strip (110 pixels) across the top of the screen.</summary>
+    const float TopBarY = 770f;
+    const float RingPillX = -300f;
+    const float RingPillWidth = 380f;
+    const float RingPillHeight = 116f;
+    const float SoundX = 430f;
+    const float SoundSize = 150f;
 
-    static readonly (float, float) TitleAnchor = (0.5f, 0.68f);
-    static readonly (float, float) TitleSize = (1000f, 440f);
-    const float TitleBobPixels = 14f;
+    const float TitleY = 480f;
+    const float TitleWidth = 940f;
+    const float TitleHeight = 414f;
+    const float TitleBob = 14f;
     const float TitleBobSeconds = 3.2f;
 
-    /// <summary>Light rays: x of the top end, turn in degrees, opacity.</summary>
-    static readonly (float X, float Turn, float Alpha)[] Rays = [(180f, 10f, 0.9f), (560f, -4f, 0.7f), (900f, 14f, 0.8f)];
-    static readonly (float, float) RaySize = (300f, 1400f);
-    const float RayBreathSeconds = 5f;
+    const float PlayY = 80f;
+    const float PlayWidth = 560f;
+    const float PlayHeight = 204f;
 
-    /// <summary>Bubbles: x, diameter, seconds to rise the whole screen, how far up they start (0..1).</summary>
-    static readonly (float X, float Size, float Seconds, float Start)[] Bubbles =
-        [(120f, 56f, 7f, 0.1f), (300f, 34f, 5.5f, 0.6f), (470f, 72f, 9f, 0.35f), (690f, 40f, 6f, 0.8f), (860f, 88f, 10f, 0.2f), (990f, 30f, 5f, 0.5f)];
-    const float BubbleAlpha = 0.55f;
+    const float RowY = -205f;
+    const float RowX = 300f;
+    const float RowSize = 200f;
+    const float RowLabelDrop = 150f;
+    const float HeadSize = 132f;
+    const float RedDotOffset = 74f;
+    const float RedDotSize = 72f;
 
-    /// <summary>Plants on the sand: picture, x, size.</summary>
-    static readonly (string Picture, float X, float Width, float Height)[] Plants =
-        [("weed.kelp", 110f, 150f, 440f), ("coral.fan", 330f, 280f, 240f), ("weed.short", 800f, 130f, 300f), ("coral.branch", 960f, 260f, 260f)];
-    const float PlantsBase = 150f;
-    static readonly (float, float) SandSize = (1080f, 260f);
+    const float SmallRowY = -500f;
+    const float SmallRowStep = 220f;
+    const float SmallSize = 140f;
+    const float SmallLabelDrop = 112f;
 
     public static void Build()
     {
-        var art = ArtKit.Shared;
-        SceneObject.Create("Main Camera").With<Camera>(c => c.backgroundColor = DeepWater);
-        var canvas = SceneObject.Create("Canvas").With<Canvas>();
+        var showFishes = MenuBackdrop.Build();
+        SceneObject.Create("Music").With<BackgroundMusic>();
 
-        canvas.Child("Water", o => o.With<Image>(i => { i.sprite = art.Get("water.menu"); i.raycastTarget = false; }).Stretch());
-        foreach (var (x, turn, alpha) in Rays)
-        {
-            canvas.Child("Light Ray", o => o
-                .With<Image>(i => { i.sprite = art.Get("lightray"); i.color = Color.white.WithAlpha(alpha); i.raycastTarget = false; })
-                .Rect((0f, 1f), (x, -RaySize.Item2 / 2f), RaySize)
-                .Turned(turn)
-                .With<Animator>(a => a.AddState(new AnimationClip("Breathe", loop: true)
-                    .Alpha("", (0f, alpha), (RayBreathSeconds / 2f, alpha * 0.5f), (RayBreathSeconds, alpha)))));
-        }
-        foreach (var (x, size, seconds, start) in Bubbles)
-        {
-            canvas.Child("Bubble", o => o
-                .With<Image>(i => { i.sprite = art.Get("bubble"); i.color = Color.white.WithAlpha(BubbleAlpha); i.raycastTarget = false; })
-                .Rect((0f, 0f), (x, 0f), (size, size))
-                .With<Animator>(a => a.AddState(Rise(x, size, seconds, start))));
-        }
-        foreach (var (picture, x, width, height) in Plants)
-            canvas.Child(picture, o => o.With<Image>(i => { i.sprite = art.Get(picture); i.raycastTarget = false; }).Rect((0f, 0f), (x, PlantsBase + height / 2f), (width, height)));
-        canvas.Child("Sand", o => o.With<Image>(i => { i.sprite = art.Get("sand"); i.raycastTarget = false; }).Rect((0.5f, 0f), (0f, SandSize.Item2 / 2f), SandSize));
+        var menu = SceneUi.Canvas("Menu Canvas", 10);
+        var top = SceneUi.Canvas("Top Canvas", 20);
+        var bubble = FishBubble.Build(top);
+        menu.With<FakeButtonsClick>(out var placeholders, f => f.fishMessage = bubble);
 
-        // The title bobs inside a holder that keeps its place, so the bob is an offset from that place.
-        canvas.Child("Title Holder", holder => holder
-            .Rect(TitleAnchor, (0f, 0f), TitleSize)
-            .Child("Title", o => o
-                .With<Image>(i => { i.sprite = art.Get("menu.title"); i.raycastTarget = false; })
-                .Stretch()
-                .With<Animator>(a => a.AddState(new AnimationClip("Bob", loop: true).Position("",
-                    (0f, Vector3.Zero), (TitleBobSeconds / 2f, new Vector3(0f, TitleBobPixels, 0f)), (TitleBobSeconds, Vector3.Zero))))));
+        menu.Element("Title", 0f, TitleY, TitleWidth, TitleHeight)
+            .Picture(MenuLook.Art.Get("menu.title"))
+            .With<Animator>(a => a.AddState(new AnimationClip("Bob", TitleBobSeconds, loop: true)
+                .Position("", (0f, new Vector3(0f, TitleY, 0f)), (TitleBobSeconds / 2f, new Vector3(0f, TitleY + TitleBob, 0f)), (TitleBobSeconds, new Vector3(0f, TitleY, 0f)))));
+        // The main buttons come before the panels, so an open panel lies over them.
+        var buttons = menu.Element("MenuButtons", 0f, 0f, 1080f, 1920f);
+        var levels = LevelPanel.Build(menu, bubble);
+        var players = PlayersPanel.Build(menu, bubble, showFishes, placeholders);
+        var reward = DailyRewardPanel.Build(menu, bubble);
+        menu.With<ShowLevelsPanel>(s => s.levelsPanel = levels);
+        MainButtons(buttons, levels, players, reward, placeholders);
+
+        TopBar(top);
+        ExitPanel.Build(top);
     }
 
-    /// <summary>
-    /// A bubble rising steadily from below the screen to above it, starting <paramref name="start"/> of the
-    /// way up, and going round again from the bottom. Positions are the pivot's offset from the canvas centre.
-    /// </summary>
-    static AnimationClip Rise(float x, float size, float seconds, float start)
+    static void MainButtons(SceneObject group, GameObject levels, GameObject players, MainMenu_CheckRewardTime reward, FakeButtonsClick placeholders)
     {
-        var bottom = -960f - size;
-        var top = 960f + size;
-        var from = bottom + (top - bottom) * start;
-        var atTop = seconds * (1f - start);
-        var cx = x - 540f;
-        return new AnimationClip("Rise", seconds, loop: true).Position("",
-            new ClipKey<Vector3>(0f, new Vector3(cx, from, 0f)),
-            new ClipKey<Vector3>(atTop, new Vector3(cx, top, 0f), Ease.Linear),
-            new ClipKey<Vector3>(atTop + 0.001f, new Vector3(cx, bottom, 0f), Ease.Step),
-            new ClipKey<Vector3>(seconds, new Vector3(cx, from, 0f), Ease.Linear));
+        var play = group.Element("PlayButton", 0f, PlayY, PlayWidth, PlayHeight)
+            .Sliced(MenuLook.Art.Button(ButtonColour.Primary), 52f, hits: true)
+            .With<MainMenu_AnimateButton>()
+            .With<MainMenu_PlayButton>(out var playButton, p => p.selectLevel = levels);
+        play.Tap(playButton.ShowSelectPlayerPanel);
+        play.Element("Icon", -150f, 8f, 110f, 110f).Picture(MenuLook.Art.Icon("play"));
+        play.Element("Text", 50f, 8f, 300f, 120f).Label("PLAY", MenuLook.Heading, MenuLook.White, MenuLook.Navy);
+        group.With<MenuButtons>(m => m.playButton = play.gameObject);
+
+        var playersButton = MenuLook.RoundFace(group, "PlayersButton", -RowX, RowY, RowSize, ButtonColour.Secondary, null)
+            .With<PlayersButton>(out var chooser, p => p.selectPlayer = players);
+        playersButton.Tap(chooser.OnButtonClick);
+        var faces = new GameObject[ArtKit.Characters.Count];
+        for (var i = 0; i < faces.Length; i++)
+        {
+            var name = ArtKit.Characters[i];
+            faces[i] = playersButton.Element(name, 0f, 6f, HeadSize, HeadSize).Picture(MenuLook.Art.CharacterHead(name)).Tagged(name).gameObject;
+        }
+        chooser.players = faces;
+        chooser.redDot = playersButton.Element("RedDot", RedDotOffset, RedDotOffset, RedDotSize, RedDotSize).Picture(MenuLook.Art.Get("menu.newdot")).gameObject;
+        RowLabel(group, -RowX, "PLAYERS");
+
+        MenuLook.RoundButton(group, "RewardButton", 0f, RowY, RowSize, ButtonColour.Primary, "gift", reward.OnRewardButtonClick);
+        RowLabel(group, 0f, "DAILY");
+        MenuLook.RoundButton(group, "OptionButton", RowX, RowY, RowSize, ButtonColour.Secondary, "lock", placeholders.OnOptionButtonClick);
+        RowLabel(group, RowX, "EXTRAS");
+
+        SmallButton(group, 0, "RateButton", "rate", "RATE", ButtonColour.Secondary)
+            .With<MainMenu_RateButton>(out var rate).Tap(rate.goToRateGame);
+        SmallButton(group, 1, "ShareButton", "share", "SHARE", ButtonColour.Secondary)
+            .With<MainMenu_ShareButton>(out var share).Tap(share.shareGame);
+        SmallButton(group, 2, "PrivacyButton", "privacy", "PRIVACY", ButtonColour.Secondary)
+            .Tap(static () => Singleton.AdsManager.OnGdprClick());
+        SmallButton(group, 3, "ExitButton", "exit", "EXIT", ButtonColour.Danger)
+            .With<MainMenu_ExitButton>(out var exit).Tap(exit.ExitGame);
+    }
+
+    static void RowLabel(SceneObject group, float x, string text) =>
+        MenuLook.WaterLabel(group, text + " Label", x, RowY - RowLabelDrop, RowSize + 80f, text, MenuLook.Small);
+
+    /// <summary>One of the four small buttons along the bottom, counted from the left.</summary>
+    static SceneObject SmallButton(SceneObject group, int slot, string name, string icon, string label, ButtonColour colour)
+    {
+        var x = (slot - 1.5f) * SmallRowStep;
+        MenuLook.WaterLabel(group, name + " Label", x, SmallRowY - SmallLabelDrop, SmallRowStep, label, MenuLook.Small);
+        return MenuLook.RoundFace(group, name, x, SmallRowY, SmallSize, colour, icon);
+    }
+
+    static void TopBar(SceneObject top)
+    {
+        var pill = top.Element("RingScore", RingPillX, TopBarY, RingPillWidth, RingPillHeight).Picture(MenuLook.Art.Get("panel.pill"));
+        pill.Element("Ring", -RingPillWidth / 2f + 62f, 0f, 84f, 84f).Picture(MenuLook.Art.Get("ring"));
+        var total = pill.Element("Total", 40f, 2f, RingPillWidth - 150f, 90f).Label("0", MenuLook.ButtonText, MenuLook.Gold, MenuLook.Navy);
+        pill.With<MainMenu_RingScore>(r => r.score = total.gameObject);
+
+        // The switch shows its first child while the sound is off and its second while it is on.
+        var sound = MenuLook.RoundFace(top, "SoundButton", SoundX, TopBarY, SoundSize, ButtonColour.Secondary, "sound.off");
+        MenuLook.Icon(sound, "On", SoundSize, "sound.on");
+        sound.With<MainMenu_SoundButton>(out var switcher, s => s.soundButton = sound.gameObject).Tap(switcher.SoundOnOff);
     }
 }

@@ -104,6 +104,25 @@ public sealed class SceneObject
         return this;
     }
 
+    /// <summary>Places the object at (<paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/>) in its parent, world units for world objects.</summary>
+    public SceneObject At(float x, float y, float z = 0f)
+    {
+        transform.localPosition = new Vector3(x, y, z);
+        return this;
+    }
+
+    public SceneObject Scaled(float x, float y, float z = 1f)
+    {
+        transform.localScale = new Vector3(x, y, z);
+        return this;
+    }
+
+    public SceneObject Tagged(string tag)
+    {
+        gameObject.tag = tag;
+        return this;
+    }
+
     /// <summary>Leaves the object switched off, as a scene stores an inactive object.</summary>
     public SceneObject Inactive()
     {

@@ -1,3 +1,4 @@
+using Reef.Desktop.Tests.Audio;
 using Reef.Engine.Hosting;
 using Reef.Engine.Raylib;
 using Reef.Engine.Scenes;
@@ -34,6 +35,10 @@ public sealed class RewardPanelWindowTests : IDisposable
 
     string Shoot(string name, bool stop)
     {
+        // The window opens sound after its first frame; ALSA keeps the configuration it first read for the
+        // whole process, so every in-process sound user has to agree on the silent device.
+        if (SilentAlsa.Available)
+            SilentAlsa.Use();
         var shot = Path.Combine(folder, name);
         using (var x = PrivateXServer.Start())
         using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))

@@ -1,17 +1,26 @@
 using Reef.Engine.Hosting;
+using Reef.Engine.Rendering;
+using Reef.Game.Scenes;
 using Reef.Game.Tests.Services;
 
 namespace Reef.Game.Tests.Core;
 
-/// <summary>A headless game started the way the desktop starts it: the first scene, then the fade over to the menu.</summary>
+/// <summary>
+/// A headless game started the way the desktop starts it: the first scene, then the fade over to the menu.
+/// The menu is a bare scene here, so the hub's own start-up (its music, the daily reward, the level panel)
+/// stays out of the managers' tests; the hub has tests of its own.
+/// </summary>
 internal static class BootedGame
 {
+    const int MenuBuildIndex = 1;
+
     /// <param name="services">The platform services the game gets; the recording fakes when none are given.</param>
     public static HeadlessHost Start(string? dataFolder = null, FakeServices? services = null)
     {
         var host = HeadlessHost.Create(dataFolder);
         (services ?? new FakeServices()).InstallInto(host.Engine);
         GameSetup.Install(host.Engine);
+        host.Engine.Scenes.Register(GameSetup.MainMenu, MenuBuildIndex, static () => SceneObject.Create("Main Camera").With<Camera>());
         host.LoadScene(GameSetup.FirstScene);
         WaitForFade(host);
         Assert.Equal(GameSetup.MainMenu, host.Engine.Scenes.Active.name);

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Reef.Engine.Rendering;
+using Reef.Engine.UI;
+
+namespace Reef.Game.Scenes;
+
+/// <summary>
+/// Interface elements for the scene builders: canvases, rectangles placed from their parent's centre,
+/// pictures, plain colour, labels and controls, so a layout reads as a list of places and sizes.
+/// </summary>
+public static class SceneUi
+{
+    static readonly (float, float) Centre = (0.5f, 0.5f);
+
+    /// <summary>A screen canvas at the top of the scene; higher orders draw (and take taps) above lower ones.</summary>
+    public static SceneObject Canvas(string name, int sortingOrder) =>
+        SceneObject.Create(name).With<Canvas>(c => c.sortingOrder = sortingOrder);
+
+    /// <summary>A new element below <paramref name="parent"/>, centred (<paramref name="x"/>, <paramref name="y"/>) from the parent's centre.</summary>
+    public static SceneObject Element(this SceneObject parent, string name, float x, float y, float width, float height) =>
+        SceneObject.Under(parent.transform, name).Rect(Centre, (x, y), (width, height));
+
+    /// <summary>A new element below <paramref name="parent"/> that covers the parent's whole rectangle.</summary>
+    public static SceneObject Cover(this SceneObject parent, string name) => SceneObject.Under(parent.transform, name).Stretch();
+
+    /// <summary>Shows <paramref name="sprite"/> over the element; it lets taps through unless <paramref name="hits"/>.</summary>
+    public static SceneObject Picture(this SceneObject node, Sprite sprite, Color? tint = null, bool hits = false) =>
+        node.With<Image>(i =>
+        {
+            i.sprite = sprite;
+            i.color = tint ?? Color.white;
+            i.raycastTarget = hits;
+        });
+
+    /// <summary>Shows <paramref name="sprite"/> nine-sliced: its corners of <paramref name="border"/> pixels keep their size.</summary>
+    public static SceneObject Sliced(this SceneObject node, Sprite sprite, float border, bool hits = false) =>
+        node.With<Image>(i =>
+        {
+            i.sprite = sprite;
+            i.type = Image.Type.Sliced;
+            i.sliceBorder = new Vector4(border);
+            i.raycastTarget = hits;
+        });
+
+    /// <summary>Fills the element with a plain colour; it takes taps, so it also stops them reaching what lies below.</summary>
+    public static SceneObject Fill(this SceneObject node, Color color) => node.With<Image>(i => i.color = color);
+
+    /// <summary>Bold text centred in the element, with a rim of <paramref name="outline"/> when given.</summary>
+    public static SceneObject Label(this SceneObject node, string text, int size, Color color, Color? outline = null)
+    {
+        node.With<Text>(t =>
+        {
+            t.text = text;
+            t.fontSize = size;
+            t.fontStyle = FontStyle.Bold;
+            t.alignment = TextAnchor.MiddleCenter;
+            t.color = color;
+            t.raycastTarget = false;
+        });
+        return outline is { } rim ? node.With<Outline>(o => o.effectColor = rim) : node;
+    }
+
+    /// <summary>Makes the element a control that calls <paramref name="onClick"/> when tapped, shrinking a little while pressed.</summary>
+    public static SceneObject Tap(this SceneObject node, Action onClick, float pressedScale = 0.94f) =>
+        node.With<Button>(b =>
+        {
+            b.pressedScale = pressedScale;
+            b.onClick.AddListener(onClick);
+        });
+}

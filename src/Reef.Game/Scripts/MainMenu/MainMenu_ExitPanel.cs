@@ -1,0 +1,52 @@
+using System.Collections;
+using Reef.Engine.Core;
+using Reef.Engine.Inputs;
+using Reef.Engine.Objects;
+using Reef.Engine.Timing;
+
+namespace MainMenu;
+
+/// <summary>The exit confirmation, also opened by the back key; a player who never watched a rewarded video sees one last advert.</summary>
+public class MainMenu_ExitPanel : MonoBehaviour
+{
+    const float PressTime = 0.4f;
+
+    public GameObject content = null!;
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape))
+            return;
+        content.SetActive(true);
+        Singleton.EventManager.HideButtons();
+    }
+
+    public void OnYesButtonClick() => StartCoroutine(Quit());
+
+    IEnumerator Quit()
+    {
+        yield return new WaitForSeconds(PressTime);
+        if (!Singleton.DataManager.GetRewardedVisit())
+        {
+            Singleton.AdsManager.ShowInterstitial(MainMenu_ExitButton.ExitLevel);
+            yield return new WaitForSeconds(PressTime);
+        }
+        Application.Quit();
+    }
+
+    public void OnNoButtonClick()
+    {
+        Singleton.SoundManager.ButtonTap();
+        StartCoroutine(Close());
+    }
+
+    IEnumerator Close()
+    {
+        yield return new WaitForSeconds(PressTime);
+        GetComponentInChildren<PanelAnimation>()!.ClosePanel();
+        yield return new WaitForSeconds(PressTime);
+        ShowButtons();
+    }
+
+    public void ShowButtons() => Singleton.EventManager.ShowButtons();
+}

@@ -1,0 +1,189 @@
+using Reef.Engine.Rendering;
+using Reef.Engine.Storage;
+using Reef.Engine.Timing;
+using Reef.Engine.UI;
+
+namespace Reef.Game.Tests.Menu;
+
+public class DailyRewardTests
+{
+    static readonly DateTime Install = new(2026, 3, 14, 9, 0, 0, DateTimeKind.Local);
+
+    [Fact]
+    public void The_first_start_opens_the_panel_one_second_into_the_menu_and_a_claim_pays_500()
+    {
+        using var game = MenuGame.Start(start: Install);
+        var panel = game.Object("DailyRewardPanel");
+        while (!panel.activeSelf)
+        {
+            Assert.True(Time.timeSinceLevelLoad < 1.05f, "The panel did not open by itself.");
+            game.Host.Step();
+        }
+        Assert.InRange(Time.timeSinceLevelLoad, 1f, 1.05f);
+        game.Advance(0.8f);
+        Assert.Equal("CLAIM", ClaimText(game));
+        Assert.Equal(Color.green, Tile(game, 1).color);
+
+        game.Tap("ClaimButton");
+
+        Assert.Equal(500, game.Rings);
+        Assert.Equal("1000000000", PlayerPrefs.GetString("rewardsString"));
+        Assert.Contains("REWARD_DAY_01", game.Events);
+        Assert.Equal("CLOSE", ClaimText(game));
+        Assert.True(game.Under("Day 1", "Claimed").activeSelf);
+        game.Advance(1.3f);
+        Assert.Equal("500 RINGS", MenuGame.Text(game.Object("RewardText")));
+        Assert.Equal("500", MenuGame.Text(game.Under("RingScore", "Total")));
+        Assert.False(game.Under("SmallPricePanel", "CloseButton").activeSelf);
+        game.Advance(1.6f);
+        Assert.True(game.Under("SmallPricePanel", "CloseButton").activeSelf);
+    }
+
+    [Fact]
+    public void A_restart_23_hours_later_counts_down_from_under_an_hour_and_then_offers_the_next_day()
+    {
+        var folder = NewFolder();
+        using (var first = MenuGame.Start(folder, Install))
+        {
+            first.Advance(1.9f);
+            first.Tap("ClaimButton");
+        }
+
+        using var game = MenuGame.Start(folder, Install.AddHours(23));
+        game.Advance(2f);
+        Assert.False(game.Object("DailyRewardPanel").activeSelf);
+        game.Tap("RewardButton");
+        game.Advance(1.2f);
+        Assert.StartsWith("Next reward in: 00:59:5", Status(game), StringComparison.Ordinal);
+        Assert.Equal("CLOSE", ClaimText(game));
+
+        // An hour of the longest frames the engine takes.
+        game.Host.FrameTime = 0.1f;
+        game.Advance(3590f);
+        Assert.StartsWith("Next reward in: 00:00:", Status(game), StringComparison.Ordinal);
+        game.Advance(15f);
+
+        Assert.Equal("Your reward is ready", Status(game));
+        Assert.Equal("CLAIM", ClaimText(game));
+        Assert.Equal(Color.green, Tile(game, 2).color);
+    }
+
+    [Fact]
+    public void Five_days_later_five_claims_pay_one_day_each_in_day_order()
+    {
+        var folder = NewFolder();
+        using (var first = MenuGame.Start(folder, Install))
+        {
+            first.Advance(1.9f);
+            first.Tap("ClaimButton");
+        }
+
+        using var game = MenuGame.Start(folder, Install.AddDays(5).AddHours(2));
+        game.Advance(1.9f);
+        var records = new List<string>();
+        var totals = new List<int>();
+        for (var claim = 0; claim < 5; claim++)
+        {
+            Assert.Equal("CLAIM", ClaimText(game));
+            game.Tap("ClaimButton");
+            records.Add(PlayerPrefs.GetString("rewardsString"));
+            totals.Add(game.Rings);
+            game.Advance(2.8f);
+            game.Tap(game.Under("SmallPricePanel", "CloseButton"));
+            game.Advance(1.2f);
+        }
+
+        Assert.Equal(["1100000000", "1110000000", "1111000000", "1111100000", "1111110000"], records);
+        Assert.Equal([1000, 1500, 2000, 2500, 3000], totals);
+        Assert.Equal(["REWARD_DAY_02", "REWARD_DAY_03", "REWARD_DAY_04", "REWARD_DAY_05", "REWARD_DAY_06"], game.Events.Where(e => e.StartsWith("REWARD_DAY_", StringComparison.Ordinal)));
+        Assert.Equal("CLOSE", ClaimText(game));
+    }
+
+    [Fact]
+    public void With_all_ten_days_claimed_the_panel_says_no_reward_is_available()
+    {
+        using var game = MenuGame.Start(start: Install.AddDays(20), prepare: () => MenuGame.Played(Install, "1111111111"));
+        game.Advance(2f);
+        Assert.False(game.Object("DailyRewardPanel").activeSelf);
+
+        game.Tap("RewardButton");
+        game.Advance(1.2f);
+
+        Assert.Equal("No reward available", Status(game));
+        Assert.Equal("CLOSE", ClaimText(game));
+    }
+
+    // The menu runs for under a second before the test can tap; the count-down steps once a second.
+    [Theory]
+    [InlineData(9, 5, 7)]
+    [InlineData(0, 0, 9)]
+    [InlineData(12, 34, 56)]
+    public void The_count_down_writes_each_part_with_two_digits(int hours, int minutes, int seconds)
+    {
+        var left = new TimeSpan(hours, minutes, seconds);
+        var start = Install.AddDays(1) - left - TimeSpan.FromSeconds(3);
+        using var game = MenuGame.Start(start: start, prepare: () => MenuGame.Played(Install, "1"));
+        game.Tap("RewardButton");
+
+        var seen = new HashSet<string>();
+        for (var second = 0; second < 5; second++)
+        {
+            game.Advance(1f);
+            seen.Add(Status(game));
+        }
+
+        Assert.Contains($"Next reward in: {hours:00}:{minutes:00}:{seconds:00}", seen);
+    }
+
+    [Fact]
+    public void A_first_day_the_culture_cannot_read_is_stored_anew()
+    {
+        using var game = MenuGame.Start(start: Install, prepare: () => PlayerPrefs.SetString("firstDay", "not a date"));
+        game.Advance(1.2f);
+
+        Assert.True(Reef.Engine.Core.Clock.TryParseCultureText(PlayerPrefs.GetString("firstDay"), out var day));
+        Assert.InRange(day, Install, Install.AddSeconds(2));
+        Assert.True(game.Object("DailyRewardPanel").activeSelf);
+        Assert.Equal("CLAIM", ClaimText(game));
+        Assert.Single(game.Host.Log, line => line.Contains("not a date", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_claim_does_not_unlock_the_second_level()
+    {
+        using var game = MenuGame.Start(start: Install);
+        game.Advance(1.9f);
+        game.Tap("ClaimButton");
+
+        Assert.False(Singleton.DataManager.GetUnlockLevel("Level2"));
+    }
+
+    [Fact]
+    public void Closing_asks_for_a_store_review_and_brings_the_main_buttons_back()
+    {
+        using var game = MenuGame.Start(start: Install, prepare: static () => PlayerPrefs.SetString(LaunchCount.Key, "3"));
+        game.Advance(1.9f);
+        game.Tap("ClaimButton");
+        game.Advance(2.8f);
+        game.Tap(game.Under("SmallPricePanel", "CloseButton"));
+        game.Advance(1.2f);
+        Assert.False(game.Object("SmallPricePanel").activeSelf);
+
+        game.Tap("ClaimButton");
+        game.Advance(0.8f);
+        Assert.False(game.Object("PlayButton").activeInHierarchy);
+        game.Advance(0.4f);
+
+        Assert.False(game.Object("DailyRewardPanel").activeSelf);
+        Assert.True(game.Object("PlayButton").activeInHierarchy);
+        Assert.NotEmpty(game.Services.Review.Calls);
+    }
+
+    static string NewFolder() => Path.Combine(Path.GetTempPath(), "reef-menu-" + Guid.NewGuid().ToString("N"));
+
+    static string ClaimText(MenuGame game) => MenuGame.Text(game.Object("ClaimButton"));
+
+    static string Status(MenuGame game) => MenuGame.Text(game.Object("RewardTimeLeft"));
+
+    static Image Tile(MenuGame game, int day) => game.Object("Day " + day).GetComponent<Image>()!;
+}

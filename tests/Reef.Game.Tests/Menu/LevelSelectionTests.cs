@@ -1,0 +1,120 @@
+using Reef.Engine.Storage;
+
+namespace Reef.Game.Tests.Menu;
+
+public class LevelSelectionTests
+{
+    [Theory]
+    [InlineData(10000, true, 0)]
+    [InlineData(9999, false, 9999)]
+    public void The_second_level_costs_exactly_10000_rings(int rings, bool bought, int left)
+    {
+        using var game = MenuGame.Returning();
+        game.SetRings(rings);
+        game.OpenLevels();
+
+        game.Tap(game.Under("Level 2", "Price"));
+        game.Advance(0.5f);
+
+        Assert.Equal(left, game.Rings);
+        Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), MenuGame.Text(game.Under("RingScore", "Total")));
+        Assert.Equal(bought, game.Under("Level 2", "Play").activeSelf);
+        Assert.Equal(!bought, game.Under("Level 2", "Price").activeSelf);
+        Assert.Equal(bought ? null : "YOU NEED TO COLLECT MORE RINGS", game.Bubble);
+        Assert.Equal(bought ? 0 : 1, game.Events.Count(e => e == "TRY_UNLOCK_LEVEL_02"));
+    }
+
+    [Fact]
+    public void A_second_tap_on_the_price_while_the_purchase_shows_charges_once()
+    {
+        using var game = MenuGame.Returning();
+        game.SetRings(25000);
+        game.OpenLevels();
+
+        var price = game.Under("Level 2", "Price");
+        game.Tap(price);
+        game.Tap(price);
+        game.Advance(0.5f);
+
+        Assert.Equal(15000, game.Rings);
+        Assert.Null(game.Bubble);
+    }
+
+    [Fact]
+    public void A_bought_second_level_shows_its_play_face_whenever_the_menu_loads_again()
+    {
+        using var game = MenuGame.Returning();
+        game.SetRings(10000);
+        game.OpenLevels();
+        game.Tap(game.Under("Level 2", "Price"));
+        game.Advance(0.5f);
+
+        game.Host.LoadScene(GameSetup.MainMenu);
+        game.Advance(0.1f);
+        game.OpenLevels();
+
+        Assert.True(game.Under("Level 2", "Play").activeSelf);
+        Assert.False(game.Under("Level 2", "Price").activeSelf);
+    }
+
+    [Fact]
+    public void A_level_tapped_while_another_starts_is_ignored()
+    {
+        using var game = MenuGame.Returning();
+        game.OpenLevels();
+
+        game.Tap(game.Under("Level 3", "Play"));
+        game.Tap(game.Under("Level 5", "Play"));
+        game.Advance(0.9f);
+
+        Assert.True(PlayerPrefs.HasKey("redDot_3"));
+        Assert.False(PlayerPrefs.HasKey("redDot_5"));
+        Assert.Equal(["Tap_Play_Bttn", "PLAYED_LEVEL_03"], game.Events.Where(e => e.StartsWith("PLAYED_LEVEL_", StringComparison.Ordinal) || e == "Tap_Play_Bttn"));
+    }
+
+    [Fact]
+    public void Played_levels_show_no_red_dot()
+    {
+        using var game = MenuGame.Returning(() =>
+        {
+            PlayerPrefs.SetString("redDot_1", "");
+            PlayerPrefs.SetString("redDot_4", "");
+        });
+        game.OpenLevels();
+
+        var shown = Enumerable.Range(1, 6).Select(level => game.Under("Level " + level, "RedDot").activeSelf);
+
+        Assert.Equal([false, true, true, false, true, true], shown);
+    }
+
+    [Fact]
+    public void Starting_a_level_stops_the_menu_music_before_the_fade_begins()
+    {
+        using var game = MenuGame.Returning();
+        game.OpenLevels();
+        var music = Singleton.SoundManager.audioSourceMenuMusic;
+        Assert.True(music.isPlaying);
+
+        game.Tap(game.Under("Level 1", "Play"));
+        for (var frame = 0; frame < 120 && !Singleton.LevelManager.fadePanel.activeSelf; frame++)
+            game.Host.Step();
+
+        Assert.True(Singleton.LevelManager.fadePanel.activeSelf);
+        Assert.False(music.isPlaying);
+    }
+
+    [Fact]
+    public void A_level_whose_scene_is_not_in_the_build_logs_one_line_and_leaves_the_menu_usable()
+    {
+        using var game = MenuGame.Returning(wholeGame: false);
+        game.OpenLevels();
+
+        game.Tap(game.Under("Level 4", "Play"));
+        game.Advance(2.5f);
+
+        Assert.Equal(GameSetup.MainMenu, game.Host.Engine.Scenes.Active.name);
+        Assert.Single(game.Host.Log, line => line.Contains("Level_4", StringComparison.Ordinal));
+        Assert.True(game.Object("PlayButton").activeInHierarchy);
+        Assert.False(game.Object("SelectLevelPanel").activeSelf);
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using MainMenu;
+using Reef.Engine.Core;
+using Reef.Engine.Inputs;
+using Reef.Engine.Storage;
+using Reef.Engine.Timing;
+using Reef.Engine.UI;
+using Reef.Game.Scenes;
+
+namespace Reef.Game.Tests.Menu;
+
+public class MenuButtonsTests
+{
+    [Fact]
+    public void The_main_buttons_shrink_away_under_a_panel_and_come_back_when_it_closes()
+    {
+        using var game = MenuGame.Returning();
+        var group = game.Object("MenuButtons").transform;
+
+        game.OpenLevels();
+        Assert.Equal(Vector3.Zero, group.localScale);
+        Assert.False(game.Object("PlayButton").activeSelf);
+
+        game.Tap(game.Under("SelectLevelPanel", "CloseButton"));
+        game.Advance(0.45f);
+
+        Assert.Equal(Vector3.One, group.localScale);
+        Assert.True(game.Object("PlayButton").activeSelf);
+    }
+
+    [Fact]
+    public void Each_press_of_the_back_key_shows_the_exit_question_and_raises_the_hide_event()
+    {
+        using var game = MenuGame.Returning();
+        var hides = 0;
+        Singleton.EventManager.onHideButtons += () => hides++;
+
+        game.Host.Key(KeyCode.Escape);
+        game.Advance(0.5f);
+        game.Host.Key(KeyCode.Escape);
+
+        Assert.Equal(2, hides);
+        Assert.True(game.Under("ExitPanel", "Content").activeSelf);
+    }
+
+    [Fact]
+    public void No_on_the_exit_question_closes_it_and_brings_the_buttons_back()
+    {
+        using var game = MenuGame.Returning();
+        game.Host.Key(KeyCode.Escape);
+        game.Advance(0.6f);
+
+        game.Tap(game.Under("ExitPanel", "No"));
+        game.Advance(1.3f);
+
+        Assert.False(game.Under("ExitPanel", "Content").activeSelf);
+        Assert.True(game.Object("PlayButton").activeInHierarchy);
+        Assert.False(Application.isQuitRequested);
+    }
+
+    [Theory]
+    [InlineData("ExitButton", false, 5.4f)]
+    [InlineData("ExitButton", true, 5.4f)]
+    [InlineData("Yes", false, 0.8f)]
+    [InlineData("Yes", true, 0.4f)]
+    public void Leaving_quits_after_the_press_and_a_last_advert_for_a_player_who_never_watched_a_rewarded_video(string control, bool sawRewardedVideo, float seconds)
+    {
+        using var game = MenuGame.Returning(() =>
+        {
+            if (sawRewardedVideo)
+                PlayerPrefs.SetString("rewarded_visit", "");
+        });
+        game.Services.Ads.InterstitialReady = true;
+        if (control == "Yes")
+        {
+            game.Host.Key(KeyCode.Escape);
+            game.Advance(0.6f);
+        }
+
+        game.Tap(control == "Yes" ? game.Under("ExitPanel", "Yes") : game.Object(control));
+        var tapped = Time.time;
+        while (!Application.isQuitRequested && Time.time - tapped < 10f)
+            game.Host.Step();
+
+        Assert.InRange(Time.time - tapped, seconds - 0.01f, seconds + 0.02f);
+        Assert.Equal(sawRewardedVideo ? 0 : 1, game.Services.Ads.Count("ShowInterstitial"));
+        Assert.Equal(sawRewardedVideo ? [] : ["INT_IMP_LEVEL_00"], game.Events.Where(e => e.StartsWith("INT_IMP_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_rate_button_opens_the_store_page_once_per_press()
+    {
+        using var game = MenuGame.Returning();
+
+        game.Tap("RateButton");
+        game.Tap("RateButton");
+        game.Advance(0.3f);
+        Assert.Empty(game.Host.Platform.OpenedUrls);
+        game.Advance(0.2f);
+
+        Assert.Equal(["market://details?id=" + Application.identifier], game.Host.Platform.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData("MENU", "KEEP PLAYING TO UNLOCK THIS ITEM")]
+    [InlineData("PLAYERS", "KEEP PLAYING TO UNLOCK MORE PLAYERS")]
+    [InlineData("LEVELS", "KEEP PLAYING TO UNLOCK MORE LEVELS")]
+    public void A_placeholder_tells_the_player_to_keep_playing(string placeholder, string message)
+    {
+        using var game = MenuGame.Returning();
+        var placeholders = game.Get<FakeButtonsClick>();
+        Action tap = placeholder switch
+        {
+            "MENU" => placeholders.OnOptionButtonClick,
+            "PLAYERS" => placeholders.OnPlayersButtonClick,
+            _ => placeholders.OnLevelsButtonClick,
+        };
+
+        tap();
+
+        Assert.Equal(message, game.Bubble);
+        Assert.Contains("FAKE_BUTTONS_" + placeholder, game.Events);
+    }
+
+    [Fact]
+    public void The_scroll_bar_starts_at_its_end_each_time_it_is_shown()
+    {
+        using var game = MenuGame.Returning();
+        var bar = SceneObject.Create("Bar").With<Scrollbar>(b => b.value = 0.3f).With<ScrollBarReset>().Inactive().gameObject;
+
+        bar.SetActive(true);
+        Assert.Equal(1f, bar.GetComponent<Scrollbar>()!.value);
+        bar.GetComponent<Scrollbar>()!.value = 0.2f;
+        bar.SetActive(false);
+        bar.SetActive(true);
+
+        Assert.Equal(1f, bar.GetComponent<Scrollbar>()!.value);
+    }
+
+    [Fact]
+    public void A_placeholder_tapped_while_the_bubble_shows_starts_the_bubble_again_with_its_text()
+    {
+        using var game = MenuGame.Returning();
+        game.OpenPlayers();
+        game.Tap(game.Under("SelectPlayerPanel", "Dino/Unlock"));
+        game.Advance(2.5f);
+        Assert.Equal("YOU NEED TO COLLECT MORE RINGS", game.Bubble);
+
+        game.Tap(game.Under("SelectPlayerPanel", "MorePlayers"));
+        game.Advance(0.05f);
+        var bubble = game.Object("FishMessage");
+        Assert.True(bubble.transform.localScale.X < 1f, "The bubble did not start its appearance again.");
+        game.Advance(2.5f);
+
+        Assert.Equal("KEEP PLAYING TO UNLOCK MORE PLAYERS", game.Bubble);
+        game.Advance(1f);
+        Assert.Null(game.Bubble);
+    }
+}

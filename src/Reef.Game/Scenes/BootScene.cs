@@ -34,7 +34,7 @@ internal static class BootScene
     const float PopSeconds = 0.3f;
 
     /// <param name="startScene">The scene the first start goes on to instead of the menu (a developer's switch).</param>
-    public static void Build(bool frameTimeOverlay, string? startScene)
+    public static void Build(bool frameTimeOverlay, string? startScene = null)
     {
         // The first scene is loaded again by Level 6's end-screen restart; the root from the first start
         // is still there, and a second one would only leave idle managers behind. That restart goes to the menu.

@@ -56,25 +56,6 @@ public sealed class SceneObject
         return this;
     }
 
-    /// <summary>Places a world object at (x, y, z) in its parent.</summary>
-    public SceneObject At(float x, float y, float z = 0f)
-    {
-        transform.localPosition = new Vector3(x, y, z);
-        return this;
-    }
-
-    public SceneObject Scaled(float x, float y, float z = 1f)
-    {
-        transform.localScale = new Vector3(x, y, z);
-        return this;
-    }
-
-    public SceneObject Tagged(string tag)
-    {
-        gameObject.tag = tag;
-        return this;
-    }
-
     /// <summary>
     /// Places the interface element in its parent's rectangle: pinned to the <paramref name="anchor"/> point
     /// (fractions of the parent, (0, 0) bottom left) at <paramref name="position"/> canvas pixels from it.

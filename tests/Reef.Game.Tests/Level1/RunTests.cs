@@ -120,4 +120,26 @@ public class RunTests
         Assert.False(c.rewardPanel.activeSelf);
         Assert.Equal("GAME OVER", c.gameOverPanel.GetComponentInChildren<GameOverTitle>()!.title.text);
     }
+
+    [Fact]
+    public void A_visit_from_the_menu_shows_the_tutorial_plays_to_the_game_over_and_goes_back_to_the_menu()
+    {
+        // As just after the application started: the tutorial is due.
+        using var run = Level1Run.Start(tutorial: true);
+        Singleton.LevelManager.LoadLevel(Singleton.TextManager.MainMenuLevel);
+        Core.BootedGame.WaitForFade(run.Host);
+        Singleton.LevelManager.LoadLevel(Singleton.TextManager.GamePlayLevel1);
+        Core.BootedGame.WaitForFade(run.Host);
+        var c = run.Controller;
+        Assert.True(c.tutorialPanel.activeInHierarchy);
+
+        Play(run, new Level1Bot(Level1Strategy.FollowPath));
+        var menu = c.goToMenuButton.GetComponent<Reef.Engine.UI.RectTransform>()!.GetScreenQuad().center;
+        run.Host.Tap(menu);
+        run.Host.Advance(0.2f);
+        Core.BootedGame.WaitForFade(run.Host);
+
+        Assert.Equal("MainMenu", run.Host.Engine.Scenes.Active.name);
+        Assert.True(Singleton.DataManager.showTutorial);
+    }
 }

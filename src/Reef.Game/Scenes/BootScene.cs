@@ -33,7 +33,8 @@ internal static class BootScene
     const float ToastSeconds = 4f;
     const float PopSeconds = 0.3f;
 
-    public static void Build(bool frameTimeOverlay)
+    /// <param name="content">The pictures and sounds being made in the background, waited for before the menu; null when they are made on first use.</param>
+    public static void Build(bool frameTimeOverlay, Task? content = null)
     {
         // The first scene is loaded again by Level 6's end-screen restart; the root from the first start
         // is still there, and a second one would only leave idle managers behind.
@@ -44,7 +45,7 @@ internal static class BootScene
                 SceneObject.Under(root.transform, "FPSDisplay").With<FPSDisplay>();
         }
         SceneObject.Create("Main Camera").With<Camera>(c => c.backgroundColor = Navy);
-        SceneObject.Create("Boot").With<BootLoader>();
+        SceneObject.Create("Boot").With<BootLoader>(b => b.content = content);
     }
 
     /// <summary>The root object: <see cref="Singleton"/> with one manager per child, and the panels they drive.</summary>

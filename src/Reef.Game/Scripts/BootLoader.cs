@@ -1,7 +1,29 @@
+using System.Collections;
 using Reef.Engine.Objects;
+using Reef.Engine.Timing;
 
-/// <summary>The first scene's only job once the root stands: fade over to the menu.</summary>
+/// <summary>
+/// The first scene's only job once the root stands: fade over to the menu. When the pictures and sounds are
+/// still being made on other threads, it waits for them first (the screen stays navy), so the menu shows
+/// complete; a slow machine gets the menu after <see cref="MaxContentWaitSeconds"/> anyway and finishes
+/// whatever is missing as it is drawn.
+/// </summary>
 public class BootLoader : MonoBehaviour
 {
-    protected override void Start() => Singleton.LevelManager.LoadLevel(Singleton.TextManager.MainMenuLevel);
+    const float MaxContentWaitSeconds = 4f;
+
+    /// <summary>The content being made in the background, or null when it is made on first use.</summary>
+    public Task? content;
+
+    protected override void Start() => StartCoroutine(FadeToMenu());
+
+    IEnumerator FadeToMenu()
+    {
+        if (content is { } pending)
+        {
+            var giveUpAt = Time.realtimeSinceStartup + MaxContentWaitSeconds;
+            yield return new WaitUntil(() => pending.IsCompleted || Time.realtimeSinceStartup >= giveUpAt);
+        }
+        Singleton.LevelManager.LoadLevel(Singleton.TextManager.MainMenuLevel);
+    }
 }

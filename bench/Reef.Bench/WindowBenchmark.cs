@@ -1,5 +1,7 @@
 using System.Globalization;
 using Reef.Desktop;
+using Reef.Engine.Hosting;
+using Reef.Game;
 
 namespace Reef.Bench;
 
@@ -7,6 +9,8 @@ namespace Reef.Bench;
 /// The game's window against a bare raylib window: time from process start to the first frame shown
 /// (each in fresh child processes, several runs), and the frame time of the first scene at an unlimited
 /// frame rate against a bare loop showing the same picture (the game's own last frame) with direct calls.
+/// The first scene measured is the menu, the first the player sees drawn (the boot scene before it is a
+/// plain navy screen): from when it stands alone, its fade done and its pictures in place.
 /// </summary>
 public static class WindowBenchmark
 {
@@ -16,6 +20,9 @@ public static class WindowBenchmark
     const int StartupRuns = 7;
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 600;
+
+    /// <summary>A guard: the menu settles within a few seconds of frames even on a slow machine.</summary>
+    const int MaxFrames = 200_000;
     const int Width = 540;
     const int Height = 960;
 
@@ -78,20 +85,36 @@ public static class WindowBenchmark
             Width = Width,
             Height = Height,
             Mute = true,
-            Frames = WarmUpFrames + MeasuredFrames,
+            Frames = MaxFrames,
             Screenshot = picture,
             UnlimitedFrameRate = true,
         };
+        var warmUp = WarmUpFrames;
         var code = Desktop.Program.Run(options, host => host.FrameShown += (h, seconds) =>
         {
-            // The last frame also saves the picture: leave it out.
-            if (h.Frames > WarmUpFrames && h.Frames < WarmUpFrames + MeasuredFrames)
+            if (!MenuStandsAlone(h.Engine))
+                return;
+            if (warmUp > 0)
+                warmUp--;
+            else if (times.Count < MeasuredFrames)
                 times.Add(seconds * 1000.0);
+            // One more frame saves the picture, left out of the times.
+            if (times.Count == MeasuredFrames)
+                h.Finish();
         });
+        if (times.Count < MeasuredFrames)
+        {
+            Console.Error.WriteLine($"The menu did not settle within {MaxFrames} frames.");
+            return 1;
+        }
         if (code == 0)
             PrintResult(times.ToArray());
         return code;
     }
+
+    /// <summary>The menu is loaded and the fade over it is gone.</summary>
+    static bool MenuStandsAlone(GameEngine engine) =>
+        engine.Scenes.Active.name == GameSetup.MainMenu && Singleton.Instance is not null && !Singleton.LevelManager.fadePanel.activeSelf;
 
     static void PrintResult(double[] frameMs) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"result {Median(frameMs):0.0000}"));

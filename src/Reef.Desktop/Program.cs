@@ -54,7 +54,7 @@ public static class Program
         if (options.Ads is { } ads)
             settings = settings with { Ads = ads };
         DesktopServices.Install(engine, settings, ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
-        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene);
+        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true);
         if (options.Scene is { } scene && !engine.Scenes.Contains(scene))
         {
             Console.Error.WriteLine($"reef-arcade: there is no scene named '{scene}'.");

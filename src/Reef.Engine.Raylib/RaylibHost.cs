@@ -23,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     InputFrame input;
     bool minimized;
     bool closing;
+    bool finishing;
     bool screenshotTaken;
     bool disposed;
 
@@ -96,7 +97,10 @@ public sealed class RaylibHost : IDisposable
     bool FrameLimitReached => options.FrameLimit > 0 && Frames >= options.FrameLimit;
 
     /// <summary>Whether the loop ends after the frame being drawn: the limit is reached or the game asked to quit.</summary>
-    bool IsLastFrame => FrameLimitReached || Engine.QuitRequested || closing;
+    bool IsLastFrame => FrameLimitReached || Engine.QuitRequested || closing || finishing;
+
+    /// <summary>Ends the loop after one more frame, which is the last (a screenshot is taken of it).</summary>
+    public void Finish() => finishing = true;
 
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run()
@@ -113,10 +117,13 @@ public sealed class RaylibHost : IDisposable
                     RunOneFrame(delta);
                 break;
             }
+            var ending = finishing;
             var frameStart = sinceStart.Elapsed.TotalSeconds;
             RunOneFrame(delta);
             var now = sinceStart.Elapsed.TotalSeconds;
             FrameShown?.Invoke(this, now - frameStart);
+            if (ending)
+                break;
             delta = (float)Math.Min(now - last, MaxFrameDelta);
             last = now;
         }

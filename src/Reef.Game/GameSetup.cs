@@ -1,6 +1,8 @@
+using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Storage;
+using Reef.Game.Content.Art;
 using Reef.Game.Content.Sound;
 using Reef.Game.Scenes;
 
@@ -14,26 +16,35 @@ public static class GameSetup
 
     public const string MainMenu = "MainMenu";
 
+    /// <summary>Every clip of the process, made on the spare cores from the first install on.</summary>
+    static readonly Lazy<Task> SoundsMade = new(() => Task.Run(static () =>
+        Parallel.ForEach(SoundBank.Recipes.Keys, static path => _ = (ResourceRegistry.Get(path) as AudioClip)?.Samples)));
+
     /// <param name="frameTimeOverlay">Shows the frame-time overlay over every scene (a developer's switch).</param>
     /// <param name="startScene">The scene the start fades over to instead of the menu (a developer's switch).</param>
-    public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null)
+    /// <param name="makeContentAhead">
+    /// Paints every picture on the spare cores too, and lets the first scene wait for the pictures and sounds
+    /// before the menu (the window's start-up); without it pictures are painted when first drawn.
+    /// </param>
+    public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null, bool makeContentAhead = false)
     {
         LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent();
-        engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene));
+        var content = makeContentAhead ? Task.WhenAll(SoundsMade.Value, Task.Run(ArtKit.Shared.PaintAll)) : null;
+        engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene, content));
         engine.Scenes.Register(MainMenu, 1, MainMenuScene.Build);
         engine.Scenes.Register(Level1Scene.Name, 2, Level1Scene.Build);
     }
 
     /// <summary>
-    /// Puts every clip under its resource path; each is synthesized on its first load, once per process.
-    /// The sound manager loads the music at start-up, which takes most of a second on one core, so the
-    /// clips are made on the other cores meanwhile and the first load only waits for what is not done yet.
+    /// Puts every clip under its resource path, handed out at once and synthesized once per process. Making
+    /// them all takes most of a second on one core, so they are made on the other cores meanwhile and a clip
+    /// only waits for its own samples when it is played before they are done.
     /// </summary>
     static void RegisterContent()
     {
-        var fresh = SoundBank.Recipes.Where(static r => ResourceRegistry.Register(r.Key, r.Value)).Select(static r => r.Key).ToList();
-        if (fresh.Count > 0)
-            _ = Task.Run(() => Parallel.ForEach(fresh, static path => ResourceRegistry.Get(path)));
+        foreach (var (path, recipe) in SoundBank.Recipes)
+            ResourceRegistry.Register(path, () => AudioClip.Deferred(path, recipe));
+        _ = SoundsMade.Value;
     }
 }

@@ -1,25 +1,46 @@
 namespace Reef.Engine.Audio;
 
-/// <summary>A sound in memory: interleaved float samples in [-1, 1].</summary>
+/// <summary>
+/// A sound in memory: interleaved float samples in [-1, 1]. A clip may be made on first use (by any
+/// thread, once), so it can be handed out by name before its samples exist.
+/// </summary>
 public sealed class AudioClip
 {
+    readonly Lazy<Format> format;
+
     public AudioClip(string name, float[] samples, int channels, int frequency)
     {
-        if (channels is < 1 or > 2 || frequency <= 0 || samples.Length % channels != 0)
-            throw new ArgumentException($"Clip {name}: bad format ({channels} channels, {frequency} Hz, {samples.Length} samples).");
         this.name = name;
-        Samples = samples;
-        this.channels = channels;
-        this.frequency = frequency;
+        format = new Lazy<Format>(Checked(name, samples, channels, frequency));
     }
 
+    AudioClip(string name, Func<AudioClip> make)
+    {
+        this.name = name;
+        format = new Lazy<Format>(() => make().format.Value, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>A clip named <paramref name="name"/> whose samples <paramref name="make"/> makes on first use.</summary>
+    public static AudioClip Deferred(string name, Func<AudioClip> make) => new(name, make);
+
     public string name { get; }
-    public float[] Samples { get; }
-    public int channels { get; }
-    public int frequency { get; }
+
+    /// <summary>Whether the samples are made, so reading them does not wait.</summary>
+    public bool IsMade => format.IsValueCreated;
+
+    public float[] Samples => format.Value.Samples;
+    public int channels => format.Value.Channels;
+    public int frequency => format.Value.Frequency;
     public int samples => Samples.Length / channels;
     public float length => (float)samples / frequency;
 
     /// <summary>Free for the audio backend to keep its loaded copy.</summary>
     public object? BackendHandle { get; set; }
+
+    static Format Checked(string name, float[] samples, int channels, int frequency) =>
+        channels is < 1 or > 2 || frequency <= 0 || samples.Length % channels != 0
+            ? throw new ArgumentException($"Clip {name}: bad format ({channels} channels, {frequency} Hz, {samples.Length} samples).")
+            : new Format(samples, channels, frequency);
+
+    sealed record Format(float[] Samples, int Channels, int Frequency);
 }

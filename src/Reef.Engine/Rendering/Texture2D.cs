@@ -2,24 +2,43 @@ namespace Reef.Engine.Rendering;
 
 /// <summary>
 /// A picture in memory: RGBA bytes, straight alpha, rows from the top. The window uploads it to the
-/// graphics card on first use; headless runs only keep the bytes.
+/// graphics card on first use; headless runs only keep the bytes. The bytes may be made on first use
+/// (by any thread, once), so a picture can be handed out before it is painted.
 /// </summary>
 public sealed class Texture2D
 {
+    readonly Lazy<byte[]> pixels;
+
     public Texture2D(string name, int width, int height, byte[] rgba)
+        : this(name, width, height, new Lazy<byte[]>(Checked(name, width, height, rgba)))
     {
-        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
-            throw new ArgumentException($"Texture {name}: {rgba.Length} bytes do not make {width}x{height} RGBA.");
+    }
+
+    /// <summary>A texture whose bytes <paramref name="paint"/> makes on first use.</summary>
+    public Texture2D(string name, int width, int height, Func<byte[]> paint)
+        : this(name, width, height, new Lazy<byte[]>(() => Checked(name, width, height, paint()), LazyThreadSafetyMode.ExecutionAndPublication))
+    {
+    }
+
+    Texture2D(string name, int width, int height, Lazy<byte[]> pixels)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentException($"Texture {name}: {width}x{height} is no size.");
         this.name = name;
         this.width = width;
         this.height = height;
-        Pixels = rgba;
+        this.pixels = pixels;
     }
 
     public string name { get; }
     public int width { get; }
     public int height { get; }
-    public byte[] Pixels { get; }
+
+    /// <summary>The bytes; made now (or waited for) when they are not made yet.</summary>
+    public byte[] Pixels => pixels.Value;
+
+    /// <summary>Whether the bytes are made, so reading <see cref="Pixels"/> does not wait.</summary>
+    public bool IsPainted => pixels.IsValueCreated;
 
     /// <summary>How texture coordinates outside [0, 1] sample: clamped to the edge, or tiled.</summary>
     public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Clamp;
@@ -31,4 +50,9 @@ public sealed class Texture2D
     public object? BackendHandle { get; set; }
 
     public void MarkChanged() => Version++;
+
+    static byte[] Checked(string name, int width, int height, byte[] rgba) =>
+        width > 0 && height > 0 && rgba.Length == width * height * 4
+            ? rgba
+            : throw new ArgumentException($"Texture {name}: {rgba.Length} bytes do not make {width}x{height} RGBA.");
 }

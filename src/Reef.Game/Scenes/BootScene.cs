@@ -34,7 +34,8 @@ internal static class BootScene
     const float PopSeconds = 0.3f;
 
     /// <param name="startScene">The scene the first start goes on to instead of the menu (a developer's switch).</param>
-    public static void Build(bool frameTimeOverlay, string? startScene = null)
+    /// <param name="content">The pictures and sounds being made in the background, waited for before the first scene; null when they are made on first use.</param>
+    public static void Build(bool frameTimeOverlay, string? startScene = null, Task? content = null)
     {
         // The first scene is loaded again by Level 6's end-screen restart; the root from the first start
         // is still there, and a second one would only leave idle managers behind. That restart goes to the menu.
@@ -46,7 +47,11 @@ internal static class BootScene
                 SceneObject.Under(root.transform, "FPSDisplay").With<FPSDisplay>();
         }
         SceneObject.Create("Main Camera").With<Camera>(c => c.backgroundColor = Navy);
-        SceneObject.Create("Boot").With<BootLoader>(b => b.firstScene = firstStart ? startScene : null);
+        SceneObject.Create("Boot").With<BootLoader>(b =>
+        {
+            b.firstScene = firstStart ? startScene : null;
+            b.content = content;
+        });
     }
 
     /// <summary>The root object: <see cref="Singleton"/> with one manager per child, and the panels they drive.</summary>

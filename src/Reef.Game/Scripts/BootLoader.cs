@@ -1,10 +1,32 @@
+using System.Collections;
 using Reef.Engine.Objects;
+using Reef.Engine.Timing;
 
-/// <summary>The first scene's only job once the root stands: fade over to the menu, or to the scene asked for at start.</summary>
+/// <summary>
+/// The first scene's only job once the root stands: fade over to the menu, or to the scene asked for at
+/// start. When the pictures and sounds are still being made on other threads, it waits for them first (the
+/// screen stays navy), so the next scene shows complete; a slow machine gets it after
+/// <see cref="MaxContentWaitSeconds"/> anyway and finishes whatever is missing as it is drawn.
+/// </summary>
 public class BootLoader : MonoBehaviour
 {
+    const float MaxContentWaitSeconds = 4f;
+
     /// <summary>Where the fade goes; the menu unless set.</summary>
     public string? firstScene;
 
-    protected override void Start() => Singleton.LevelManager.LoadLevel(firstScene ?? Singleton.TextManager.MainMenuLevel);
+    /// <summary>The content being made in the background, or null when it is made on first use.</summary>
+    public Task? content;
+
+    protected override void Start() => StartCoroutine(FadeToFirstScene());
+
+    IEnumerator FadeToFirstScene()
+    {
+        if (content is { } pending)
+        {
+            var giveUpAt = Time.realtimeSinceStartup + MaxContentWaitSeconds;
+            yield return new WaitUntil(() => pending.IsCompleted || Time.realtimeSinceStartup >= giveUpAt);
+        }
+        Singleton.LevelManager.LoadLevel(firstScene ?? Singleton.TextManager.MainMenuLevel);
+    }
 }

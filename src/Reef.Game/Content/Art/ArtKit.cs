@@ -5,7 +5,8 @@ namespace Reef.Game.Content.Art;
 
 /// <summary>
 /// The catalogue of every picture the game shows, painted on first use at the size it is shown on the
-/// 1080×1920 screen and kept. The same seed gives the same pixels; any thread may ask.
+/// 1080×1920 screen and kept. The same seed gives the same pixels; any thread may ask. A picture is
+/// handed out at once and painted when its pixels are first needed, or ahead of that by <see cref="PaintAll"/>.
 /// </summary>
 public sealed class ArtKit
 {
@@ -60,11 +61,11 @@ public sealed class ArtKit
     public Sprite Get(string name)
     {
         var entry = Entry(name);
-        return sprites.GetOrAdd(name, _ => new Lazy<Sprite>(() => Paint(entry), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        return sprites.GetOrAdd(name, _ => new Lazy<Sprite>(() => Unpainted(entry), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    /// <summary>Paints every picture now, spread over the processor's cores (start-up).</summary>
-    public void PaintAll() => Parallel.ForEach(names, name => Get(name));
+    /// <summary>Paints every picture not painted yet, spread over the processor's cores.</summary>
+    public void PaintAll() => Parallel.ForEach(names, name => _ = Get(name).texture.Pixels);
 
     public Sprite Character(string name) => Get(CharacterArt.BodyName(name));
 
@@ -104,7 +105,7 @@ public sealed class ArtKit
     private static ArtEntry Entry(string name) =>
         byName.TryGetValue(name, out var entry) ? entry : throw new KeyNotFoundException($"The art kit has no picture named '{name}'.");
 
-    private Sprite Paint(ArtEntry entry)
+    private Sprite Unpainted(ArtEntry entry)
     {
         var texture = Rasteriser.Render(entry, new Random(PictureSeed(entry.Name)));
         return new Sprite(entry.Name, texture, new RectInt(0, 0, entry.Width, entry.Height), entry.Pivot);

@@ -7,7 +7,11 @@ namespace Reef.Game.Content.Art;
 /// <summary>Paints an entry on the CPU and hands the pixels over as an engine texture (straight alpha).</summary>
 internal static class Rasteriser
 {
-    public static Texture2D Render(ArtEntry entry, Random random)
+    /// <summary>The entry's texture, painted when its pixels are first asked for (on whichever thread asks).</summary>
+    public static Texture2D Render(ArtEntry entry, Random random) =>
+        new(entry.Name, entry.Width, entry.Height, () => Pixels(entry, random));
+
+    static byte[] Pixels(ArtEntry entry, Random random)
     {
         var info = new SKImageInfo(entry.Width, entry.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
@@ -23,7 +27,7 @@ internal static class Rasteriser
         for (var y = 0; y < entry.Height; y++)
             Marshal.Copy(source + y * bitmap.RowBytes, rgba, y * rowBytes, rowBytes);
         Unpremultiply(rgba);
-        return new Texture2D(entry.Name, entry.Width, entry.Height, rgba);
+        return rgba;
     }
 
     /// <summary>Skia composes with premultiplied colour; the engine's textures keep colour and alpha apart.</summary>

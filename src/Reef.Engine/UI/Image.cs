@@ -162,6 +162,8 @@ public sealed class Image : Graphic
         Cuts(ys, b.Y * scale, b.W * scale, r.height);
         Cuts(us, b.X, b.Z, spriteRect.width);
         Cuts(vs, b.Y, b.W, spriteRect.height);
+        Narrow(us, (xs[2] - xs[1]) * r.width / scale / spriteRect.width);
+        Narrow(vs, (ys[2] - ys[1]) * r.height / scale / spriteRect.height);
         for (var j = 0; j < 3; j++)
             for (var i = 0; i < 3; i++)
                 if (fillCenter || i != 1 || j != 1)
@@ -183,6 +185,19 @@ public sealed class Image : Graphic
         cuts[1] = lo;
         cuts[2] = 1f - hi;
         cuts[3] = 1f;
+    }
+
+    /// <summary>
+    /// A middle drawn shorter than the picture's own middle samples only its centred <paramref name="span"/>:
+    /// squeezing the whole of it would pick a smaller mipmap level for the edges and blur their rim outwards.
+    /// </summary>
+    static void Narrow(Span<float> cuts, float span)
+    {
+        if (span >= cuts[2] - cuts[1])
+            return;
+        var centre = (cuts[1] + cuts[2]) / 2f;
+        cuts[1] = centre - span / 2f;
+        cuts[2] = centre + span / 2f;
     }
 
     /// <summary>A pie from the middle, starting at the origin's edge and sweeping fillAmount of a turn.</summary>

@@ -120,6 +120,25 @@ public class ImageTests
     }
 
     [Fact]
+    public void A_sliced_image_shorter_than_its_picture_samples_the_middle_of_its_edges()
+    {
+        var texture = new Texture2D("button", 64, 128, new byte[64 * 128 * 4]);
+        var image = Bar(out var host);
+        using (host)
+        {
+            image.sprite = new Sprite("button", texture, new RectInt(0, 0, 64, 128), new Vector2(0.5f, 0.5f));
+            image.type = Image.Type.Sliced;
+            image.sliceBorder = new Vector4(16f);
+            host.Engine.UI.UpdateDrawOrder();
+            var vs = image.vertices.ToArray().Select(v => MathF.Round(v.uv.Y, 4)).Distinct().Order();
+            // 68 of the 96 middle rows, centred; the 168-pixel wide middle keeps all 32 columns.
+            Assert.Equal([0f, 0.2344f, 0.7656f, 1f], vs);
+            var us = image.vertices.ToArray().Select(v => MathF.Round(v.uv.X, 4)).Distinct().Order();
+            Assert.Equal([0f, 0.25f, 0.75f, 1f], us);
+        }
+    }
+
+    [Fact]
     public void A_raw_image_maps_its_uv_rect_with_the_texture_top_row_at_v_zero()
     {
         RawImage? raw = null;

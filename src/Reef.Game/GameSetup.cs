@@ -23,28 +23,30 @@ public static class GameSetup
     /// <param name="frameTimeOverlay">Shows the frame-time overlay over every scene (a developer's switch).</param>
     /// <param name="startScene">The scene the start fades over to instead of the menu (a developer's switch).</param>
     /// <param name="makeContentAhead">
-    /// Paints every picture on the spare cores too, and lets the first scene wait for the pictures and sounds
-    /// before the menu (the window's start-up); without it pictures are painted when first drawn.
+    /// Makes every picture and sound on the spare cores once the first frame is up, and lets the first scene
+    /// wait for them before the menu (the window's start-up: nothing competes with opening the window);
+    /// without it sounds are made from the start and pictures are painted when first drawn.
     /// </param>
     public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null, bool makeContentAhead = false)
     {
         LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent();
-        var content = makeContentAhead ? Task.WhenAll(SoundsMade.Value, Task.Run(ArtKit.Shared.PaintAll)) : null;
-        engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene, content));
+        Func<Task>? makeContent = makeContentAhead ? static () => Task.WhenAll(SoundsMade.Value, Task.Run(ArtKit.Shared.PaintAll)) : null;
+        if (makeContent is null)
+            _ = SoundsMade.Value;
+        engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene, makeContent));
         engine.Scenes.Register(MainMenu, 1, MainMenuScene.Build);
         engine.Scenes.Register(Level1Scene.Name, 2, Level1Scene.Build);
     }
 
     /// <summary>
     /// Puts every clip under its resource path, handed out at once and synthesized once per process. Making
-    /// them all takes most of a second on one core, so they are made on the other cores meanwhile and a clip
-    /// only waits for its own samples when it is played before they are done.
+    /// them all takes most of a second on one core, so they are made on the other cores (<see cref="SoundsMade"/>)
+    /// and a clip only waits for its own samples when it is played before they are done.
     /// </summary>
     static void RegisterContent()
     {
         foreach (var (path, recipe) in SoundBank.Recipes)
             ResourceRegistry.Register(path, () => AudioClip.Deferred(path, recipe));
-        _ = SoundsMade.Value;
     }
 }

@@ -34,8 +34,8 @@ internal static class BootScene
     const float PopSeconds = 0.3f;
 
     /// <param name="startScene">The scene the first start goes on to instead of the menu (a developer's switch).</param>
-    /// <param name="content">The pictures and sounds being made in the background, waited for before the first scene; null when they are made on first use.</param>
-    public static void Build(bool frameTimeOverlay, string? startScene = null, Task? content = null)
+    /// <param name="makeContent">Starts making the pictures and sounds in the background, waited for before the next scene; null when they are made on first use.</param>
+    public static void Build(bool frameTimeOverlay, string? startScene = null, Func<Task>? makeContent = null)
     {
         // The first scene is loaded again by Level 6's end-screen restart; the root from the first start
         // is still there, and a second one would only leave idle managers behind. That restart goes to the menu.
@@ -50,7 +50,7 @@ internal static class BootScene
         SceneObject.Create("Boot").With<BootLoader>(b =>
         {
             b.firstScene = firstStart ? startScene : null;
-            b.content = content;
+            b.makeContent = firstStart ? makeContent : null;
         });
     }
 

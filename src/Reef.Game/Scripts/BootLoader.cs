@@ -15,15 +15,18 @@ public class BootLoader : MonoBehaviour
     /// <summary>Where the fade goes; the menu unless set.</summary>
     public string? firstScene;
 
-    /// <summary>The content being made in the background, or null when it is made on first use.</summary>
-    public Task? content;
+    /// <summary>Starts making the content in the background, or null when it is made on first use.</summary>
+    public Func<Task>? makeContent;
 
     protected override void Start() => StartCoroutine(FadeToFirstScene());
 
     IEnumerator FadeToFirstScene()
     {
-        if (content is { } pending)
+        if (makeContent is not null)
         {
+            // The first frame goes up before the other cores get busy, so opening the window has the machine to itself.
+            yield return null;
+            var pending = makeContent();
             var giveUpAt = Time.realtimeSinceStartup + MaxContentWaitSeconds;
             yield return new WaitUntil(() => pending.IsCompleted || Time.realtimeSinceStartup >= giveUpAt);
         }

@@ -18,28 +18,39 @@ static class BareWindow
         CloseWindow();
     }
 
-    /// <summary>Draws <paramref name="picture"/> (the game's own frame) every frame with direct calls; returns each frame's milliseconds.</summary>
-    public static double[] DrawPicture(string picture, int warmUp, int frames)
+    /// <summary>
+    /// Draws the frame the game recorded in <paramref name="recording"/> every frame with direct calls, and
+    /// saves the last one as <paramref name="picture"/>; returns each frame's milliseconds.
+    /// </summary>
+    public static double[] Replay(string recording, string picture, int warmUp, int frames)
     {
-        var image = LoadImage(picture);
-        Open(image.Width, image.Height, unlimited: true);
-        var texture = LoadTextureFromImage(image);
-        UnloadImage(image);
+        var (width, height) = FrameReplay.WindowSize(recording);
+        Open(width, height, unlimited: true);
+        var replay = FrameReplay.Load(recording);
+        Console.WriteLine($"replaying {replay.QuadCount} quads");
         var times = new double[frames];
         var watch = new Stopwatch();
         for (var i = -warmUp; i < frames; i++)
         {
             watch.Restart();
             BeginDrawing();
-            ClearBackground(Color.Black);
-            DrawTexture(texture, 0, 0, Color.White);
+            replay.Draw();
+            if (i == frames - 1)
+                TakeScreenshotOf(picture);
             EndDrawing();
             if (i >= 0)
                 times[i] = watch.Elapsed.TotalMilliseconds;
         }
-        UnloadTexture(texture);
+        replay.Dispose();
         CloseWindow();
         return times;
+    }
+
+    static void TakeScreenshotOf(string picture)
+    {
+        var image = LoadImageFromScreen();
+        ExportImage(image, picture);
+        UnloadImage(image);
     }
 
     static void Open(int width, int height, bool unlimited)

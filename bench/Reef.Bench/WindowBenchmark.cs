@@ -8,7 +8,10 @@ namespace Reef.Bench;
 /// <summary>
 /// The game's window against a bare raylib window: time from process start to the first frame shown
 /// (each in fresh child processes, several runs), and the frame time of the first scene at an unlimited
-/// frame rate against a bare loop showing the same picture (the game's own last frame) with direct calls.
+/// frame rate against a bare loop drawing the same picture with direct raylib calls and no engine: the
+/// game records what one of its frames drew (textures, quads, outline passes; see the backend's
+/// FrameRecording) and the bare loop replays that recording every frame. Both save their last picture
+/// next to the recording, to be compared by eye.
 /// The first scene measured is the menu, the first the player sees drawn (the boot scene before it is a
 /// plain navy screen): from when it stands alone, its fade done and its pictures in place.
 /// </summary>
@@ -18,6 +21,7 @@ public static class WindowBenchmark
     public const string FirstFrameMarker = "First frame shown";
 
     const int StartupRuns = 7;
+    const int FrameRuns = 3;
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 600;
 
@@ -25,6 +29,8 @@ public static class WindowBenchmark
     const int MaxFrames = 200_000;
     const int Width = 540;
     const int Height = 960;
+    const string OursPicture = "ours.png";
+    const string BarePicture = "bare.png";
 
     static string Self => Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark's own path is unknown.");
 
@@ -44,10 +50,15 @@ public static class WindowBenchmark
             }
             Print("startup", Median(ours), Median(bare));
 
-            var picture = Path.Combine(folder, "first-scene.png");
-            var oursFrame = Result(ChildProcess.Run(Self, [ChildMode, "ours-frames", folder, picture], "result"));
-            var bareFrame = Result(ChildProcess.Run(Self, [ChildMode, "bare-frames", picture], "result"));
-            Print("first-scene-frame", oursFrame, bareFrame);
+            var recording = Path.Combine(folder, "first-scene");
+            var oursFrames = new double[FrameRuns];
+            var bareFrames = new double[FrameRuns];
+            for (var i = 0; i < FrameRuns; i++)
+            {
+                oursFrames[i] = Result(ChildProcess.Run(Self, [ChildMode, "ours-frames", folder, recording], "result"));
+                bareFrames[i] = Result(ChildProcess.Run(Self, [ChildMode, "bare-frames", recording], "result"));
+            }
+            Print("first-scene-frame", Median(oursFrames), Median(bareFrames));
             return 0;
         }
         finally
@@ -65,18 +76,18 @@ public static class WindowBenchmark
             case ["bare-startup"]:
                 BareWindow.FirstFrame(Width, Height);
                 return 0;
-            case ["bare-frames", var picture]:
-                PrintResult(BareWindow.DrawPicture(picture, WarmUpFrames, MeasuredFrames));
+            case ["bare-frames", var recording]:
+                PrintResult(BareWindow.Replay(recording, Path.Combine(recording, BarePicture), WarmUpFrames, MeasuredFrames));
                 return 0;
-            case ["ours-frames", var folder, var picture]:
-                return OurFrames(folder, picture);
+            case ["ours-frames", var folder, var recording]:
+                return OurFrames(folder, recording);
             default:
                 Console.Error.WriteLine($"unknown child mode: {string.Join(" ", args)}");
                 return 2;
         }
     }
 
-    static int OurFrames(string folder, string picture)
+    static int OurFrames(string folder, string recording)
     {
         var times = new List<double>(MeasuredFrames);
         var options = new DesktopOptions
@@ -86,7 +97,7 @@ public static class WindowBenchmark
             Height = Height,
             Mute = true,
             Frames = MaxFrames,
-            Screenshot = picture,
+            Screenshot = Path.Combine(recording, OursPicture),
             UnlimitedFrameRate = true,
         };
         var warmUp = WarmUpFrames;
@@ -98,9 +109,12 @@ public static class WindowBenchmark
                 warmUp--;
             else if (times.Count < MeasuredFrames)
                 times.Add(seconds * 1000.0);
-            // One more frame saves the picture, left out of the times.
+            // One more frame, left out of the times, saves the picture and records what it drew.
             if (times.Count == MeasuredFrames)
+            {
+                h.RecordNextFrame(recording);
                 h.Finish();
+            }
         });
         if (times.Count < MeasuredFrames)
         {

@@ -23,32 +23,23 @@ static class MeshPainter
         var hasColor = colors.Length == vertices.Length;
         var material = renderer.material;
         var tint = material?.color ?? Rendering.Color.white;
-        var texture = material?.mainTexture is { } t ? textures.Get(t).Id : Rlgl.GetTextureIdDefault();
+        var texture = material?.mainTexture is { } t ? textures.Get(t).Texture : Quads.White;
         var scale = material?.mainTextureScale ?? Vector2.One;
         var offset = material?.mainTextureOffset ?? Vector2.Zero;
         var transform = WorldView.Flat(renderer.transform.localToWorldMatrix) * view;
         var plain = Colors.Premultiplied(tint);
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
+            Quads.Begin(texture);
             for (var corner = 0; corner < 4; corner++)
             {
                 var v = triangles[i + Math.Min(corner, 2)];
-                var c = hasColor ? Colors.Premultiplied(tint * colors[v]) : plain;
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                if (hasUv)
-                {
-                    // Mesh coordinates start at the texture's bottom; raylib's at its top.
-                    var uv = uvs[v] * scale + offset;
-                    Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
-                }
-                var p = Vector2.Transform(new Vector2(vertices[v].X, vertices[v].Y), transform);
-                Rlgl.Vertex2f(p.X, p.Y);
+                // Mesh coordinates start at the texture's bottom; raylib's at its top.
+                var uv = hasUv ? uvs[v] * scale + offset : Vector2.Zero;
+                Quads.Corner(Vector2.Transform(new Vector2(vertices[v].X, vertices[v].Y), transform), new Vector2(uv.X, 1f - uv.Y),
+                    hasColor ? Colors.Premultiplied(tint * colors[v]) : plain);
             }
-            Rlgl.End();
+            Quads.End();
         }
-        Rlgl.SetTexture(0);
     }
 }

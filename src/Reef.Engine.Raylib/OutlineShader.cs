@@ -10,7 +10,8 @@ namespace Reef.Engine.Raylib;
 /// </summary>
 sealed unsafe class OutlineShader : IDisposable
 {
-    static ReadOnlySpan<byte> Fragment => """
+    /// <summary>The fragment stage (raylib's own vertex stage goes with it).</summary>
+    public static ReadOnlySpan<byte> Source => """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -41,7 +42,7 @@ sealed unsafe class OutlineShader : IDisposable
     {
         Shader loaded;
         // The literal carries its terminating zero; the vertex stage is raylib's own.
-        fixed (byte* code = Fragment)
+        fixed (byte* code = Source)
             loaded = LoadShaderFromMemory(null, (sbyte*)code);
         if (loaded.Id == 0 || loaded.Id == Rlgl.GetShaderIdDefault())
             return null;
@@ -53,9 +54,14 @@ sealed unsafe class OutlineShader : IDisposable
     {
         BeginShaderMode(shader);
         SetShaderValue(shader, edgeLocation, &edge, ShaderUniformDataType.Float);
+        FrameRecording.Current?.Shader(edge);
     }
 
-    public void End() => EndShaderMode();
+    public void End()
+    {
+        EndShaderMode();
+        FrameRecording.Current?.ShaderEnd();
+    }
 
     public void Dispose() => UnloadShader(shader);
 }

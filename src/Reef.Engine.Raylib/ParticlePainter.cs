@@ -13,7 +13,7 @@ static class ParticlePainter
             return;
         var sprite = system.sprite;
         var texture = sprite?.texture ?? dot;
-        var id = textures.Get(texture).Id;
+        var gpu = textures.Get(texture).Texture;
         var uvMin = Vector2.Zero;
         var uvMax = Vector2.One;
         if (sprite is not null)
@@ -27,7 +27,7 @@ static class ParticlePainter
         {
             var half = p.size / 2f;
             var turn = Matrix3x2.CreateRotation(p.rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.position.X, p.position.Y) * view;
-            Quads.Draw(id, turn, new Vector2(-half, half), new Vector2(p.size, -p.size), uvMin, uvMax, Colors.Premultiplied(tint * p.color));
+            Quads.Draw(gpu, turn, new Vector2(-half, half), new Vector2(p.size, -p.size), uvMin, uvMax, Colors.Premultiplied(tint * p.color));
         }
     }
 

@@ -24,6 +24,7 @@ public sealed class RaylibHost : IDisposable
     bool minimized;
     bool closing;
     bool finishing;
+    string? recordingFolder;
     bool screenshotTaken;
     bool disposed;
 
@@ -99,6 +100,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Whether the loop ends after the frame being drawn: the limit is reached or the game asked to quit.</summary>
     bool IsLastFrame => FrameLimitReached || Engine.QuitRequested || closing || finishing;
 
+    /// <summary>Writes down what the next frame draws into <paramref name="folder"/> (see <see cref="FrameRecording"/>).</summary>
+    internal void RecordNextFrame(string folder) => recordingFolder = folder;
+
     /// <summary>Ends the loop after one more frame, which is the last (a screenshot is taken of it).</summary>
     public void Finish() => finishing = true;
 
@@ -138,7 +142,14 @@ public sealed class RaylibHost : IDisposable
         ReadInput();
 
         BeginDrawing();
+        if (recordingFolder is not null)
+            FrameRecording.Start(recordingFolder);
         Engine.RunFrame(delta, input);
+        if (recordingFolder is not null)
+        {
+            FrameRecording.Finish();
+            recordingFolder = null;
+        }
         Frames++;
         if (options.ScreenshotPath is not null && !screenshotTaken && IsLastFrame)
         {

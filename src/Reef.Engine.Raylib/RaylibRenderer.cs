@@ -48,6 +48,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         BeginScissorMode(x, y, w, h);
         // A clear stays inside the scissor and needs no blending: the cheapest way to fill the picture.
         ClearBackground(Colors.Opaque(background));
+        FrameRecording.Current?.Frame(Fit, Colors.Opaque(background));
         Rlgl.PushMatrix();
         Rlgl.Translatef(Fit.Origin.X, Fit.Origin.Y, 0f);
         Rlgl.Scalef(Fit.Scale, Fit.Scale, 1f);

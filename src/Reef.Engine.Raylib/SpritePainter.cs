@@ -17,7 +17,7 @@ static class SpritePainter
         var topLeft = new Vector2(-sprite.pivot.X * size.X, (1f - sprite.pivot.Y) * size.Y);
         var texel = new Vector2(1f / sprite.texture.width, 1f / sprite.texture.height);
         var rect = sprite.rect;
-        Quads.Draw(gpu.Id, transform, topLeft, new Vector2(size.X, -size.Y),
+        Quads.Draw(gpu.Texture, transform, topLeft, new Vector2(size.X, -size.Y),
             new Vector2(rect.x, rect.y) * texel, new Vector2(rect.x + rect.width, rect.y + rect.height) * texel, color);
     }
 }

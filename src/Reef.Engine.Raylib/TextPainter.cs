@@ -46,7 +46,7 @@ static class TextPainter
         shader.Begin(0.5f - texels / (2f * DistanceField.Spread));
         var field = atlas.OutlineField;
         var margin = Math.Min(atlas.Font.GlyphPadding, (int)MathF.Ceiling(texels) + atlas.FillMargin);
-        Emit(field.Id, new Vector2(1f / field.Width, 1f / field.Height), margin, label, toScreen, Vector2.Zero, color);
+        Emit(field, new Vector2(1f / field.Width, 1f / field.Height), margin, label, toScreen, Vector2.Zero, color);
         shader.End();
     }
 
@@ -56,11 +56,11 @@ static class TextPainter
         if (color.A == 0)
             return;
         var texture = atlas.Font.Texture;
-        Emit(texture.Id, new Vector2(1f / texture.Width, 1f / texture.Height), atlas.FillMargin, label, toScreen, shift, color);
+        Emit(texture, new Vector2(1f / texture.Width, 1f / texture.Height), atlas.FillMargin, label, toScreen, shift, color);
     }
 
     /// <summary>Each glyph as a quad of <paramref name="texture"/>: its rectangle grown by <paramref name="margin"/> texels.</summary>
-    static void Emit(uint texture, Vector2 texel, int margin, TextLabel label, in Matrix3x2 toScreen, Vector2 shift, Raylib_cs.Color color)
+    static void Emit(in Raylib_cs.Texture2D texture, Vector2 texel, int margin, TextLabel label, in Matrix3x2 toScreen, Vector2 shift, Raylib_cs.Color color)
     {
         var glyphs = label.Glyphs;
         var slant = label.Slant;

@@ -50,7 +50,7 @@ sealed class UiPainter
         var vertices = graphic.vertices;
         if (vertices.IsEmpty)
             return;
-        var texture = graphic.mainTexture is { } t ? textures.Get(t).Id : Rlgl.GetTextureIdDefault();
+        var texture = graphic.mainTexture is { } t ? textures.Get(t).Texture : Quads.White;
         CollectEffects(graphic);
         if (behind.Count > 0)
         {
@@ -137,26 +137,20 @@ sealed class UiPainter
     /// The graphic's triangles, moved by <paramref name="shift"/> (screen pixels, y up), each sent as a quad
     /// with its last corner repeated so raylib's batch takes them with the sprites' quads.
     /// </summary>
-    static void Triangles(ReadOnlySpan<UIVertex> vertices, uint texture, Vector2 shift, Raylib_cs.Color color)
+    static void Triangles(ReadOnlySpan<UIVertex> vertices, in Raylib_cs.Texture2D texture, Vector2 shift, Raylib_cs.Color color)
     {
         // Premultiplied, nothing is added: a faded-out panel costs no fill.
         if (color.A == 0)
             return;
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Quads.Begin(texture);
             for (var corner = 0; corner < 4; corner++)
             {
                 ref readonly var v = ref vertices[i + Math.Min(corner, 2)];
-                var p = Vector2.Transform(v.position + shift, Flip);
-                Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
-                Rlgl.Vertex2f(p.X, p.Y);
+                Quads.Corner(Vector2.Transform(v.position + shift, Flip), v.uv, color);
             }
-            Rlgl.End();
+            Quads.End();
         }
-        Rlgl.SetTexture(0);
     }
 }

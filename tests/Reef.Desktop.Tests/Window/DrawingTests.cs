@@ -217,6 +217,28 @@ public sealed class DrawingTests : IDisposable
         Assert.True(FirstFrom(image, left, right, row, c => Near(c, Navy)) < FirstFrom(image, left, right, row, IsWhite), "The outline should lie outside the letters.");
     }
 
+    [PrivateWindowFact]
+    public void A_recorded_frame_writes_down_its_letterbox_quads_outline_passes_and_each_texture_once()
+    {
+        var recording = Path.Combine(folder, "recording");
+        Shoot(BuildInterface, drive: h =>
+        {
+            if (h.Frames == 1)
+                h.RecordNextFrame(recording);
+        }).Dispose();
+
+        var lines = File.ReadAllLines(Path.Combine(recording, FrameRecording.FileName));
+        Assert.StartsWith("frame 640 960 50 0 540 960 50 0 0.5 ", lines[0]);
+        // Five images and one's shadow, two triangles each; "Reef" and its outline, four glyphs each.
+        Assert.Equal(6 * 2 + 2 * 4, lines.Count(l => l.StartsWith("quad ", StringComparison.Ordinal)));
+        Assert.Equal(1, lines.Count(l => l.StartsWith("shader ", StringComparison.Ordinal)));
+        Assert.Equal(1, lines.Count(l => l == "shader-end"));
+        var textures = lines.Where(l => l.StartsWith("texture ", StringComparison.Ordinal)).Select(l => l.Split(' ')[2]).ToArray();
+        Assert.Equal(textures.Length, textures.Distinct().Count());
+        Assert.All(textures, t => Assert.True(File.Exists(Path.Combine(recording, t)), t));
+        Assert.True(File.Exists(Path.Combine(recording, FrameRecording.ShaderFileName)));
+    }
+
     [PointerFact]
     public void A_pressed_button_draws_shrunk_about_its_centre_with_the_pressed_tint()
     {

@@ -65,7 +65,9 @@ internal static class Level1Tutorial
     static void Illustration(SceneObject slide, int index)
     {
         var kit = ArtKit.Shared;
-        var player = kit.Character("Monkey");
+        // The slides show the fish the player will swim with.
+        var chosen = Singleton.DataManager is { } data ? data.GetActivePlayer() : ArtKit.Characters[0];
+        var player = kit.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]);
         switch (index)
         {
             case 0:

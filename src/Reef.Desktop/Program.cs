@@ -50,17 +50,9 @@ public static class Program
         using var log = new LogFile(engine.DataFolder, clock);
         engine.Log.AddSink(log.Write);
 
-        var settings = ServiceSettings.Load(engine.DataFolder, engine.Log);
-        if (options.Ads is { } ads)
-            settings = settings with { Ads = ads };
-        DesktopServices.Install(engine, settings, ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
-        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true);
-        if (options.Scene is { } scene && !engine.Scenes.Contains(scene))
-        {
-            Console.Error.WriteLine($"reef-arcade: there is no scene named '{scene}'.");
-            return BadCommandLine;
-        }
-
+        // raylib opens its window on this thread; meanwhile a worker wires the game and builds its first
+        // scene. The engine runs on one thread at a time: the worker until it is done, then this one.
+        var wiring = Task.Run(() => Wire(engine, options));
         var window = new WindowOptions
         {
             Width = options.Width,
@@ -72,6 +64,13 @@ public static class Program
             UnlimitedFrameRate = options.UnlimitedFrameRate,
         };
         using var host = RaylibHost.Open(engine, window, out var problem);
+        var wired = wiring.GetAwaiter().GetResult();
+        engine.MakeCurrent();
+        if (!wired)
+        {
+            Console.Error.WriteLine($"reef-arcade: there is no scene named '{options.Scene}'.");
+            return BadCommandLine;
+        }
         if (host is null)
         {
             Console.Error.WriteLine($"No display: {problem}.");
@@ -80,9 +79,23 @@ public static class Program
 
         if (options.Autoplay)
             host.Driver = new Level1Bot();
-        host.LoadScene(GameSetup.FirstScene);
         opened?.Invoke(host);
         host.Run();
         return 0;
+    }
+
+    /// <summary>Installs the services and the game and builds the first scene; false when the scene asked for does not exist.</summary>
+    static bool Wire(GameEngine engine, DesktopOptions options)
+    {
+        engine.MakeCurrent();
+        var settings = ServiceSettings.Load(engine.DataFolder, engine.Log);
+        if (options.Ads is { } ads)
+            settings = settings with { Ads = ads };
+        DesktopServices.Install(engine, settings, ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
+        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true);
+        if (options.Scene is { } scene && !engine.Scenes.Contains(scene))
+            return false;
+        engine.Scenes.LoadNow(GameSetup.FirstScene);
+        return true;
     }
 }

@@ -81,19 +81,11 @@ public sealed class RaylibHost : IDisposable
         SetTargetFPS(options.UnlimitedFrameRate ? 0 : 60);
         if (options.Fullscreen)
             ToggleFullscreenWindow();
-        Engine.Presenter = renderer;
-        if (options.Mute)
-            Engine.Audio.ListenerVolume = 0f;
         renderer.Fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
     }
 
     /// <summary>Builds a scene at once, before the next frame (as the end of a frame would).</summary>
-    public void LoadScene(string name)
-    {
-        Engine.MakeCurrent();
-        Engine.Scenes.RequestLoad(name);
-        Engine.Scenes.ApplyPending();
-    }
+    public void LoadScene(string name) => Engine.Scenes.LoadNow(name);
 
     bool FrameLimitReached => options.FrameLimit > 0 && Frames >= options.FrameLimit;
 
@@ -109,6 +101,11 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run()
     {
+        // Attached here rather than when the window opens: the game may still be wired on another thread then.
+        Engine.MakeCurrent();
+        Engine.Presenter = renderer;
+        if (options.Mute)
+            Engine.Audio.ListenerVolume = 0f;
         var last = sinceStart.Elapsed.TotalSeconds;
         var delta = 1f / 60f;
         while (!Engine.QuitRequested && !FrameLimitReached)

@@ -59,8 +59,7 @@ public sealed class HeadlessHost : IDisposable
         Engine.MakeCurrent();
         if (!Engine.Scenes.Contains(name))
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
-        Engine.Scenes.RequestLoad(name);
-        Engine.Scenes.ApplyPending();
+        Engine.Scenes.LoadNow(name);
     }
 
     public void Step(int frames = 1)

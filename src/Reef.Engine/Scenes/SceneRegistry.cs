@@ -52,6 +52,14 @@ public sealed class SceneRegistry
 
     internal bool HasPending => pending is not null;
 
+    /// <summary>Builds a scene at once, as the end of a frame would (hosts use it for the first scene).</summary>
+    public void LoadNow(string name)
+    {
+        engine.MakeCurrent();
+        RequestLoad(name);
+        ApplyPending();
+    }
+
     /// <summary>Destroys the old scene's objects (all but the survivors) and builds the pending one.</summary>
     internal void ApplyPending()
     {

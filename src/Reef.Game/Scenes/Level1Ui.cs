@@ -19,51 +19,23 @@ internal static class Level1Ui
     public static readonly Color Navy = Color.FromHex("#14345A");
     static readonly Color Dim = new(0.04f, 0.1f, 0.19f);
     public const float DeepShade = 0.55f;
-    const float WaterOutline = 4f;
 
     static readonly (float x, float y) Centre = (0.5f, 0.5f);
 
     /// <summary>Bold text in a box; navy on the cream panels, or white with a navy rim where it sits on the water.</summary>
-    public static SceneObject Label(SceneObject parent, string name, string text, int size, (float x, float y) at, (float w, float h) box, bool onWater = false, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        var node = SceneObject.Under(parent.transform, name)
-            .With<Text>(t =>
-            {
-                t.text = text;
-                t.fontSize = size;
-                t.fontStyle = FontStyle.Bold;
-                t.alignment = align;
-                t.color = onWater ? Color.white : Navy;
-                t.raycastTarget = false;
-            })
-            .Rect(Centre, at, box);
-        if (onWater)
-            node.With<Outline>(o =>
-            {
-                o.effectColor = Navy;
-                o.effectDistance = new(WaterOutline, WaterOutline);
-            });
-        return node;
-    }
+    public static SceneObject Label(SceneObject parent, string name, string text, int size, (float x, float y) at, (float w, float h) box, bool onWater = false, TextAnchor align = TextAnchor.MiddleCenter) =>
+        parent.Element(name, at.x, at.y, box.w, box.h)
+            .Label(text, size, onWater ? Color.white : Navy, onWater ? Navy : null, align);
 
     /// <summary>A picture at its own size times <paramref name="scale"/>, centred on <paramref name="at"/>.</summary>
-    public static SceneObject Picture(SceneObject parent, string name, Sprite sprite, (float x, float y) at, float scale = 1f, (float x, float y)? anchor = null)
-    {
-        var size = (sprite.rect.width * scale, sprite.rect.height * scale);
-        return SceneObject.Under(parent.transform, name)
-            .With<Image>(i =>
-            {
-                i.sprite = sprite;
-                i.raycastTarget = false;
-            })
-            .Rect(anchor ?? Centre, at, size);
-    }
+    public static SceneObject Picture(SceneObject parent, string name, Sprite sprite, (float x, float y) at, float scale = 1f, (float x, float y)? anchor = null) =>
+        SceneObject.Under(parent.transform, name)
+            .Rect(anchor ?? Centre, at, (sprite.rect.width * scale, sprite.rect.height * scale))
+            .Picture(sprite);
 
     /// <summary>A full-screen shade that takes every tap, so nothing beneath a panel can be pressed.</summary>
     public static SceneObject Shade(SceneObject parent, string name, float alpha = DeepShade) =>
-        SceneObject.Under(parent.transform, name)
-            .With<Image>(i => i.color = Dim.WithAlpha(alpha))
-            .Stretch();
+        parent.Cover(name).Fill(Dim.WithAlpha(alpha));
 
     /// <summary>A cream card that zooms in when its shade opens and, zoomed out, closes the shade.</summary>
     public static SceneObject Card(SceneObject shade, string art, (float x, float y) at)

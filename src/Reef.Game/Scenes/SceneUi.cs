@@ -45,19 +45,25 @@ public static class SceneUi
     /// <summary>Fills the element with a plain colour; it takes taps, so it also stops them reaching what lies below.</summary>
     public static SceneObject Fill(this SceneObject node, Color color) => node.With<Image>(i => i.color = color);
 
-    /// <summary>Bold text centred in the element, with a rim of <paramref name="outline"/> when given.</summary>
-    public static SceneObject Label(this SceneObject node, string text, int size, Color color, Color? outline = null)
+    /// <summary>Bold text in the element, centred unless <paramref name="align"/> says otherwise, with a rim of <paramref name="outline"/> (<paramref name="rimWidth"/> pixels) when given.</summary>
+    public static SceneObject Label(this SceneObject node, string text, int size, Color color, Color? outline = null, TextAnchor align = TextAnchor.MiddleCenter, float rimWidth = 4f)
     {
         node.With<Text>(t =>
         {
             t.text = text;
             t.fontSize = size;
             t.fontStyle = FontStyle.Bold;
-            t.alignment = TextAnchor.MiddleCenter;
+            t.alignment = align;
             t.color = color;
             t.raycastTarget = false;
         });
-        return outline is { } rim ? node.With<Outline>(o => o.effectColor = rim) : node;
+        return outline is { } rim
+            ? node.With<Outline>(o =>
+            {
+                o.effectColor = rim;
+                o.effectDistance = new Vector2(rimWidth, rimWidth);
+            })
+            : node;
     }
 
     /// <summary>Makes the element a control that calls <paramref name="onClick"/> when tapped, shrinking a little while pressed.</summary>

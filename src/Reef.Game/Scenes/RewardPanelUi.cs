@@ -161,21 +161,13 @@ public static class RewardPanelUi
         return Label(holder, "Value", "0", HeadingSize, Navy, new Vector2(0f, -20f), new Vector2(300f, 90f), 0f).gameObject.GetComponent<Text>()!;
     }
 
-    static SceneObject Control(SceneObject parent, string name, Sprite face, Vector2 at)
-    {
-        var node = Picture(parent, name, face, at).With<Button>(b => b.pressedScale = PressedScale);
-        node.gameObject.GetComponent<Image>()!.raycastTarget = true;
-        return node;
-    }
+    static SceneObject Control(SceneObject parent, string name, Sprite face, Vector2 at) =>
+        Picture(parent, name, face, at, hits: true).With<Button>(b => b.pressedScale = PressedScale);
 
     /// <summary>A picture at its own size, turning and placed about its own pivot, <paramref name="at"/> from the parent's pivot.</summary>
-    static SceneObject Picture(SceneObject parent, string name, Sprite sprite, Vector2 at)
+    static SceneObject Picture(SceneObject parent, string name, Sprite sprite, Vector2 at, bool hits = false)
     {
-        var node = SceneObject.Under(parent.transform, name).With<Image>(i =>
-        {
-            i.sprite = sprite;
-            i.raycastTarget = false;
-        });
+        var node = SceneObject.Under(parent.transform, name).Picture(sprite, hits: hits);
         Place(node, sprite.pivot, new Vector2(sprite.rect.width, sprite.rect.height), at);
         return node;
     }
@@ -183,21 +175,7 @@ public static class RewardPanelUi
     /// <summary>Bold centred text, with a navy rim of <paramref name="rim"/> pixels where it sits on colour.</summary>
     static SceneObject Label(SceneObject parent, string name, string text, int size, Color colour, Vector2 at, Vector2 box, float rim)
     {
-        var node = SceneObject.Under(parent.transform, name).With<Text>(t =>
-        {
-            t.text = text;
-            t.fontSize = size;
-            t.fontStyle = FontStyle.Bold;
-            t.alignment = TextAnchor.MiddleCenter;
-            t.color = colour;
-            t.raycastTarget = false;
-        });
-        if (rim > 0f)
-            node.With<Outline>(o =>
-            {
-                o.effectColor = Navy;
-                o.effectDistance = new Vector2(rim, rim);
-            });
+        var node = SceneObject.Under(parent.transform, name).Label(text, size, colour, rim > 0f ? Navy : null, rimWidth: rim);
         Place(node, Middle, box, at);
         return node;
     }

@@ -13,7 +13,6 @@ namespace Reef.Game.Scenes;
 /// </summary>
 internal static class BootScene
 {
-    static readonly Color Navy = Color.FromHex("#14345A");
 
     /// <summary>The panels of the root lie above every canvas of every scene.</summary>
     const int OverlaySortingOrder = 10000;
@@ -46,7 +45,7 @@ internal static class BootScene
             if (frameTimeOverlay)
                 SceneObject.Under(root.transform, "FPSDisplay").With<FPSDisplay>();
         }
-        SceneObject.Create("Main Camera").With<Camera>(c => c.backgroundColor = Navy);
+        SceneObject.Create("Main Camera").With<Camera>(c => c.backgroundColor = SceneUi.Navy);
         SceneObject.Create("Boot").With<BootLoader>(b =>
         {
             b.firstScene = firstStart ? startScene : null;
@@ -74,7 +73,7 @@ internal static class BootScene
             .Child("Text", out var toastText, t => t
                 .With<Text>(x =>
                 {
-                    x.color = Navy;
+                    x.color = SceneUi.Navy;
                     x.fontSize = ToastFontSize;
                     x.fontStyle = FontStyle.Bold;
                     x.alignment = TextAnchor.MiddleCenter;
@@ -89,7 +88,7 @@ internal static class BootScene
             .Inactive();
 
         var fadePanel = SceneObject.Under(overlay.transform, "FadePanel")
-            .With<Image>(i => i.color = Navy)
+            .With<Image>(i => i.color = SceneUi.Navy)
             .Stretch()
             .With<Animator>(out var fadeAnim, a =>
             {

@@ -23,7 +23,6 @@ internal static class Level1Pieces
 
     /// <summary>Board numbers: bold navy on the white badges of the art, sized so four digits fit a badge.</summary>
     const int LabelFontSize = 34;
-    static readonly Color Navy = Color.FromHex("#14345A");
 
     /// <summary>The looks breathe a little, each piece at its own pace, so the board feels alive.</summary>
     const float BreathSeconds = 2.4f;
@@ -89,7 +88,7 @@ internal static class Level1Pieces
         text.anchor = TextAnchor.MiddleCenter;
         text.alignment = TextAlignment.Center;
         text.fontStyle = FontStyle.Bold;
-        text.color = Navy;
+        text.color = SceneUi.Navy;
         text.sortingOrder = order;
     }
 }

@@ -16,7 +16,6 @@ internal static class Level1Ui
     public const int Body = 40;
     public const int Small = 32;
 
-    public static readonly Color Navy = Color.FromHex("#14345A");
     static readonly Color Dim = new(0.04f, 0.1f, 0.19f);
     public const float DeepShade = 0.55f;
 
@@ -25,7 +24,7 @@ internal static class Level1Ui
     /// <summary>Bold text in a box; navy on the cream panels, or white with a navy rim where it sits on the water.</summary>
     public static SceneObject Label(SceneObject parent, string name, string text, int size, (float x, float y) at, (float w, float h) box, bool onWater = false, TextAnchor align = TextAnchor.MiddleCenter) =>
         parent.Element(name, at.x, at.y, box.w, box.h)
-            .Label(text, size, onWater ? Color.white : Navy, onWater ? Navy : null, align);
+            .Label(text, size, onWater ? Color.white : SceneUi.Navy, onWater ? SceneUi.Navy : null, align);
 
     /// <summary>A picture at its own size times <paramref name="scale"/>, centred on <paramref name="at"/>.</summary>
     public static SceneObject Picture(SceneObject parent, string name, Sprite sprite, (float x, float y) at, float scale = 1f, (float x, float y)? anchor = null) =>

@@ -79,7 +79,7 @@ internal static class MainMenuScene
             .With<MainMenu_PlayButton>(out var playButton, p => p.selectLevel = levels);
         play.Tap(playButton.ShowSelectPlayerPanel);
         play.Element("Icon", -150f, 8f, 110f, 110f).Picture(MenuLook.Art.Icon("play"));
-        play.Element("Text", 50f, 8f, 300f, 120f).Label("PLAY", MenuLook.Heading, MenuLook.White, MenuLook.Navy);
+        play.Element("Text", 50f, 8f, 300f, 120f).Label("PLAY", MenuLook.Heading, MenuLook.White, SceneUi.Navy);
         group.With<MenuButtons>(m => m.playButton = play.gameObject);
 
         var playersButton = MenuLook.RoundFace(group, "PlayersButton", -RowX, RowY, RowSize, ButtonColour.Secondary, null)
@@ -125,7 +125,7 @@ internal static class MainMenuScene
     {
         var pill = top.Element("RingScore", RingPillX, TopBarY, RingPillWidth, RingPillHeight).Picture(MenuLook.Art.Get("panel.pill"));
         pill.Element("Ring", -RingPillWidth / 2f + 62f, 0f, 84f, 84f).Picture(MenuLook.Art.Get("ring"));
-        var total = pill.Element("Total", 40f, 2f, RingPillWidth - 150f, 90f).Label("0", MenuLook.ButtonText, MenuLook.Gold, MenuLook.Navy);
+        var total = pill.Element("Total", 40f, 2f, RingPillWidth - 150f, 90f).Label("0", MenuLook.ButtonText, SceneUi.Gold, SceneUi.Navy);
         pill.With<MainMenu_RingScore>(r => r.score = total.gameObject);
 
         // The switch shows its first child while the sound is off and its second while it is on.

@@ -93,7 +93,7 @@ internal static class DailyRewardPanel
             .gameObject;
         var prize = window.Element("RingsText", 0f, 0f, PrizeWidth, PrizeHeight);
         reward.smallPanelImage = prize.Element("Rings", 0f, 60f, PrizeRingSize, PrizeRingSize).Picture(MenuLook.Art.Get("ring.big")).gameObject;
-        reward.smallPanelRewardText = prize.Element("RewardText", 0f, PrizeTextY, PrizeWidth - 100f, 110f).Label("", MenuLook.Heading, MenuLook.Gold, MenuLook.Navy).gameObject;
+        reward.smallPanelRewardText = prize.Element("RewardText", 0f, PrizeTextY, PrizeWidth - 100f, 110f).Label("", MenuLook.Heading, SceneUi.Gold, SceneUi.Navy).gameObject;
         reward.smallPanelRingsText = prize.Inactive().gameObject;
         reward.smallPanelRingSprite = MenuLook.Art.Get("ring.big");
         reward.smallPanelCloseButton = MenuLook.TextButton(window, "CloseButton", 0f, PrizeCloseY, 400f, 150f, ButtonColour.Secondary, "GREAT!", MenuLook.ButtonText, reward.OnSmallPanelCloseButtonClick)

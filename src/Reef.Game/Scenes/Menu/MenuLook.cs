@@ -23,8 +23,6 @@ internal static class MenuLook
     const float CloseSize = 132f;
     const float CloseInset = 46f;
 
-    public static readonly Color Navy = Color.FromHex("#14345A");
-    public static readonly Color Gold = Color.FromHex("#FFC933");
     public static readonly Color White = Color.white;
 
     /// <summary>The veil behind a panel: the menu shows through, dimmed, and takes no taps.</summary>
@@ -45,7 +43,7 @@ internal static class MenuLook
         window.Element("Ribbon", 0f, height / 2f - RibbonLift, RibbonWidth, RibbonHeight)
             .Picture(Art.Get("panel.ribbon"))
             .Element("Title", 0f, 12f, RibbonWidth - 220f, RibbonHeight - 40f)
-            .Label(title, ButtonText, White, Navy);
+            .Label(title, ButtonText, White, SceneUi.Navy);
         return window;
     }
 
@@ -83,17 +81,17 @@ internal static class MenuLook
             .Tap(onClick);
         if (bounce)
             button.With<MainMenu_AnimateButton>();
-        button.Element("Text", 0f, height * 0.04f, width - 40f, height - 30f).Label(text, size, White, Navy);
+        button.Element("Text", 0f, height * 0.04f, width - 40f, height - 30f).Label(text, size, White, SceneUi.Navy);
         return button;
     }
 
     /// <summary>White text with a navy rim, for labels on the water.</summary>
     public static SceneObject WaterLabel(SceneObject parent, string name, float x, float y, float width, string text, int size) =>
-        parent.Element(name, x, y, width, size * 1.5f).Label(text, size, White, Navy);
+        parent.Element(name, x, y, width, size * 1.5f).Label(text, size, White, SceneUi.Navy);
 
     /// <summary>Navy text, for labels on the cream panels.</summary>
     public static SceneObject PanelLabel(SceneObject parent, string name, float x, float y, float width, string text, int size) =>
-        parent.Element(name, x, y, width, size * 1.5f).Label(text, size, Navy);
+        parent.Element(name, x, y, width, size * 1.5f).Label(text, size, SceneUi.Navy);
 
     /// <summary>A fireworks burst that repeats while it is shown: two rings of sparks, one after the other.</summary>
     public static SceneObject Fireworks(SceneObject parent, string name, float x, float y, float size)

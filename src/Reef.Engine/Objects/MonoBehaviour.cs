@@ -49,7 +49,6 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>The immediate-mode overlay, drawn after the canvases.</summary>
     protected virtual void OnGUI() { }
 
-
     // The engine calls the callbacks through these, so overrides stay plain `protected override`.
     internal void CallAwake() => Awake();
 

@@ -257,14 +257,8 @@ public sealed class ObjectRegistry
             if (c is Transform)
                 throw new InvalidOperationException("A transform goes with its object; destroy the object.");
             if (c is MonoBehaviour mb)
-            {
                 Disable(mb);
-                engine.Coroutines.StopAll(mb);
-                if (mb.awoken)
-                    Call(mb, static b => b.CallOnDestroy());
-            }
-            c.OnRemoved();
-            c.IsAlive = false;
+            Retire(c);
             c.gameObject.RemoveComponent(c);
         }
         behavioursDirty = true;
@@ -275,17 +269,21 @@ public sealed class ObjectRegistry
         for (var i = 0; i < go.transform.childCount; i++)
             DestroyTree(go.transform.GetChild(i).gameObject);
         foreach (var c in go.Components)
-        {
-            if (c is MonoBehaviour mb)
-            {
-                engine.Coroutines.StopAll(mb);
-                if (mb.awoken)
-                    Call(mb, static b => b.CallOnDestroy());
-            }
-            c.OnRemoved();
-            c.IsAlive = false;
-        }
+            Retire(c);
         go.IsAlive = false;
+    }
+
+    /// <summary>Ends a component's life: a behaviour's sequences stop and, if it woke, it hears OnDestroy.</summary>
+    void Retire(Component c)
+    {
+        if (c is MonoBehaviour mb)
+        {
+            engine.Coroutines.StopAll(mb);
+            if (mb.awoken)
+                Call(mb, static b => b.CallOnDestroy());
+        }
+        c.OnRemoved();
+        c.IsAlive = false;
     }
 
     /// <summary>Destroys everything not marked to survive scene loads, at once.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 
 namespace Reef.Engine.Rendering;
@@ -32,7 +33,7 @@ public sealed class RenderWorld : EngineSystem
             if (camerasDirty)
             {
                 camerasDirty = false;
-                InsertionSort(cameras, CompareCameraOrder);
+                StableSort.Insertion(cameras, CompareCameraOrder);
             }
             return CollectionsMarshal.AsSpan(cameras);
         }
@@ -74,7 +75,7 @@ public sealed class RenderWorld : EngineSystem
         if (renderersDirty)
         {
             renderersDirty = false;
-            InsertionSort(renderers, CompareDrawOrder);
+            StableSort.Insertion(renderers, CompareDrawOrder);
         }
         return CollectionsMarshal.AsSpan(renderers);
     }
@@ -140,23 +141,6 @@ public sealed class RenderWorld : EngineSystem
         else
             list.Remove(item);
         return member;
-    }
-
-    /// <summary>Stable, allocation-free, and linear on a list that is already nearly in order.</summary>
-    static void InsertionSort<T>(List<T> list, Func<T, T, int> compare)
-    {
-        var items = CollectionsMarshal.AsSpan(list);
-        for (var i = 1; i < items.Length; i++)
-        {
-            var item = items[i];
-            var j = i - 1;
-            while (j >= 0 && compare(items[j], item) > 0)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-            items[j + 1] = item;
-        }
     }
 
     static int CompareDrawOrder(Renderer a, Renderer b)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reef.Engine.Core;
 using Reef.Engine.Objects;
 
 namespace Reef.Engine.UI;
@@ -101,8 +102,11 @@ internal sealed class UIHierarchy
                 }
             Visit(group.transform, group, alpha, blocks, null, isGroupRoot: true);
         }
-        SortGroups();
+        // Stable, so groups of one sorting order keep the order they were found in.
+        StableSort.Insertion(groups, CompareSortingOrder);
     }
+
+    static int CompareSortingOrder(Canvas a, Canvas b) => a.sortingOrder.CompareTo(b.sortingOrder);
 
     void Visit(Transform t, Canvas group, float alpha, bool blocks, Selectable? pressed, bool isGroupRoot)
     {
@@ -147,22 +151,6 @@ internal sealed class UIHierarchy
             var child = t.GetChild(i);
             if (child.gameObject.activeSelf)
                 Visit(child, group, alpha, blocks, pressed, isGroupRoot: false);
-        }
-    }
-
-    /// <summary>Stable, so groups of one sorting order keep the order they were found in.</summary>
-    void SortGroups()
-    {
-        for (var i = 1; i < groups.Count; i++)
-        {
-            var g = groups[i];
-            var j = i - 1;
-            while (j >= 0 && groups[j].sortingOrder > g.sortingOrder)
-            {
-                groups[j + 1] = groups[j];
-                j--;
-            }
-            groups[j + 1] = g;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Reef.Engine.Raylib;
 
 namespace Reef.Bench;
 
@@ -38,7 +39,7 @@ sealed unsafe class FrameReplay : IDisposable
     /// <summary>The window size the recording asks for, read before the window opens.</summary>
     public static (int Width, int Height) WindowSize(string folder)
     {
-        var frame = File.ReadLines(Path.Combine(folder, "frame.txt")).First(l => l.StartsWith("frame ", StringComparison.Ordinal)).Split(' ');
+        var frame = File.ReadLines(Path.Combine(folder, FrameRecording.FileName)).First(l => l.StartsWith("frame ", StringComparison.Ordinal)).Split(' ');
         return (int.Parse(frame[1], CultureInfo.InvariantCulture), int.Parse(frame[2], CultureInfo.InvariantCulture));
     }
 
@@ -46,8 +47,8 @@ sealed unsafe class FrameReplay : IDisposable
     public static FrameReplay Load(string folder)
     {
         FrameReplay? replay = null;
-        var shader = LoadShader(null, Path.Combine(folder, "outline.fs"));
-        foreach (var line in File.ReadLines(Path.Combine(folder, "frame.txt")))
+        var shader = LoadShader(null, Path.Combine(folder, FrameRecording.ShaderFileName));
+        foreach (var line in File.ReadLines(Path.Combine(folder, FrameRecording.FileName)))
         {
             var f = line.Split(' ');
             switch (f[0])

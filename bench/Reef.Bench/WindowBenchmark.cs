@@ -1,6 +1,7 @@
 using System.Globalization;
 using Reef.Desktop;
 using Reef.Engine.Hosting;
+using Reef.Engine.Raylib;
 using Reef.Game;
 
 namespace Reef.Bench;
@@ -18,7 +19,7 @@ namespace Reef.Bench;
 public static class WindowBenchmark
 {
     public const string ChildMode = "window-child";
-    public const string FirstFrameMarker = "First frame shown";
+    public const string FirstFrameMarker = RaylibHost.FirstFrameShown;
 
     const int StartupRuns = 7;
     const int FrameRuns = 3;

@@ -65,18 +65,28 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void VoiceLoopChanged(int id, bool loop)
     {
-        if (Find(id) is StreamVoice stream)
-            stream.Loop = loop;
-        else if (loop && Find(id) is SoundVoice sound)
-            Replace(id, sound, sound.Position, loop: true);
+        switch (Find(id))
+        {
+            case StreamVoice stream:
+                stream.Loop = loop;
+                break;
+            case SoundVoice sound when loop:
+                Replace(id, sound, sound.Position, loop: true);
+                break;
+        }
     }
 
     public void VoiceSeeked(int id, float position)
     {
-        if (Find(id) is StreamVoice stream)
-            stream.Seek(position);
-        else if (Find(id) is SoundVoice sound)
-            Replace(id, sound, position, loop: false);
+        switch (Find(id))
+        {
+            case StreamVoice stream:
+                stream.Seek(position);
+                break;
+            case SoundVoice sound:
+                Replace(id, sound, position, loop: false);
+                break;
+        }
     }
 
     /// <summary>Streams queue their next buffers. Voices end when the engine says so, by its own clock.</summary>

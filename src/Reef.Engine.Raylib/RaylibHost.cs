@@ -16,6 +16,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Longest frame the engine is told about, so a stall (a dragged window) is not one huge step.</summary>
     const float MaxFrameDelta = 1f / 3f;
 
+    /// <summary>How the log line that follows the first frame on screen starts (the window benchmark waits for it).</summary>
+    internal const string FirstFrameShown = "First frame shown";
+
     readonly WindowOptions options;
     readonly RaylibRenderer renderer;
     readonly Stopwatch sinceStart = Stopwatch.StartNew();
@@ -158,7 +161,7 @@ public sealed class RaylibHost : IDisposable
 
         if (Frames == 1)
         {
-            Engine.Log.Write(LogLevel.Info, $"First frame shown ({GetScreenWidth()}x{GetScreenHeight()})");
+            Engine.Log.Write(LogLevel.Info, $"{FirstFrameShown} ({GetScreenWidth()}x{GetScreenHeight()})");
             OpenAudio();
         }
     }

@@ -56,8 +56,9 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
 
+        var sorted = render.SortedRenderers();
         foreach (var camera in cameras)
-            DrawWorld(render, WorldView.Of(camera));
+            DrawWorld(sorted, WorldView.Of(camera));
         // Camera canvases are laid out in screen pixels too: all canvases go over the world, in their own order.
         ui.Draw(engine.UI.UpdateDrawOrder());
         gui.Draw(font, render.GuiCommands);
@@ -68,9 +69,9 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     }
 
     /// <summary>The world as one camera sees it, in the renderers' draw order.</summary>
-    void DrawWorld(RenderWorld render, in Matrix3x2 view)
+    void DrawWorld(ReadOnlySpan<Renderer> sorted, in Matrix3x2 view)
     {
-        foreach (var renderer in render.SortedRenderers())
+        foreach (var renderer in sorted)
         {
             switch (renderer)
             {

@@ -8,10 +8,9 @@ namespace MainMenu;
 /// The level-selection panel: "new" markers, starting a level, buying the second level and the message
 /// of a level that is still locked.
 /// </summary>
-public class MainMenu_SelectLevel : MonoBehaviour
+public class MainMenu_SelectLevel : MenuPanel
 {
     const int Level2Price = 10000;
-    const float PressTime = 0.4f;
     const float ContentDelay = 0.2f;
 
     /// <summary>The menu's fade (0.5 s each way) has run its course by then; a level that loaded has ended this panel.</summary>
@@ -150,15 +149,4 @@ public class MainMenu_SelectLevel : MonoBehaviour
         level2Price.SetActive(false);
         level2Select.SetActive(true);
     }
-
-    public void OnCloseButtonClick()
-    {
-        Singleton.SoundManager.ButtonTap();
-        ClosePanel();
-        Invoke(ShowButtons, PressTime);
-    }
-
-    public void ShowButtons() => Singleton.EventManager.ShowButtons();
-
-    void ClosePanel() => GetComponentInChildren<PanelAnimation>()!.ClosePanel();
 }

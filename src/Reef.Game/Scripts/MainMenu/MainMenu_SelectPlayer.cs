@@ -11,10 +11,8 @@ namespace MainMenu;
 /// The character panel: characters 2 to 6 are bought for rings one by one, and any owned character can be
 /// chosen. Buying does not choose; the player taps the character's select button afterwards.
 /// </summary>
-public class MainMenu_SelectPlayer : MonoBehaviour
+public class MainMenu_SelectPlayer : MenuPanel
 {
-    const float PressTime = 0.4f;
-
     public GameObject selectPlayer2 = null!;
     public GameObject selectPlayer3 = null!;
     public GameObject selectPlayer4 = null!;
@@ -175,18 +173,7 @@ public class MainMenu_SelectPlayer : MonoBehaviour
         Pictures()[i].GetComponent<Image>()!.color = Color.white;
     }
 
-    public void OnCloseButtonClick()
-    {
-        Singleton.SoundManager.ButtonTap();
-        ClosePanel();
-        Invoke(ShowButtons, PressTime);
-    }
-
-    public void ShowButtons() => Singleton.EventManager.ShowButtons();
-
     public void ContinueToLevels() => ClosePanel();
-
-    void ClosePanel() => GetComponentInChildren<PanelAnimation>()!.ClosePanel();
 
     GameObject[] SelectButtons() => [selectPlayer2, selectPlayer3, selectPlayer4, selectPlayer5, selectPlayer6];
 

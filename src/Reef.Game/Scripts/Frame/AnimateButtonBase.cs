@@ -64,8 +64,7 @@ public abstract class AnimateButtonBase : MonoBehaviour, IPointerClickHandler
     IEnumerator Bounce()
     {
         yield return null;
-        var scale = transform.localScale;
-        rest = new Vector2(scale.X, scale.Y);
+        rest = Motion.Flat(transform.localScale);
         grown = true;
         var size = rest;
         do

@@ -1,7 +1,5 @@
 using System.Collections;
-using Reef.Engine.Audio;
 using Reef.Engine.Objects;
-using Reef.Engine.Storage;
 using Reef.Engine.Timing;
 
 namespace Frame;
@@ -13,8 +11,6 @@ namespace Frame;
 /// </summary>
 public abstract class SoundSwitchBase : MonoBehaviour
 {
-    const string On = "true";
-
     readonly float switchDelay;
 
     /// <summary>The object whose children show the state.</summary>
@@ -27,11 +23,12 @@ public abstract class SoundSwitchBase : MonoBehaviour
     /// <summary>Shows <paramref name="soundOn"/> on the children of <see cref="soundButton"/>.</summary>
     protected abstract void Show(bool soundOn);
 
+    // Storing the setting also applies it to the listener.
     protected override void Start()
     {
-        var soundOn = PlayerPrefs.GetString(Singleton.TextManager.SoundState, On) == On;
+        var soundOn = Singleton.DataManager.GetSoundState();
         Singleton.DataManager.SetSoundState(soundOn);
-        Apply(soundOn);
+        Show(soundOn);
     }
 
     // A switch cut short by the control being hidden would otherwise keep it locked for good.
@@ -46,13 +43,7 @@ public abstract class SoundSwitchBase : MonoBehaviour
         wait = true;
         yield return switchDelay > 0f ? new WaitForSeconds(switchDelay) : null;
         Singleton.DataManager.ChangeSoundState();
-        Apply(Singleton.DataManager.GetSoundState());
+        Show(Singleton.DataManager.GetSoundState());
         wait = false;
-    }
-
-    void Apply(bool soundOn)
-    {
-        Show(soundOn);
-        AudioListener.volume = soundOn ? 1f : 0f;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
@@ -308,13 +309,11 @@ public class GamePlay2Controller : MonoBehaviour
 
     void Swim(float dt)
     {
-        var target = new Vector2(enemyNewPos.X, enemyNewPos.Y);
-        var at = new Vector2(player.transform.position.X, player.transform.position.Y);
-        var moved = MoveTowards(at, target, SwimSpeed * dt);
+        var target = Motion.Flat(enemyNewPos);
+        var moved = Motion.MoveTowards(Motion.Flat(player.transform.position), target, SwimSpeed * dt);
         player.transform.position = new Vector3(moved, 0f);
 
-        var cam = mainCamera.transform.position;
-        var camXY = new Vector2(cam.X, cam.Y);
+        var camXY = Motion.Flat(mainCamera.transform.position);
         camXY += (target - camXY) * MathF.Min(1f, dt);
         mainCamera.transform.position = new Vector3(camXY, 0f);
 
@@ -329,13 +328,6 @@ public class GamePlay2Controller : MonoBehaviour
 
         if (Vector3.DistanceSquared(player.transform.position, enemyNewPos) < 1e-10f)
             Arrive();
-    }
-
-    static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
-    {
-        var d = to - from;
-        var length = d.Length();
-        return length <= maxStep || length == 0f ? to : from + d / length * maxStep;
     }
 
     void MoveBackground(float dt)

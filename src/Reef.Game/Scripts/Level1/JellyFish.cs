@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 
@@ -21,9 +22,5 @@ public class JellyFish : MonoBehaviour
         cameraPos = camera;
     }
 
-    static Vector2 CameraXY()
-    {
-        var p = Camera.main!.transform.position;
-        return new Vector2(p.X, p.Y);
-    }
+    static Vector2 CameraXY() => Motion.Flat(Camera.main!.transform.position);
 }

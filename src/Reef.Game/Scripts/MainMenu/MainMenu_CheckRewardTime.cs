@@ -222,15 +222,13 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
             status.text = lastClaimed ? texts.NoReward : texts.RewardReady;
             return;
         }
-        status.text = NextRewardIn + TwoDigits(hours) + ":" + TwoDigits(minutes) + ":" + TwoDigits(seconds);
+        status.text = string.Create(CultureInfo.InvariantCulture, $"{NextRewardIn}{hours:00}:{minutes:00}:{seconds:00}");
         if (hours <= 0 && minutes <= 0 && seconds <= 0 && recheck)
         {
             recheck = false;
             ActivateNextReward();
         }
     }
-
-    static string TwoDigits(int value) => (value < 10 ? "0" : "") + value.ToString(CultureInfo.InvariantCulture);
 
     public void ActivateNextReward()
     {

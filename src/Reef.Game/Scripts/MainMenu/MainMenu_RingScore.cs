@@ -1,6 +1,5 @@
 using System.Globalization;
 using Reef.Engine.Objects;
-using Reef.Engine.Storage;
 using Reef.Engine.UI;
 
 namespace MainMenu;
@@ -19,5 +18,5 @@ public class MainMenu_RingScore : MonoBehaviour
     protected override void OnDisable() => Singleton.EventManager.onScoreUpdate -= UpdateScore;
 
     public void UpdateScore() =>
-        score.GetComponent<Text>()!.text = PlayerPrefs.GetInt(Singleton.TextManager.TotalRings, 0).ToString(CultureInfo.InvariantCulture);
+        score.GetComponent<Text>()!.text = Singleton.DataManager.GetTotalRings().ToString(CultureInfo.InvariantCulture);
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
-using Reef.Engine.Storage;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
 
@@ -163,7 +162,7 @@ public class MainMenu_SelectPlayer : MenuPanel
         wait = false;
     }
 
-    static int Rings() => PlayerPrefs.GetInt(Singleton.TextManager.TotalRings, 0);
+    static int Rings() => Singleton.DataManager.GetTotalRings();
 
     void ShowOwned(int k)
     {

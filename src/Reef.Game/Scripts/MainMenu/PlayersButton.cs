@@ -29,11 +29,11 @@ public class PlayersButton : MonoBehaviour
     /// <summary>Shows exactly the chosen character's picture (none when no picture carries its name).</summary>
     public void ChangePlayer()
     {
-        var data = Singleton.DataManager;
+        var chosen = Singleton.DataManager?.GetActivePlayer();
         foreach (var picture in players)
         {
             picture.SetActive(false);
-            if (data is not null && picture.CompareTag(data.GetActivePlayer()))
+            if (chosen is not null && picture.CompareTag(chosen))
                 picture.SetActive(true);
         }
     }

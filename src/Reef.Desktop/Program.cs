@@ -2,7 +2,7 @@ using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Raylib;
 using Reef.Game;
-using Reef.Game.Autoplay;
+using Level1.Autoplay;
 using Reef.Game.Content;
 using Reef.Game.Content.Art;
 using Reef.Services;

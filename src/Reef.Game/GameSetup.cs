@@ -1,3 +1,5 @@
+using Level1.Scene;
+using MainMenu.Scene;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;

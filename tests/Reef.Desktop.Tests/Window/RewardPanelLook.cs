@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frame.Scene;
 using Frame;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;

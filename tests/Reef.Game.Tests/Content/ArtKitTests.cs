@@ -1,4 +1,5 @@
 using System.Numerics;
+using Level1.Art;
 using Reef.Engine.Rendering;
 using Reef.Game.Content.Art;
 using SkiaSharp;

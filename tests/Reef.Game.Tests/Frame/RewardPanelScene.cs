@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frame.Scene;
 using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MainMenu.Scene;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;

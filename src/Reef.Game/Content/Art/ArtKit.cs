@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Level1.Art;
 using Reef.Engine.Rendering;
 
 namespace Reef.Game.Content.Art;
@@ -21,8 +22,7 @@ public sealed class ArtKit
         .. ParticleArt.Entries(),
         .. CharacterArt.Entries(),
         .. GridFishArt.Entries(),
-        .. BossArt.Entries(),
-        .. BoardItemArt.Entries(),
+        .. Level1Art.Entries(),
         .. SceneryArt.Entries(),
         .. BackdropArt.Entries(),
         .. PuffArt.Entries(),
@@ -74,13 +74,6 @@ public sealed class ArtKit
 
     /// <summary>Fish looks 0 to 22 of the Level 1 board.</summary>
     public Sprite GridFish(int look) => Get(GridFishArt.Name(look));
-
-    /// <summary>The three "half" looks, 0 to 2.</summary>
-    public Sprite HalfItem(int look) => Get(BoardItemArt.HalfName(look));
-
-    public Sprite DoubleItem() => Get(BoardItemArt.DoubleName);
-
-    public Sprite Boss() => Get(BossArt.Name);
 
     public Sprite Button(ButtonColour colour, bool pressed = false) => Get(PanelArt.ButtonName(colour, pressed));
 

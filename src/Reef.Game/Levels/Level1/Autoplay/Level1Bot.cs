@@ -1,0 +1,172 @@
+using System.Numerics;
+using Level1;
+using Reef.Engine.Inputs;
+using Reef.Engine.Objects;
+using Reef.Engine.Timing;
+using Reef.Engine.UI;
+
+namespace Level1.Autoplay;
+
+/// <summary>
+/// Plays one run of Level 1 as a player would, by tapping screen points: it steps through the tutorial,
+/// eats fish by its <see cref="Level1Strategy"/>, stops the reward panel's arrow when the panel opens, and
+/// is <see cref="Finished"/> once the game-over display shows. Outside Level 1 it leaves the input alone.
+/// </summary>
+public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPath, float thinkSeconds = Level1Bot.DefaultThinkSeconds) : IInputDriver
+{
+    /// <summary>A pause between taps that reads as a player looking at the board.</summary>
+    public const float DefaultThinkSeconds = 0.6f;
+
+    /// <summary>Longer than the tutorial's own lock of 1 s between slides.</summary>
+    const float SlideSeconds = 1.3f;
+
+    /// <summary>Lets a panel finish its zoom-in before its buttons are tapped.</summary>
+    const float PanelSettleSeconds = 0.8f;
+
+    const string StopButtonName = "Stop";
+
+    Vector2? pressed;
+    float readyAt;
+    GameObject? panelInSight;
+    IReadOnlyList<(int col, int row)>? route;
+    readonly List<RaycastResult> hits = new();
+
+    public Level1Strategy Strategy { get; } = strategy;
+
+    /// <summary>The run is over and its game-over display shows.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Taps made so far.</summary>
+    public int Taps { get; private set; }
+
+    public void Drive(ref InputFrame frame)
+    {
+        if (pressed is { } held)
+        {
+            // A tap is a press and, one frame later, a release at the same point.
+            frame.PointerDown = false;
+            frame.PointerPosition = held;
+            pressed = null;
+            return;
+        }
+        if (EngineObject.FindObjectOfType<GamePlay2Controller>() is not { collection: not null } controller)
+            return;
+        var now = Time.unscaledTime;
+        var panel = OpenPanel(controller);
+        if (panel != panelInSight)
+        {
+            // A panel that just opened is still zooming in; its buttons move until it settles.
+            panelInSight = panel;
+            if (panel is not null)
+                readyAt = Math.Max(readyAt, now + PanelSettleSeconds);
+        }
+        if (Finished || now < readyAt || NextTap(controller, out var wait) is not { } point)
+            return;
+        frame.PointerDown = true;
+        frame.PointerPosition = point;
+        pressed = point;
+        readyAt = now + wait;
+        Taps++;
+    }
+
+    Vector2? NextTap(GamePlay2Controller controller, out float wait)
+    {
+        wait = thinkSeconds;
+        if (controller.tutorialPanel.activeInHierarchy)
+        {
+            wait = SlideSeconds;
+            return ButtonPoint(controller.tutorialPanel, null);
+        }
+        // The stop control hides itself once the panel took the stop.
+        if (controller.rewardPanel.activeInHierarchy)
+            return ButtonPoint(controller.rewardPanel, StopButtonName);
+        if (controller.isGameOver)
+        {
+            Finished = controller.gameOverPanel.activeInHierarchy && controller.goToMenuButton.activeInHierarchy;
+            return null;
+        }
+        if (controller.isMoving || controller.isPause)
+            return null;
+        var target = Strategy == Level1Strategy.FollowPath ? OnRoute(controller) : Biggest(controller);
+        if (target is null)
+            return null;
+        return OpenPoint(controller, target);
+    }
+
+    /// <summary>Offsets within a piece's tap area, tried in turn while a control covers the point before.</summary>
+    static readonly Vector3[] TapOffsets = [Vector3.Zero, new(0f, -0.7f, 0f), new(0f, 0.7f, 0f), new(0.7f, 0f, 0f), new(-0.7f, 0f, 0f)];
+
+    /// <summary>A screen point on the piece that no control covers, as a player taps where the fish shows.</summary>
+    Vector2? OpenPoint(GamePlay2Controller controller, EnemyPreFab piece)
+    {
+        var events = EventSystem.current;
+        foreach (var offset in TapOffsets)
+        {
+            var screen = controller.mainCamera.WorldToScreenPoint(piece.transform.position + offset);
+            var point = new Vector2(screen.X, screen.Y);
+            hits.Clear();
+            events.RaycastAll(new PointerEventData(events) { position = point }, hits);
+            if (hits.Count == 0)
+                return point;
+        }
+        return null;
+    }
+
+    static GameObject? OpenPanel(GamePlay2Controller controller) =>
+        controller.tutorialPanel.activeInHierarchy ? controller.tutorialPanel
+        : controller.rewardPanel.activeInHierarchy ? controller.rewardPanel
+        : null;
+
+    EnemyPreFab? OnRoute(GamePlay2Controller controller)
+    {
+        var pieces = Pieces();
+        route ??= Level1Route.Find((col, row) => pieces.TryGetValue((col, row), out var piece) && piece.enemyTag == EnemyPreFab.EnemyTag ? piece.number : null);
+        if (route is null)
+            return Biggest(controller);
+        var at = (controller.playerCol, controller.playerRow);
+        var next = route.Count;
+        for (var i = 0; i < route.Count; i++)
+            if (route[i] == at)
+                next = i + 1;
+        if (at == (GamePlay2Controller.StartCol, GamePlay2Controller.StartRow))
+            next = 0;
+        return next < route.Count ? pieces.GetValueOrDefault(route[next]) : controller.boss;
+    }
+
+    /// <summary>The neighbour with the biggest number, items only when no fish is in reach.</summary>
+    static EnemyPreFab? Biggest(GamePlay2Controller controller)
+    {
+        EnemyPreFab? best = null;
+        foreach (var piece in Pieces().Values)
+        {
+            if (Math.Abs(piece.col - controller.playerCol) + Math.Abs(piece.row - controller.playerRow) != 1)
+                continue;
+            if (best is null || Rank(piece) > Rank(best))
+                best = piece;
+        }
+        return best;
+
+        static long Rank(EnemyPreFab piece) => piece.enemyTag == EnemyPreFab.EnemyTag ? piece.number : -1;
+    }
+
+    /// <summary>The pieces still on the board (eaten ones are switched off), boss included, by cell.</summary>
+    static Dictionary<(int col, int row), EnemyPreFab> Pieces()
+    {
+        var pieces = new Dictionary<(int col, int row), EnemyPreFab>();
+        foreach (var piece in EngineObject.FindObjectsOfType<EnemyPreFab>())
+            pieces[(piece.col, piece.row)] = piece;
+        return pieces;
+    }
+
+    /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
+    static Vector2? ButtonPoint(GameObject panel, string? name)
+    {
+        foreach (var button in panel.GetComponentsInChildren<Button>())
+        {
+            if (!button.IsInteractable() || (name is not null && !button.gameObject.name.Contains(name, StringComparison.Ordinal)))
+                continue;
+            return button.rectTransform.GetScreenQuad().center;
+        }
+        return null;
+    }
+}

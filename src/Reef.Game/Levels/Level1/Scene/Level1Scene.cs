@@ -1,0 +1,163 @@
+using System.Numerics;
+using Frame.Scene;
+using Level1;
+using Reef.Engine.Animation;
+using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
+using Reef.Game.Content.Art;
+using Reef.Game.Scenes;
+
+namespace Level1.Scene;
+
+/// <summary>
+/// "Level_1", the number-eating fish grid: the board's markers and templates, the player's fish with its
+/// number, the boss, the hints, the effects and the water around them, the screens over them, and the level
+/// controller with every reference it expects.
+/// </summary>
+internal static class Level1Scene
+{
+    public const string Name = "Level_1";
+
+    /// <summary>Cell (0, 0); row 2, where the swim starts and the boss waits, lies at y = 0.</summary>
+    static readonly Vector3 EnemyOrigin = new(0f, -5f, 0f);
+    static readonly Vector3 PlayerStart = new(-GamePlay2Controller.CellSize, 0f, 0f);
+    static readonly Vector3 BossAt = new(18.5f, 0f, 0f);
+
+    /// <summary>The first view shows the player, the hint and the first two columns.</summary>
+    static readonly Vector3 CameraStart = new(-1f, 0f, -1f);
+    static readonly Color DeepWater = Color.FromHex("#0B3D6E");
+
+    /// <summary>The player's number floats above its head, white with a navy rim as text on the water is.</summary>
+    const float PlayerLabelHeight = 1.55f;
+    const int PlayerLabelFontSize = 60;
+    const float PlayerLabelOutline = 5f;
+    const int PlayerOrder = 10;
+    const int PlayerLabelOrder = 12;
+    const int RingOrder = 20;
+    const int HintOrder = 15;
+
+    /// <summary>The start hint points up from under the player's fish at the first fish; the end hint down at the boss.</summary>
+    static readonly Vector3 StartHintAt = new(-1.95f, -1.75f, 0f);
+    const float StartHintTurn = 35f;
+    static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3.4f, 0f);
+    const float EndHintTurn = -90f;
+    const float HintBob = 0.25f;
+    static readonly Color HintGold = Color.FromHex("#FFC933");
+    const float HintBobSeconds = 1.2f;
+
+    const int RingCount = 5;
+    const float RingPictureScale = 0.5f;
+
+    public static void Build()
+    {
+        var kit = ArtKit.Shared;
+        SceneObject.Create("Main Camera").At(CameraStart.X, CameraStart.Y, CameraStart.Z)
+            .With<Camera>(out var camera, c => c.backgroundColor = DeepWater);
+        var backImg = Level1Scenery.Build(camera);
+
+        // Built before the controller, so the chosen character is known when the controller sets up.
+        var players = SceneObject.Create("ActivePlayer");
+        foreach (var character in ArtKit.Characters)
+            Level1Scenery.Sprite(players.transform, character, kit.Character(character), PlayerOrder, PlayerStart.X, PlayerStart.Y).Tagged(character);
+        players.With<ActivePlayer>(out var activePlayer);
+
+        var playerScore = SceneObject.Create("PlayerScore").At(PlayerStart.X, PlayerStart.Y + PlayerLabelHeight)
+            .Scaled(GamePlay2Controller.LabelScale, GamePlay2Controller.LabelScale, GamePlay2Controller.LabelScale)
+            .Child("Text", t => t
+                .Scaled(1f / GamePlay2Controller.LabelScale, 1f / GamePlay2Controller.LabelScale, 1f / GamePlay2Controller.LabelScale)
+                .With<TextMesh>(m =>
+                {
+                    Level1Pieces.Number(m, PlayerLabelFontSize, PlayerLabelOrder);
+                    m.color = Color.white;
+                    m.outlineWidth = PlayerLabelOutline;
+                }));
+
+        var board = SceneObject.Create("Board");
+        var playerPos = SceneObject.Create("PlayerPos").At(PlayerStart.X, PlayerStart.Y);
+        var bossPos = SceneObject.Create("BossPos").At(BossAt.X, BossAt.Y);
+        var enemyPos = SceneObject.Create("EnemyPos").At(EnemyOrigin.X, EnemyOrigin.Y);
+        var startArrow = Hint("StartArrow", StartHintAt, StartHintTurn);
+        var endArrow = Hint("EndArrow", EndHintAt, EndHintTurn);
+
+        SceneObject.Create(GamePlay2Controller.ObjectName).With<GamePlay2Controller>(out var controller);
+
+        var ringsTarget = SceneObject.Under(camera.transform, "RingsTarget")
+            .At((Level1Hud.RingIconOnScreen.x - 540f) / 100f, (Level1Hud.RingIconOnScreen.y - 960f) / 100f);
+        var rings = SceneObject.Create("Rings");
+        var ringImages = new GameObject[RingCount];
+        for (var i = 0; i < RingCount; i++)
+        {
+            // The flight scales the ring from 1 down to nothing; its picture inside is one unit across.
+            var ring = SceneObject.Under(rings.transform, "Ring");
+            Level1Scenery.Sprite(ring.transform, "Image", kit.Get("ring.big"), RingOrder, 0f, 0f, RingPictureScale, RingPictureScale);
+            ringImages[i] = ring.Inactive().gameObject;
+        }
+        rings.With<Rings>(r =>
+        {
+            r.rings = ringImages;
+            r.activePlayer = players.gameObject;
+            r.ringsTarget = ringsTarget.gameObject;
+            r.gamePlay2Controller = controller;
+        }).Inactive();
+
+        var hud = new Level1Hud(controller);
+        var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(hud.Canvas.transform, kit, hud.ScorePanel, hud.ScoreText);
+        reward.panel.gameOverPanel = hud.GameOverPanel;
+        reward.panel.quitButton = hud.MenuButton;
+        // The grant lands on the game-over display the panel closes onto, so the run ends showing its
+        // multiplied rings and the new best; the card's own score row would only ever show the zeros before it.
+        reward.panel.currentScore.transform.parent!.gameObject.SetActive(false);
+        reward.panel.bestScore.transform.parent!.gameObject.SetActive(false);
+        reward.panel.currentScore = hud.GameOverScore;
+        reward.panel.bestScore = hud.GameOverBest;
+        // The ring counter shows above the reward panel, whose grant it counts.
+        hud.ScorePanel.transform.SetAsLastSibling();
+        var tutorial = Level1Tutorial.Build(hud.Canvas, controller);
+
+        controller.activePlayer = activePlayer;
+        controller.playerScore = playerScore.gameObject;
+        controller.playerPos = playerPos.transform;
+        controller.bossPos = bossPos.transform;
+        controller.enemyPos = enemyPos.transform;
+        controller.enemyPreFab = Level1Pieces.Piece();
+        controller.gamePlayCanvas = board.gameObject;
+        controller.enemyScorePrefab = Level1Pieces.Label();
+        controller.mainCamera = camera;
+        controller.startArrow = startArrow;
+        controller.endArrow = endArrow;
+        controller.gameOverPanel = hud.GameOverPanel;
+        controller.pausePanel = hud.PausePanel;
+        controller.pauseButton = hud.PauseButton;
+        controller.scorePanelMain = hud.ScorePanel;
+        controller.rings = rings.gameObject;
+        controller.fightFX = Level1Effects.Fight();
+        controller.pickItemFX = Level1Effects.PickItem();
+        controller.bonusRingsFX = Level1Effects.BonusRings(camera);
+        controller.deathFX = Level1Effects.Death();
+        controller.tutorialPanel = tutorial;
+        controller.soundButton = hud.SoundButton;
+        controller.gameOverGameScore = hud.GameOverScore;
+        controller.gameOverBestGame = hud.GameOverBest;
+        controller.backImg = backImg;
+        controller.goToMenuButton = hud.MenuButton;
+        controller.tryAgainButton = hud.TryAgainButton;
+        controller.bubbles = Level1Effects.Trail(PlayerStart.X - 1f, PlayerStart.Y);
+        controller.rewardPanel = reward.gameObject;
+    }
+
+    /// <summary>A hint arrow turned to point at a piece, nudging towards it so the eye finds it.</summary>
+    static GameObject Hint(string name, Vector3 at, float turn)
+    {
+        var holder = SceneObject.Create(name).At(at.X, at.Y).Turned(turn);
+        holder.Child("Arrow", a => a
+            .With<SpriteRenderer>(r =>
+            {
+                r.sprite = ArtKit.Shared.Icon("arrow");
+                r.color = HintGold;
+                r.sortingOrder = HintOrder;
+            })
+            .With<Animator>(an => an.AddState(new AnimationClip("Bob", HintBobSeconds, loop: true).Position("",
+                (0f, Vector3.Zero), (HintBobSeconds / 2f, new Vector3(HintBob, 0f, 0f)), (HintBobSeconds, Vector3.Zero)))));
+        return holder.gameObject;
+    }
+}

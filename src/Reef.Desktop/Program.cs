@@ -2,7 +2,6 @@ using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Raylib;
 using Reef.Game;
-using Level1.Autoplay;
 using Reef.Game.Content;
 using Reef.Game.Content.Art;
 using Reef.Services;
@@ -78,7 +77,7 @@ public static class Program
         }
 
         if (options.Autoplay)
-            host.Driver = new Level1Bot();
+            host.Driver = GameSetup.Autoplay();
         opened?.Invoke(host);
         host.Run();
         return 0;

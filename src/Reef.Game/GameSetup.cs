@@ -1,11 +1,12 @@
-using Level1.Scene;
 using MainMenu.Scene;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
+using Reef.Engine.Inputs;
 using Reef.Engine.Storage;
 using Reef.Game.Content.Art;
 using Reef.Game.Content.Sound;
+using Reef.Game.Levels;
 using Reef.Game.Scenes;
 
 namespace Reef.Game;
@@ -38,8 +39,13 @@ public static class GameSetup
             _ = SoundsMade.Value;
         engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene, makeContent));
         engine.Scenes.Register(MainMenu, 1, MainMenuScene.Build);
-        engine.Scenes.Register(Level1Scene.Name, 2, Level1Scene.Build);
+        foreach (var level in LevelCatalog.All)
+            if (level.Build is { } build)
+                engine.Scenes.Register(level.SceneName, level.BuildIndex, build);
     }
+
+    /// <summary>Demo mode's player: each level's own bot while that level shows.</summary>
+    public static IInputDriver Autoplay() => new LevelBots();
 
     /// <summary>
     /// Puts every clip under its resource path, handed out at once and synthesized once per process. Making

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using Level1.Art;
 using Reef.Engine.Rendering;
+using Reef.Game.Levels;
 
 namespace Reef.Game.Content.Art;
 
@@ -22,7 +22,7 @@ public sealed class ArtKit
         .. ParticleArt.Entries(),
         .. CharacterArt.Entries(),
         .. GridFishArt.Entries(),
-        .. Level1Art.Entries(),
+        .. LevelCatalog.Art(),
         .. SceneryArt.Entries(),
         .. BackdropArt.Entries(),
         .. PuffArt.Entries(),

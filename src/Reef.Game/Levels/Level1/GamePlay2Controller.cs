@@ -20,7 +20,7 @@ public class GamePlay2Controller : MonoBehaviour
 {
     public const string ObjectName = "GamePlay2Controller";
     public const string TutorialCanvasName = "TutorialCanvas";
-    const string SceneName = "Level_1";
+    static readonly string SceneName = Level1Entry.Entry.SceneName;
 
     public const int StartScore = 5;
     public const int StartCol = -1;

@@ -43,7 +43,7 @@ internal sealed class Level1Run : IDisposable
         for (var attempt = 0; attempt < 100; attempt++)
         {
             Singleton.DataManager.showTutorial = tutorial;
-            host.LoadScene(Level1Scene.Name);
+            host.LoadScene(Level1Entry.Entry.SceneName);
             host.Step();
             if (layout is null || run.Controller.collection.actual_level == layout)
                 return run;

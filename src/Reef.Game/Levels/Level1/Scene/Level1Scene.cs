@@ -16,8 +16,6 @@ namespace Level1.Scene;
 /// </summary>
 internal static class Level1Scene
 {
-    public const string Name = "Level_1";
-
     /// <summary>Cell (0, 0); row 2, where the swim starts and the boss waits, lies at y = 0.</summary>
     static readonly Vector3 EnemyOrigin = new(0f, -5f, 0f);
     static readonly Vector3 PlayerStart = new(-GamePlay2Controller.CellSize, 0f, 0f);

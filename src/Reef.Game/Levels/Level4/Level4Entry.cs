@@ -1,0 +1,9 @@
+using Reef.Game.Levels;
+
+namespace Level4;
+
+/// <summary>Level 4 as the menu, the managers and the command line know it.</summary>
+internal static class Level4Entry
+{
+    public static LevelEntry Entry { get; } = new(4, "DEEP DIVE", Price: 0, Build: null);
+}

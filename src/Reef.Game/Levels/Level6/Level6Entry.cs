@@ -1,0 +1,9 @@
+using Reef.Game.Levels;
+
+namespace Level6;
+
+/// <summary>Level 6 as the menu, the managers and the command line know it.</summary>
+internal static class Level6Entry
+{
+    public static LevelEntry Entry { get; } = new(6, "HEX MATCH", Price: 0, Build: null);
+}

@@ -1,0 +1,37 @@
+using Reef.Engine.Inputs;
+using Reef.Game.Content.Art;
+
+namespace Reef.Game.Levels;
+
+/// <summary>Everything the rest of the game knows of one mini-game.</summary>
+/// <param name="Number">1 to 6, the level's place in the menu.</param>
+/// <param name="Title">The name on its menu button.</param>
+/// <param name="Price">Rings it costs to open in the menu; 0 for a level that is open from the start.</param>
+/// <param name="Build">Builds its scene; null while the mini-game is not in the build yet.</param>
+/// <param name="Bot">A player for demo mode and tests; null where the level has none.</param>
+/// <param name="Art">The pictures only this level shows, added to the art kit.</param>
+internal sealed record LevelEntry(
+    int Number,
+    string Title,
+    int Price,
+    Action? Build,
+    Func<IInputDriver>? Bot = null,
+    Func<IEnumerable<ArtEntry>>? Art = null)
+{
+    /// <summary>Its scene's name, "Level_1" to "Level_6"; it also chooses the best-score key and the analytics level.</summary>
+    public string SceneName => $"Level_{Number}";
+
+    /// <summary>Boot is 0, the menu 1, then the levels in order.</summary>
+    public int BuildIndex => Number + 1;
+
+    public string BestScoreKey => $"BestScore_L{Number}";
+
+    /// <summary>The start of its score event: "SCORE_L1_" and a six-digit score.</summary>
+    public string ScoreEventPrefix => $"SCORE_L{Number}_";
+
+    /// <summary>The analytics level number, "01" for Level 1.</summary>
+    public string AnalyticsLevel => Number.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Its music's resource path.</summary>
+    public string MusicPath => $"Sounds/Music/Level{Number}";
+}

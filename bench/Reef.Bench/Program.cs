@@ -2,7 +2,7 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window";
+    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | scene NAME [--frames N] [--window] | scenes [--frames N] [--window]";
 
     public static int Main(string[] args) => args switch
     {
@@ -13,6 +13,8 @@ public static class Program
         ["sounds"] => SoundBankBenchmark.Run(null),
         ["sounds", var folder] => SoundBankBenchmark.Run(folder),
         ["window"] => WindowBenchmark.Run(),
+        ["scene", .. var rest] => SceneBenchmark.RunOne(rest),
+        ["scenes", .. var rest] => SceneBenchmark.RunAll(rest),
         [WindowBenchmark.ChildMode, .. var rest] => WindowBenchmark.RunChild(rest),
         _ => Fail(args),
     };

@@ -129,7 +129,7 @@ public static class SceneBenchmark
                 Mute = true,
                 UnlimitedFrameRate = true,
             };
-            var run = new WindowRun(name, frames);
+            var run = new WindowRun(name, frames, Path.Combine(folder, "last-frame"));
             var code = Desktop.Program.Run(options, run.Attach);
             if (code != 0)
                 return code;
@@ -146,7 +146,7 @@ public static class SceneBenchmark
     }
 
     /// <summary>The window's side: waits for the scene to stand alone, then times, paces and samples each frame.</summary>
-    sealed class WindowRun(string name, int frames)
+    sealed class WindowRun(string name, int frames, string recording)
     {
         readonly double[] times = new double[frames];
         readonly Stopwatch pace = new();
@@ -190,6 +190,8 @@ public static class SceneBenchmark
                 if (Done)
                 {
                     End();
+                    // One more frame, left out of the times, is written down for its overdraw.
+                    host.RecordNextFrame(recording);
                     host.Finish();
                     return;
                 }
@@ -229,7 +231,14 @@ public static class SceneBenchmark
         }
 
         public string Result() => Line(name, times, allocated) + string.Create(CultureInfo.InvariantCulture,
-            $" rss_mb={peakRss / (1024.0 * 1024.0):0.0} cpu_pct={cpuPercent:0}");
+            $" rss_mb={peakRss / (1024.0 * 1024.0):0.0} cpu_pct={cpuPercent:0} overdraw={Overdraw():0.00}");
+
+        /// <summary>The recorded frame's covered pixels over the screen's.</summary>
+        double Overdraw()
+        {
+            var covered = File.ReadLines(Path.Combine(recording, FrameRecording.FileName)).Last(l => l.StartsWith("covered ", StringComparison.Ordinal)).Split(' ');
+            return double.Parse(covered[1], CultureInfo.InvariantCulture) / double.Parse(covered[2], CultureInfo.InvariantCulture);
+        }
     }
 
     static TimedDriver Bot(string name) => new(name, LevelCatalog.ForScene(name)?.Bot?.Invoke());

@@ -2,7 +2,7 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | scene NAME [--frames N] [--window] | scenes [--frames N] [--window]";
+    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png";
 
     public static int Main(string[] args) => args switch
     {
@@ -15,6 +15,7 @@ public static class Program
         ["window"] => WindowBenchmark.Run(),
         ["scene", .. var rest] => SceneBenchmark.RunOne(rest),
         ["scenes", .. var rest] => SceneBenchmark.RunAll(rest),
+        ["shot", .. var rest] => SceneShot.Run(rest),
         [WindowBenchmark.ChildMode, .. var rest] => WindowBenchmark.RunChild(rest),
         _ => Fail(args),
     };

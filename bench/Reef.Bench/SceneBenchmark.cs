@@ -42,12 +42,14 @@ public static class SceneBenchmark
     public static IEnumerable<string> Scenes() =>
         LevelCatalog.All.Where(l => l.Build is not null).Select(l => l.SceneName).Prepend(GameSetup.MainMenu);
 
+    internal static bool IsScene(string name) => Scenes().Contains(name);
+
     /// <summary>bench scene NAME [--frames N] [--window]</summary>
     public static int RunOne(string[] args)
     {
         if (args is not [var name, .. var rest] || !TryOptions(rest, out var frames, out var window))
             return Usage();
-        if (!Scenes().Contains(name))
+        if (!IsScene(name))
         {
             Console.Error.WriteLine($"No scene named '{name}'; the scenes are {string.Join(", ", Scenes())}.");
             return 2;
@@ -77,22 +79,38 @@ public static class SceneBenchmark
         return failed == 0 ? 0 : 1;
     }
 
-    static int Headless(string name, int frames)
+    /// <summary>
+    /// A headless game started as the game starts, with the scene standing alone and its first second over,
+    /// its bot at the input; null (and the reason printed) when the scene never stands alone.
+    /// </summary>
+    internal static HeadlessHost? StartHeadless(string name, out TimedDriver bot)
     {
-        using var host = HeadlessHost.Create(seed: Seed);
+        var host = HeadlessHost.Create(seed: Seed);
         var engine = host.Engine;
         DesktopServices.Install(engine, ServiceSettings.Load(engine.DataFolder, engine.Log), ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine, startScene: StartScene(name));
-        var bot = Bot(name);
+        bot = Bot(name);
         host.Driver = bot;
         host.LoadScene(GameSetup.FirstScene);
         for (var settle = 0; !StandsAlone(engine, name); settle++)
         {
             if (settle == MaxSettleFrames)
-                return NotSettled(name);
+            {
+                NotSettled(name);
+                host.Dispose();
+                return null;
+            }
             host.Step();
         }
         host.Step(WarmUpFrames);
+        return host;
+    }
+
+    static int Headless(string name, int frames)
+    {
+        using var host = StartHeadless(name, out var bot);
+        if (host is null)
+            return 1;
 
         var times = new double[frames];
         var watch = new Stopwatch();

@@ -52,6 +52,7 @@ sealed unsafe class OutlineShader : IDisposable
     /// <summary>Starts drawing outlines that end at distance value <paramref name="edge"/> (0.5 is the glyph's own edge).</summary>
     public void Begin(float edge)
     {
+        Quads.Flush();
         BeginShaderMode(shader);
         SetShaderValue(shader, edgeLocation, &edge, ShaderUniformDataType.Float);
         FrameRecording.Current?.Shader(edge);
@@ -59,6 +60,7 @@ sealed unsafe class OutlineShader : IDisposable
 
     public void End()
     {
+        Quads.Flush();
         EndShaderMode();
         FrameRecording.Current?.ShaderEnd();
     }

@@ -63,6 +63,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         ui.Draw(engine.UI.UpdateDrawOrder());
         gui.Draw(font, render.GuiCommands);
 
+        Quads.Flush();
         EndBlendMode();
         Rlgl.PopMatrix();
         EndScissorMode();

@@ -2,7 +2,7 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png";
+    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | draw | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png";
 
     public static int Main(string[] args) => args switch
     {
@@ -16,6 +16,8 @@ public static class Program
         ["scene", .. var rest] => SceneBenchmark.RunOne(rest),
         ["scenes", .. var rest] => SceneBenchmark.RunAll(rest),
         ["shot", .. var rest] => SceneShot.Run(rest),
+        ["draw"] => DrawBenchmark.Run(),
+        [DrawBenchmark.ChildMode, .. var rest] => DrawBenchmark.RunChild(rest),
         [WindowBenchmark.ChildMode, .. var rest] => WindowBenchmark.RunChild(rest),
         _ => Fail(args),
     };

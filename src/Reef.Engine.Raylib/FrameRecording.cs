@@ -16,6 +16,7 @@ sealed class FrameRecording
 {
     public const string FileName = "frame.txt";
     public const string ShaderFileName = "outline.fs";
+    public const string VertexShaderFileName = "outline.vs";
 
     readonly string folder;
     readonly StringBuilder lines = new();
@@ -50,6 +51,7 @@ sealed class FrameRecording
         recording.Line(string.Create(CultureInfo.InvariantCulture, $"covered {recording.Coverage.CoveredPixels:0} {Coverage.ScreenPixels:0}"));
         File.WriteAllText(Path.Combine(recording.folder, FileName), recording.lines.ToString());
         File.WriteAllBytes(Path.Combine(recording.folder, ShaderFileName), OutlineShader.Source.ToArray());
+        File.WriteAllBytes(Path.Combine(recording.folder, VertexShaderFileName), OutlineShader.VertexSource.ToArray());
     }
 
     /// <summary>The window's picture rectangle (scissor), its placement and scale, and the clear colour inside it.</summary>

@@ -55,6 +55,8 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         // Mirrored sprites and game-made meshes come in either winding; nothing here has a back.
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
+        var shader = font.OutlineShader;
+        shader?.BeginFrame();
 
         var sorted = render.SortedRenderers();
         foreach (var camera in cameras)
@@ -64,6 +66,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         gui.Draw(font, render.GuiCommands);
 
         Quads.Flush();
+        shader?.EndFrame();
         EndBlendMode();
         Rlgl.PopMatrix();
         EndScissorMode();

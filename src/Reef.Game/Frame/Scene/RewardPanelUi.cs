@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
@@ -81,12 +82,12 @@ public static class RewardPanelUi
             labels[zone - 1] = Label(dial, "x" + zone, RewardDialArt.Labels[zone - 1], LabelSize, Color.white,
                 RewardDialArt.LabelCentre(zone), new Vector2(170f, 110f), HeavyRim).gameObject;
 
-        var prompt = Label(card, "Prompt", "Stop the arrow\nto multiply your rings!", PromptSize, SceneUi.Navy, new Vector2(0f, BonusY), new Vector2(860f, 130f), 0f);
+        var prompt = Label(card, "Prompt", "Stop the arrow\nto multiply your rings!", PromptSize, Look.Navy, new Vector2(0f, BonusY), new Vector2(860f, 130f), 0f);
         // Shown at the reveal: the pile beside the bonus, and a word where the stop control was.
         var decoration = SceneObject.Under(card.transform, "Rings").Stretch().Inactive();
         Picture(decoration, "Pile", art.Get("ring.pile"), new Vector2(PileX, BonusY));
-        Label(decoration, "Caption", "RINGS MULTIPLIED!", ButtonSize, SceneUi.Navy, new Vector2(0f, StopY), new Vector2(860f, 110f), 0f);
-        var bonus = Label(card, "Bonus", "", BonusSize, SceneUi.Gold, new Vector2(BonusX, BonusY), new Vector2(560f, 170f), HeavyRim);
+        Label(decoration, "Caption", "RINGS MULTIPLIED!", ButtonSize, Look.Navy, new Vector2(0f, StopY), new Vector2(860f, 110f), 0f);
+        var bonus = Label(card, "Bonus", "", BonusSize, Look.Gold, new Vector2(BonusX, BonusY), new Vector2(560f, 170f), HeavyRim);
         var current = Score(card, "Score", "SCORE", -ScoreColumn);
         var best = Score(card, "Best", "BEST", ScoreColumn);
 
@@ -156,8 +157,8 @@ public static class RewardPanelUi
     static Text Score(SceneObject card, string name, string caption, float x)
     {
         var holder = SceneObject.Under(card.transform, name).Rect((0.5f, 0.5f), (x, ScoreRowY), (320f, 130f));
-        Label(holder, "Caption", caption, SmallSize, SceneUi.Navy, new Vector2(0f, 38f), new Vector2(300f, 44f), 0f);
-        return Label(holder, "Value", "0", HeadingSize, SceneUi.Navy, new Vector2(0f, -20f), new Vector2(300f, 90f), 0f).gameObject.GetComponent<Text>()!;
+        Label(holder, "Caption", caption, SmallSize, Look.Navy, new Vector2(0f, 38f), new Vector2(300f, 44f), 0f);
+        return Label(holder, "Value", "0", HeadingSize, Look.Navy, new Vector2(0f, -20f), new Vector2(300f, 90f), 0f).gameObject.GetComponent<Text>()!;
     }
 
     static SceneObject Control(SceneObject parent, string name, Sprite face, Vector2 at) =>
@@ -174,7 +175,7 @@ public static class RewardPanelUi
     /// <summary>Bold centred text, with a navy rim of <paramref name="rim"/> pixels where it sits on colour.</summary>
     static SceneObject Label(SceneObject parent, string name, string text, int size, Color colour, Vector2 at, Vector2 box, float rim)
     {
-        var node = SceneObject.Under(parent.transform, name).Label(text, size, colour, rim > 0f ? SceneUi.Navy : null, rimWidth: rim);
+        var node = SceneObject.Under(parent.transform, name).Label(text, size, colour, rim > 0f ? Look.Navy : null, rimWidth: rim);
         Place(node, Middle, box, at);
         return node;
     }

@@ -90,7 +90,8 @@ internal static class Level1Pieces
         text.anchor = TextAnchor.MiddleCenter;
         text.alignment = TextAlignment.Center;
         text.fontStyle = FontStyle.Bold;
-        text.color = SceneUi.Navy;
+        text.color = Frame.Look.Navy;
+        text.outlineColor = Frame.Look.Navy;
         text.sortingOrder = order;
     }
 }

@@ -23,7 +23,6 @@ internal static class Level1Scene
 
     /// <summary>The first view shows the player, the hint and the first two columns.</summary>
     static readonly Vector3 CameraStart = new(-1f, 0f, -1f);
-    static readonly Color DeepWater = Color.FromHex("#0B3D6E");
 
     /// <summary>The player's number floats above its head, white with a navy rim as text on the water is.</summary>
     const float PlayerLabelHeight = 1.55f;
@@ -40,7 +39,6 @@ internal static class Level1Scene
     static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3.4f, 0f);
     const float EndHintTurn = -90f;
     const float HintBob = 0.25f;
-    static readonly Color HintGold = Color.FromHex("#FFC933");
     const float HintBobSeconds = 1.2f;
 
     const int RingCount = 5;
@@ -50,7 +48,7 @@ internal static class Level1Scene
     {
         var kit = ArtKit.Shared;
         SceneObject.Create("Main Camera").At(CameraStart.X, CameraStart.Y, CameraStart.Z)
-            .With<Camera>(out var camera, c => c.backgroundColor = DeepWater);
+            .With<Camera>(out var camera, c => c.backgroundColor = Frame.Look.DeepWater);
         var backImg = Level1Scenery.Build(camera);
 
         // Built before the controller, so the chosen character is known when the controller sets up.
@@ -151,7 +149,7 @@ internal static class Level1Scene
             .With<SpriteRenderer>(r =>
             {
                 r.sprite = ArtKit.Shared.Icon("arrow");
-                r.color = HintGold;
+                r.color = Frame.Look.Gold;
                 r.sortingOrder = HintOrder;
             })
             .With<Animator>(an => an.AddState(new AnimationClip("Bob", HintBobSeconds, loop: true).Position("",

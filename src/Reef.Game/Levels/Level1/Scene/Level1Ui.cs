@@ -1,3 +1,4 @@
+using Frame;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 using Reef.Game.Content.Art;
@@ -25,7 +26,7 @@ internal static class Level1Ui
     /// <summary>Bold text in a box; navy on the cream panels, or white with a navy rim where it sits on the water.</summary>
     public static SceneObject Label(SceneObject parent, string name, string text, int size, (float x, float y) at, (float w, float h) box, bool onWater = false, TextAnchor align = TextAnchor.MiddleCenter) =>
         parent.Element(name, at.x, at.y, box.w, box.h)
-            .Label(text, size, onWater ? Color.white : SceneUi.Navy, onWater ? SceneUi.Navy : null, align);
+            .Label(text, size, onWater ? Color.white : Look.Navy, onWater ? Look.Navy : null, align);
 
     /// <summary>A picture at its own size times <paramref name="scale"/>, centred on <paramref name="at"/>.</summary>
     public static SceneObject Picture(SceneObject parent, string name, Sprite sprite, (float x, float y) at, float scale = 1f, (float x, float y)? anchor = null) =>

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Level1.Art;
 using Level1;
+using Level1.Art;
 using Reef.Engine.Animation;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;

@@ -1,11 +1,16 @@
 using System.Numerics;
+using Frame;
 using Frame.Scene;
 using Level1;
 using Reef.Engine.Animation;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
+using Reef.Engine.UI;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
+
+using Hud = Frame.Scene.LevelHud<Level1.AnimateButton, Level1.PanelAnimation>;
+using Ui = Frame.Scene.LevelUi<Level1.AnimateButton, Level1.PanelAnimation>;
 
 namespace Level1.Scene;
 
@@ -78,7 +83,7 @@ internal static class Level1Scene
         SceneObject.Create(GamePlay2Controller.ObjectName).With<GamePlay2Controller>(out var controller);
 
         var ringsTarget = SceneObject.Under(camera.transform, "RingsTarget")
-            .At((Level1Hud.RingIconOnScreen.x - 540f) / 100f, (Level1Hud.RingIconOnScreen.y - 960f) / 100f);
+            .At((Hud.RingIconOnScreen.x - 540f) / 100f, (Hud.RingIconOnScreen.y - 960f) / 100f);
         var rings = SceneObject.Create("Rings");
         var ringImages = new GameObject[RingCount];
         for (var i = 0; i < RingCount; i++)
@@ -96,7 +101,14 @@ internal static class Level1Scene
             r.gamePlay2Controller = controller;
         }).Inactive();
 
-        var hud = new Level1Hud(controller);
+        var hud = new Hud(
+            new LevelHudActions(controller.OnPauseButtonClick, controller.OnResumeButtonClick, controller.OnTryAgainGameOverClick, controller.OnGoToMenuButtonClick),
+            Hud.SwitchWithOffFace<SoundButton>());
+        hud.GameOverTitle.With<GameOverTitle>(t =>
+        {
+            t.controller = controller;
+            t.title = hud.GameOverTitle.gameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        });
         var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(hud.Canvas.transform, kit, hud.ScorePanel, hud.ScoreText);
         reward.panel.gameOverPanel = hud.GameOverPanel;
         reward.panel.quitButton = hud.MenuButton;

@@ -173,6 +173,9 @@ public static class SceneBenchmark
         int warmUp = WarmUpFrames;
         int measured;
         long botBytes;
+
+        /// <summary>Bytes the benchmark's own memory readings allocated, left out like the bot's.</summary>
+        long sampleBytes;
         long allocatedBefore;
         TimeSpan cpuBefore;
         long peakRss;
@@ -219,17 +222,23 @@ public static class SceneBenchmark
 
         void Begin()
         {
+            cpuBefore = ProcessorTime();
             botBytes = bot.AllocatedBytes;
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             pace.Restart();
         }
 
         void End()
         {
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (bot.AllocatedBytes - botBytes);
-            cpuPercent = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds / pace.Elapsed.TotalSeconds * 100.0;
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (bot.AllocatedBytes - botBytes) - sampleBytes;
+            cpuPercent = (ProcessorTime() - cpuBefore).TotalSeconds / pace.Elapsed.TotalSeconds * 100.0;
             SampleMemory();
+        }
+
+        static TimeSpan ProcessorTime()
+        {
+            using var self = Process.GetCurrentProcess();
+            return self.TotalProcessorTime;
         }
 
         /// <summary>Sleeps out the rest of this frame's sixtieth of a second, counted from the start of the measured run.</summary>
@@ -244,8 +253,10 @@ public static class SceneBenchmark
 
         void SampleMemory()
         {
-            using var self = Process.GetCurrentProcess();
-            peakRss = Math.Max(peakRss, self.WorkingSet64);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            using (var self = Process.GetCurrentProcess())
+                peakRss = Math.Max(peakRss, self.WorkingSet64);
+            sampleBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         public string Result() => Line(name, times, allocated) + string.Create(CultureInfo.InvariantCulture,

@@ -1,13 +1,19 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Net.Sockets;
 
 namespace Reef.Engine.Raylib;
 
 /// <summary>
 /// Opening a window with no display to open it on takes the process down inside raylib (a display that
-/// is named but not there included), so look first: name the display, then connect to it and let go.
+/// is named but not there included), so look first: name the display, then knock on the X server's
+/// socket. The knock is a plain socket, not Xlib: an Xlib connection made before the window library sets
+/// Xlib up would unsettle the window it opens next.
 /// </summary>
-public static partial class DisplayCheck
+public static class DisplayCheck
 {
+    const int FirstTcpPort = 6000;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
     /// <summary>Why no window can be opened here, or null when a display is there.</summary>
     public static string? Problem() => Problem(Environment.GetEnvironmentVariable);
 
@@ -23,25 +29,46 @@ public static partial class DisplayCheck
                 return null;
             return "neither DISPLAY nor WAYLAND_DISPLAY is set (run under a desktop session or xvfb-run)";
         }
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
-            return "the X11 library (libX11.so.6) is not installed";
+        var colon = display.LastIndexOf(':');
+        var numberText = colon < 0 ? "" : display[(colon + 1)..].Split('.')[0];
+        if (!int.TryParse(numberText, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            return $"DISPLAY={display} does not name an X display such as :0";
+        var host = display[..colon];
+        var reached = host is "" or "unix" ? KnockLocal(number) : Knock(host, number);
+        return reached ? null : $"the X server at DISPLAY={display} cannot be reached";
+    }
+
+    static bool KnockLocal(int number)
+    {
+        var path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
+        // The file socket, else the same name in the abstract namespace, where many servers listen as well.
+        return Knock(new UnixDomainSocketEndPoint(path)) || Knock(new UnixDomainSocketEndPoint("\0" + path));
+    }
+
+    static bool Knock(UnixDomainSocketEndPoint endPoint)
+    {
         try
         {
-            var connection = OpenDisplay(display);
-            if (connection == IntPtr.Zero)
-                return $"the X server at DISPLAY={display} cannot be reached";
-            _ = CloseDisplay(connection);
-            return null;
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(endPoint);
+            return true;
         }
-        finally
+        catch (SocketException)
         {
-            NativeLibrary.Free(x11);
+            return false;
         }
     }
 
-    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr OpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(IntPtr display);
+    static bool Knock(string host, int number)
+    {
+        try
+        {
+            using var client = new TcpClient();
+            return client.ConnectAsync(host, FirstTcpPort + number).Wait(Patience) && client.Connected;
+        }
+        catch (Exception e) when (e is SocketException or AggregateException)
+        {
+            return false;
+        }
+    }
 }

@@ -239,5 +239,6 @@ public sealed class RaylibHost : IDisposable
         }
         renderer.Dispose();
         CloseWindow();
+        RaylibLog.Unroute();
     }
 }

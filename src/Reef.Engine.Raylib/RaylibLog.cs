@@ -33,13 +33,23 @@ internal static unsafe partial class RaylibLog
         // The library stays loaded: the sound device uses it for the life of the process.
     }
 
+    /// <summary>raylib's lines are dropped again: the log they went to is closing.</summary>
+    public static void Unroute() => target = null;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Write(int level, sbyte* format, sbyte* args)
     {
         if (target is not { } log || level < (int)TraceLogLevel.Warning)
             return;
-        var message = Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
-        log.Write(level >= (int)TraceLogLevel.Error ? LogLevel.Error : LogLevel.Warning, "raylib: " + message);
+        // Nothing may be thrown back into native code: that would take the process down.
+        try
+        {
+            var message = Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
+            log.Write(level >= (int)TraceLogLevel.Error ? LogLevel.Error : LogLevel.Warning, "raylib: " + message);
+        }
+        catch (Exception e) when (e is ObjectDisposedException or IOException or InvalidOperationException)
+        {
+        }
     }
 
     // The handler is variadic in C; the arguments after the format are simply not read.

@@ -159,7 +159,8 @@ public sealed class PreferencesStore
             return;
         if (TryRead(FilePath, out var problem))
             return;
-        var aside = Path.Combine(Folder, $"prefs.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.json");
+        // Named after when the bad file was last written, which needs no clock.
+        var aside = Path.Combine(Folder, $"prefs.corrupt-{File.GetLastWriteTimeUtc(FilePath).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.json");
         File.Move(FilePath, aside, overwrite: true);
         if (File.Exists(BackupPath) && TryRead(BackupPath, out _))
         {

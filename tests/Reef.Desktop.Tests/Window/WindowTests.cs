@@ -45,6 +45,20 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(lines, line => line.Contains("warning raylib: AUDIO", StringComparison.Ordinal));
     }
 
+    [WindowFact]
+    public void A_data_folder_that_is_a_file_is_one_line_naming_it_and_exit_1()
+    {
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(file, "");
+
+        var run = GameProcess.RunInWindow("--frames", "5", "--data-dir", file);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"reef-arcade: the data folder {file} is a file", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_fails()
     {

@@ -43,6 +43,7 @@ static class MonkeyCommand
         var all = MonkeyReport.Sum(runs);
         Console.WriteLine(all.Line());
         Console.WriteLine(all.LevelsLine());
+        Console.WriteLine(all.RingsLine());
         foreach (var problem in all.Problems)
             Console.WriteLine("  " + problem);
         return all.Clean ? 0 : 1;

@@ -37,7 +37,8 @@ static class MonkeyCommand
         foreach (var seed in seeds)
         {
             var run = Monkey.Run(seed, events);
-            Console.WriteLine(run.Line());
+            if (seeds.Length > 1)
+                Console.WriteLine(run.Line());
             runs.Add(run);
         }
         var all = MonkeyReport.Sum(runs);

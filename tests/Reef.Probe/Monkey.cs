@@ -65,7 +65,7 @@ public sealed class Monkey
         random = new Random(seed);
         folder = Path.Combine(Path.GetTempPath(), $"reef-monkey-{seed}-{Guid.NewGuid():N}");
         audit = new RingAudit(Problem);
-        visits = LevelCatalog.All.Where(l => l.Build is not null).ToDictionary(l => l.SceneName, _ => 0);
+        visits = BuiltLevels.ToDictionary(level => level, _ => 0);
     }
 
     /// <summary>The levels the menu can start in this build: each must be reached.</summary>
@@ -104,7 +104,7 @@ public sealed class Monkey
         };
         File.WriteAllText(Path.Combine(folder, ServiceSettings.FileName), settings);
         if (seed % 2 == 1)
-            File.WriteAllText(Path.Combine(folder, "prefs.json"), """{ "totalrings": 30000 }""");
+            File.WriteAllText(Path.Combine(folder, Reef.Engine.Storage.PreferencesStore.FileName), """{ "totalrings": 30000 }""");
     }
 
     float FrameTime => seed % 4 == 3 ? 1f / 20f : 1f / 60f;

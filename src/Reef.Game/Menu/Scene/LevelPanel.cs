@@ -1,3 +1,4 @@
+using Frame;
 using MainMenu;
 using Reef.Engine.Objects;
 using Reef.Game.Content.Art;
@@ -54,7 +55,7 @@ internal static class LevelPanel
                     select.level2Select = playFace;
                 }
             }
-            MenuLook.PanelLabel(card, "Name", 0f, NameY, CardSize + 60f, Names[i], MenuLook.Body);
+            MenuLook.PanelLabel(card, "Name", 0f, NameY, CardSize + 60f, Names[i], Look.Body);
             dots[i] = card.Element("RedDot", DotOffset, DotOffset, DotSize, DotSize).Picture(MenuLook.Art.Get("menu.newdot")).gameObject;
         }
         MenuLook.CloseButton(window, Width, Height, select.OnCloseButtonClick);

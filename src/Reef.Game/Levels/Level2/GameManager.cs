@@ -130,7 +130,7 @@ public class GameManager : MonoBehaviour
         StartCoroutine(CreateScene());
     }
 
-    IEnumerator CreateScene()
+    internal IEnumerator CreateScene()
     {
         leftButton.transform.localScale = LeftRest;
         rightButton.transform.localScale = RightRest;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame.Scene;
 using Level2.Art;
 using Reef.Engine.Animation;
 using Reef.Engine.Objects;
@@ -41,7 +42,8 @@ internal static class Level2World
     const float VeilSeconds = 0.8f;
     const string VeilShownState = "GameOverlayShown";
     const float EdgeX = 7.6f;
-    const int IgnoreRaycastLayer = 2;
+    const int SchoolCount = 3;
+    const float SchoolScale = 0.5f;
     static readonly Color FarTint = new(0.7f, 0.95f, 0.95f, 0.7f);
     static readonly Color RayTint = new(1f, 1f, 1f, 0.4f);
 
@@ -51,9 +53,9 @@ internal static class Level2World
             .With<Camera>(out var camera, c => c.backgroundColor = Frame.Look.Rgb(0x0A4A55));
         var kit = ArtKit.Shared;
         var water = kit.Get("water.level2");
-        Sprite(camera.transform, "Water", water, WaterOrder, 0f, 0f, Cover.X * 100f / water.texture.width, Cover.Y * 100f / water.texture.height);
+        LevelScenery.Sprite(camera.transform, "Water", water, WaterOrder, 0f, 0f, Cover.X * 100f / water.texture.width, Cover.Y * 100f / water.texture.height);
         foreach (var (x, turn, scale) in new[] { (-3.2f, 12f, 1f), (1.5f, 7f, 0.8f), (4.4f, 15f, 1.1f) })
-            Sprite(camera.transform, "Ray", kit.Get("lightray"), RayOrder, x, 4f, scale, scale, RayTint).Turned(turn);
+            LevelScenery.Sprite(camera.transform, "Ray", kit.Get("lightray"), RayOrder, x, 4f, scale, scale, RayTint).Turned(turn);
         Schools(kit, camera);
         return camera;
     }
@@ -99,7 +101,7 @@ internal static class Level2World
             .With<Player>();
         var variants = SceneObject.Under(fish.transform, "ActivePlayer").At(0f, FishFooting).Scaled(FishScale, FishScale);
         foreach (var character in ArtKit.Characters)
-            Sprite(variants.transform, character, kit.Character(character), FishOrder, 0f, 0f).Tagged(character);
+            LevelScenery.Sprite(variants.transform, character, kit.Character(character), FishOrder, 0f, 0f).Tagged(character);
         variants.With<ActivePlayer>();
         return (fish.gameObject, variants.gameObject);
     }
@@ -114,7 +116,7 @@ internal static class Level2World
         for (var i = 0; i < pictures.Length; i++)
         {
             var ring = SceneObject.Under(rings.transform, "Ring");
-            Sprite(ring.transform, "Image", kit.Get("ring.big"), RingOrder, 0f, 0f);
+            LevelScenery.Sprite(ring.transform, "Image", kit.Get("ring.big"), RingOrder, 0f, 0f);
             pictures[i] = ring.Inactive().gameObject;
         }
         rings.With<Rings>(r =>
@@ -191,7 +193,7 @@ internal static class Level2World
     public static Animator Veil(Camera camera)
     {
         var water = ArtKit.Shared.Get("water.level2");
-        Sprite(camera.transform, "GameOverlay", water, VeilOrder, 0f, 0f, Cover.X * 100f / water.texture.width, Cover.Y * 100f / water.texture.height)
+        LevelScenery.Sprite(camera.transform, "GameOverlay", water, VeilOrder, 0f, 0f, Cover.X * 100f / water.texture.width, Cover.Y * 100f / water.texture.height)
             .With<Animator>(out var veil, a => a
                 // Entered on activation: the veil covers until the manager clears it.
                 .AddState(new AnimationClip(VeilShownState).Alpha("", (0f, 1f)))
@@ -204,39 +206,11 @@ internal static class Level2World
     /// <summary>Fish far behind the bricks, seen through the gaps; they turn at edges that ride on the camera.</summary>
     static void Schools(ArtKit kit, Camera camera)
     {
-        foreach (var (name, x) in new[] { ("Left", -EdgeX), ("Right", EdgeX) })
-        {
-            SceneObject.Under(camera.transform, name).At(x, 0f)
-                .With<BoxCollider2D>(b =>
-                {
-                    b.size = new Vector2(1f, 40f);
-                    b.isTrigger = true;
-                })
-                .gameObject.layer = IgnoreRaycastLayer;
-        }
-        for (var i = 0; i < 3; i++)
+        LevelScenery.SchoolEdges(camera, EdgeX);
+        for (var i = 0; i < SchoolCount; i++)
         {
             var facing = i % 2 == 0 ? 1f : -1f;
-            var fish = Sprite(null, "FishSchool", kit.Get($"fish.ambient.{i * 2}"), SchoolOrder, -4f + 4f * i, -2f + 1.5f * i, facing * 0.5f, 0.5f, FarTint)
-                .With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)
-                .With<BoxCollider2D>(b =>
-                {
-                    b.size = new Vector2(1.6f, 1f);
-                    b.isTrigger = true;
-                })
-                .With<FishSchoolLevel4>(f => f.camera = camera);
-            fish.gameObject.layer = IgnoreRaycastLayer;
+            LevelScenery.School<FishSchoolLevel4>(kit.Get($"fish.ambient.{i * 2}"), SchoolOrder, new Vector2(-4f + 4f * i, -2f + 1.5f * i), new Vector2(facing * SchoolScale, SchoolScale), FarTint, f => f.camera = camera);
         }
-    }
-
-    static SceneObject Sprite(Transform? parent, string name, Sprite sprite, int order, float x, float y, float scaleX = 1f, float scaleY = 1f, Color? tint = null)
-    {
-        var node = parent is null ? SceneObject.Create(name) : SceneObject.Under(parent, name);
-        return node.At(x, y).Scaled(scaleX, scaleY).With<SpriteRenderer>(r =>
-        {
-            r.sprite = sprite;
-            r.sortingOrder = order;
-            r.color = tint ?? Color.white;
-        });
     }
 }

@@ -36,6 +36,9 @@ internal static class Level2Scene
 
     static readonly (float x, float y) TopLeft = (0f, 1f);
 
+    /// <summary>The name the level's press bounce knows its sound control by, so the control's own sound is the only one.</summary>
+    const string AudioButtonName = "SoundButton";
+
     public static void Build()
     {
         var kit = ArtKit.Shared;
@@ -55,7 +58,7 @@ internal static class Level2Scene
         SceneObject.Create("ScoreManager").With<ScoreManager>(out var scores);
 
         var hud = new Hud(new LevelHudActions(manager.PauseButtonClick, manager.PauseButtonClick, manager.RestartGame, screens.ShowMainMenu),
-            Hud.SpriteSwap<AudioButton>(), scoreLabel: "SCORE");
+            Hud.SpriteSwap<AudioButton>(), scoreLabel: "SCORE", new LevelHudNames(Sound: AudioButtonName));
         // The pause panel's home goes back to the level's own menu; the game-over card's is the screens' menu.
         var home = hud.PausePanel.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.gameObject.name == "Home");
         home.onClick.RemoveAllListeners();

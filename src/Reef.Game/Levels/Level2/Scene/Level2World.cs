@@ -123,6 +123,8 @@ internal static class Level2World
         {
             r.rings = pictures;
             r.activePlayer = variants;
+            // The flight takes the chosen character when it starts; until then, the first variant.
+            r.player = variants.transform.GetChild(0).gameObject;
             r.ringsTarget = target.gameObject;
         }).Inactive();
         return rings.gameObject;

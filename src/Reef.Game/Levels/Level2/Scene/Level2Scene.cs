@@ -49,12 +49,14 @@ internal static class Level2Scene
         var rings = Level2World.Rings(camera, variants, new Vector2((counter.x - 540f) / 100f, (counter.y - 960f) / 100f));
         var bubbles = new[] { Level2World.Bubbles("Sound1", -3.4f), Level2World.Bubbles("Sound2", 0.6f), Level2World.Bubbles("Sound3", 3.9f) };
 
+        // The screens are listed first, so they hear a press before the manager does: the press that starts
+        // the run must still not move the fish.
+        SceneObject.Create("UIManager").With<UIManager>(out var screens);
         SceneObject.Create("GameManager").With<GameManager>(out var manager, m =>
         {
             m.moveDistance = MoveDistance;
             m.smasherMoveSpeed = SmasherMoveSpeed;
         });
-        SceneObject.Create("UIManager").With<UIManager>(out var screens);
         SceneObject.Create("ScoreManager").With<ScoreManager>(out var scores);
 
         var hud = new Hud(new LevelHudActions(manager.PauseButtonClick, manager.PauseButtonClick, manager.RestartGame, screens.ShowMainMenu),

@@ -34,8 +34,8 @@ public class GameManager : MonoBehaviour
     const float GameOverSoundDelay = 0.5f;
     const float RewardPanelDelay = 2.4f;
     const float RestartDelay = 0.1f;
-    const float LowestBrick = 0.4f;
-    const float HighestBrick = 0.8f;
+    public const float LowestBrick = 0.4f;
+    public const float HighestBrick = 0.8f;
 
     static readonly Vector3 LeftRest = new(-0.9f, 0.9f, 1f);
     static readonly Vector3 RightRest = new(0.9f, 0.9f, 1f);

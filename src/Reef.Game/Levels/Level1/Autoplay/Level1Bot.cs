@@ -4,6 +4,7 @@ using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
+using Reef.Game.Levels;
 
 namespace Level1.Autoplay;
 
@@ -75,11 +76,11 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         if (controller.tutorialPanel.activeInHierarchy)
         {
             wait = SlideSeconds;
-            return ButtonPoint(controller.tutorialPanel, null);
+            return BotTaps.ButtonPoint(controller.tutorialPanel, null);
         }
         // The stop control hides itself once the panel took the stop.
         if (controller.rewardPanel.activeInHierarchy)
-            return ButtonPoint(controller.rewardPanel, StopButtonName);
+            return BotTaps.ButtonPoint(controller.rewardPanel, StopButtonName);
         if (controller.isGameOver)
         {
             Finished = controller.gameOverPanel.activeInHierarchy && controller.goToMenuButton.activeInHierarchy;
@@ -156,17 +157,5 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         foreach (var piece in EngineObject.FindObjectsOfType<EnemyPreFab>())
             pieces[(piece.col, piece.row)] = piece;
         return pieces;
-    }
-
-    /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
-    static Vector2? ButtonPoint(GameObject panel, string? name)
-    {
-        foreach (var button in panel.GetComponentsInChildren<Button>())
-        {
-            if (!button.IsInteractable() || (name is not null && !button.gameObject.name.Contains(name, StringComparison.Ordinal)))
-                continue;
-            return button.rectTransform.GetScreenQuad().center;
-        }
-        return null;
     }
 }

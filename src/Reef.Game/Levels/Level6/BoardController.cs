@@ -109,12 +109,14 @@ public sealed class BoardController : MonoBehaviour
         yield return refillWait;
         for (var x = 0; x < _settings.width; x++)
         {
-            for (var y = 0; y < _settings.height; y++)
+            // Only the empty top of a column: a gap below a block belongs to the collapse of a later match,
+            // due at the end of this frame, and a new block dropped into it would sit under the old ones.
+            var top = _settings.height;
+            while (top > 0 && board[x, top - 1].IsEmpty())
+                top--;
+            for (var y = top; y < _settings.height; y++)
             {
-                var cell = board[x, y];
-                if (!cell.IsEmpty())
-                    continue;
-                var block = _hexCellGenerator.InstantiateRandomHexBlock(cell);
+                var block = _hexCellGenerator.InstantiateRandomHexBlock(board[x, y]);
                 block.transform.localPosition = new Vector3(0f, _settings.outerRadius, 0f);
                 block.FallToCell(_settings.dropSpeed);
             }

@@ -228,7 +228,7 @@ public class RunTests
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
-    public void The_bot_keeps_the_timer_alive_for_a_minute(int seed)
+    public void The_bot_keeps_the_timer_alive_for_a_minute_then_tires_and_plays_the_run_to_its_end(int seed)
     {
         using var run = Level6Run.Start(seed: seed);
         var bot = new Level6Bot();
@@ -239,6 +239,9 @@ public class RunTests
         Assert.True(bot.Drags > 15);
         Assert.True(run.Helper.ringScore >= 10 * 3 * bot.Drags);
         Assert.InRange(run.Board._hexCellGenerator.NumOfSpecialHex, 0, 3);
+
+        run.StepWhile(() => !bot.Finished, 90f);
+        Assert.Equal(run.Helper.ringScore, Singleton.DataManager.GetTotalRings());
         run.AssertCleanLog();
     }
 

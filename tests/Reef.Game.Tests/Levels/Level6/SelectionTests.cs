@@ -112,4 +112,28 @@ public class SelectionTests
         Assert.Equal(1, run.Heard("Sounds/FX/BubblesPlayerMoving"));
         run.AssertCleanLog();
     }
+
+    [Fact]
+    public void A_match_made_as_an_earlier_refill_falls_due_still_lets_its_column_collapse()
+    {
+        using var run = Level6Run.Start();
+        for (var y = 0; y < 3; y++)
+        {
+            run.Make(1, y, 0);
+            run.Make(3, y, 4);
+        }
+        var above = Enumerable.Range(3, 3).Select(y => run.Block(3, y)).ToList();
+        run.Drag([(1, 0), (1, 1), (1, 2)]);
+        var refillAt = Reef.Engine.Timing.Time.time + run.Board._settings.waitForRefill;
+        run.Drag([(3, 0), (3, 1), (3, 2)], release: false);
+        while (Reef.Engine.Timing.Time.time + run.Host.FrameTime < refillAt)
+            run.Host.Step();
+        // The second match lands in the very frame the first one's refill wakes.
+        run.Host.Release();
+        Assert.False(run.Cells[1, 5].IsEmpty());
+
+        run.StepWhile(() => !run.Settled(), 3f);
+        Assert.Equal([0, 1, 2], above.Select(b => b.y));
+        run.AssertCleanLog();
+    }
 }

@@ -12,13 +12,20 @@ namespace Level6.Autoplay;
 /// <summary>
 /// Plays one run of Level 6 through the pointer, as a player drags: it steps through the tutorial, drags
 /// chains by its <see cref="Level6Strategy"/> whenever the board has settled, stops the reward panel's arrow
-/// when the panel opens, and is <see cref="Finished"/> once the game-over display shows. Outside Level 6 it
-/// leaves the input alone.
+/// when the panel opens, and is <see cref="Finished"/> once the game-over display shows. It tires as it
+/// goes, looking a little longer at the board before every drag, so the shrinking refills catch up with it
+/// and a demo shows a whole run. Outside Level 6 it leaves the input alone.
 /// </summary>
-public sealed class Level6Bot(Level6Strategy strategy = Level6Strategy.LongestChain, float thinkSeconds = Level6Bot.DefaultThinkSeconds) : IInputDriver
+public sealed class Level6Bot(
+    Level6Strategy strategy = Level6Strategy.LongestChain,
+    float thinkSeconds = Level6Bot.DefaultThinkSeconds,
+    float tiring = Level6Bot.DefaultTiring) : IInputDriver
 {
-    /// <summary>A look at the settled board before the next drag.</summary>
+    /// <summary>A look at the settled board before the first drag.</summary>
     public const float DefaultThinkSeconds = 0.35f;
+
+    /// <summary>Seconds each drag adds to the next look: past the first minute the timer wins.</summary>
+    public const float DefaultTiring = 0.1f;
 
     /// <summary>Longer than the tutorial's own lock of 1 s between slides.</summary>
     const float SlideSeconds = 1.3f;
@@ -83,7 +90,7 @@ public sealed class Level6Bot(Level6Strategy strategy = Level6Strategy.LongestCh
         if (chain.Count < PlayerInput.MinimumSelection)
             return;
         Drag(chain, board);
-        readyAt = now + thinkSeconds;
+        readyAt = now + thinkSeconds + tiring * Drags;
         Drags++;
     }
 

@@ -135,7 +135,8 @@ internal static class Level6Scene
                 i.color = PlayerInput.Green;
                 i.raycastTarget = false;
             });
-        Ui.Picture(bar, "Clock", kit.TimerClock(), (-track.rect.width / 2f - 20f, 0f));
+        var image = fill.gameObject.GetComponent<Image>()!;
+        Ui.Picture(bar, "Clock", kit.TimerClock(), (-track.rect.width / 2f - 20f, 0f)).With<ClockAlarm>(a => a.fill = image);
         return fill.gameObject;
     }
 

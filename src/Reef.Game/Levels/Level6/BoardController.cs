@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Level6.Hex;
 using Reef.Engine.Objects;
@@ -8,15 +7,19 @@ namespace Level6;
 
 /// <summary>
 /// Judges each submitted selection: a valid one is removed and scored, the blocks above fall into the gaps
-/// and the board is refilled from above after a short wait.
+/// at the end of the frame and the board is refilled from above after a short wait. Matches are not held
+/// back while blocks fall or a refill waits; each refill falls due on its own.
 /// </summary>
 public sealed class BoardController : MonoBehaviour
 {
     public const string SceneHelperTag = "SceneHelper";
 
-    static readonly WaitForEndOfFrame EndOfFrame = new();
+    /// <summary>More refills than this cannot wait at once: a match takes longer than the wait to make.</summary>
+    const int MostWaitingRefills = 8;
 
-    WaitForSeconds refillWait = null!;
+    readonly Queue<float> refillsDue = new(MostWaitingRefills);
+    readonly List<GameObject> effects = new();
+    bool collapseDue;
 
     public HexBoardSettings _settings = null!;
     public HexCellGenerator _hexCellGenerator = null!;
@@ -29,7 +32,6 @@ public sealed class BoardController : MonoBehaviour
     public void Init(HexBoardSettings settings)
     {
         _settings = settings;
-        refillWait = new WaitForSeconds(settings.waitForRefill);
         _hexCellGenerator = new HexCellGenerator(settings);
         helper = GameObject.FindWithTag(SceneHelperTag)!.GetComponent<SceneHelper>()!;
     }
@@ -66,15 +68,13 @@ public sealed class BoardController : MonoBehaviour
             {
                 _hexCellGenerator.NumOfSpecialHex--;
                 score += _settings.scoreAdditionSpecial;
-                Instantiate(_settings.specialHexEffect, block.transform.position, Quaternion.Identity);
+                SpecialEffect(block.transform.position);
                 Singleton.SoundManager.Play_BonusSound_Level6();
                 matchSound = false;
             }
             else
                 score += _settings.scoreAddition;
-            // Out of its cell at once, so the collapse finds the cell empty before the block is gone.
-            block.transform.SetParent(null, true);
-            Destroy(block.gameObject);
+            _hexCellGenerator.Recycle(block);
         }
         if (matchSound)
             Singleton.SoundManager.Play_MatchSound_Level6();
@@ -82,13 +82,31 @@ public sealed class BoardController : MonoBehaviour
         helper.IncreaseScore(score);
         helper.ResetSlider();
         helper.ShowScoreRings();
-        StartCoroutine(DecreaseRows());
+        collapseDue = true;
     }
 
-    /// <summary>The blocks above each gap fall into it; after the wait the empty cells are filled from above.</summary>
-    IEnumerator DecreaseRows()
+    /// <summary>Refills fall due in scaled time, so they wait while the game is paused.</summary>
+    protected override void Update()
     {
-        yield return EndOfFrame;
+        while (refillsDue.TryPeek(out var due) && due <= Time.time)
+        {
+            refillsDue.Dequeue();
+            Refill();
+        }
+    }
+
+    /// <summary>The end of a match's frame: the blocks above each gap fall into it, and the refill is set for after the wait.</summary>
+    protected override void LateUpdate()
+    {
+        if (!collapseDue)
+            return;
+        collapseDue = false;
+        DecreaseRows();
+        refillsDue.Enqueue(Time.time + _settings.waitForRefill);
+    }
+
+    void DecreaseRows()
+    {
         var board = _hexCellGenerator.HexBoard;
         for (var x = 0; x < _settings.width; x++)
         {
@@ -105,8 +123,11 @@ public sealed class BoardController : MonoBehaviour
                     DecreaseRow(cell, gap);
             }
         }
+    }
 
-        yield return refillWait;
+    void Refill()
+    {
+        var board = _hexCellGenerator.HexBoard;
         for (var x = 0; x < _settings.width; x++)
         {
             // Only the empty top of a column: a gap below a block belongs to the collapse of a later match,
@@ -133,6 +154,28 @@ public sealed class BoardController : MonoBehaviour
         block.x = below.x;
         block.y = below.y;
         block.FallToCell(_settings.dropSpeed);
+    }
+
+    /// <summary>A pearl's burst where it was matched; bursts that are over are played again rather than made anew.</summary>
+    void SpecialEffect(Vector3 at)
+    {
+        GameObject? effect = null;
+        foreach (var e in effects)
+        {
+            if (!e.activeSelf)
+            {
+                effect = e;
+                break;
+            }
+        }
+        if (effect is null)
+        {
+            effect = Instantiate(_settings.specialHexEffect, at, Quaternion.Identity);
+            effects.Add(effect);
+            return;
+        }
+        effect.transform.position = at;
+        effect.SetActive(true);
     }
 
     static HexCellPrefab Picture(HexCell cell) => cell.transform.gameObject.GetComponent<HexCellPrefab>()!;

@@ -41,6 +41,7 @@ public sealed class PlayerInput : MonoBehaviour
     bool _checkInput;
     readonly List<HexBlock> _selectedTiles = new();
     readonly List<HexBlock> _unselectedTiles = new();
+    readonly TilesSelectedEventArgs selection;
     Transform? _lastTile;
 
     public SceneHelper helper = null!;
@@ -57,6 +58,8 @@ public sealed class PlayerInput : MonoBehaviour
 
     /// <summary>A drag is in progress.</summary>
     public bool IsDragging => _checkInput;
+
+    public PlayerInput() => selection = new TilesSelectedEventArgs(_selectedTiles);
 
     protected override void Awake() => _mainCamera = Camera.main!;
 
@@ -132,7 +135,7 @@ public sealed class PlayerInput : MonoBehaviour
             Singleton.SoundManager.WrongSound();
             return;
         }
-        TilesSelected?.Invoke(this, new TilesSelectedEventArgs(_selectedTiles));
+        TilesSelected?.Invoke(this, selection);
         // Matched blocks have left their cells; the collapse switches those cells off.
         foreach (var block in _unselectedTiles)
             CellPicture(block.transform)?.DeselectCell();

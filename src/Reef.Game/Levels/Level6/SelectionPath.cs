@@ -7,7 +7,8 @@ namespace Level6;
 
 /// <summary>
 /// Draws the selection as the finger moves: a glowing joint on every selected block, links between them in
-/// drag order, and a last link out to the finger. The pictures are made by the scene, one per board cell.
+/// drag order, and a last link out to the finger. The pictures are made by the scene, one per board cell;
+/// unused ones shrink to nothing rather than switch off, so the draw list is never sorted again for them.
 /// </summary>
 public sealed class SelectionPath : MonoBehaviour
 {
@@ -15,6 +16,7 @@ public sealed class SelectionPath : MonoBehaviour
     public float linkLength = 1f;
 
     public float linkWidth = 1f;
+    public float jointScale = 1f;
     public SpriteRenderer[] joints = [];
 
     /// <summary>As many as the joints: one into each joint but the first, and the last out to the finger.</summary>
@@ -32,29 +34,27 @@ public sealed class SelectionPath : MonoBehaviour
         var previous = Vector3.Zero;
         for (var i = 0; i < joints.Length; i++)
         {
-            var on = i < shown;
-            joints[i].enabled = on;
-            if (!on)
+            var joint = joints[i].transform;
+            if (i >= shown)
+            {
+                joint.localScale = Vector3.Zero;
+                links[i].transform.localScale = Vector3.Zero;
                 continue;
-            var at = tiles![i].transform.position;
-            joints[i].transform.position = at with { Z = 0f };
+            }
+            var at = tiles![i].transform.position with { Z = 0f };
+            joint.position = at;
+            joint.localScale = new Vector3(jointScale, jointScale, 1f);
             if (i > 0)
                 Stretch(links[i - 1], previous, at);
             previous = at;
         }
-        for (var i = Math.Max(0, shown - 1); i < links.Length; i++)
-            links[i].enabled = false;
         if (shown > 0)
-        {
-            var finger = view.ScreenToWorldPoint(Input.mousePosition);
-            Stretch(links[shown - 1], previous, finger);
-        }
+            Stretch(links[shown - 1], previous, view.ScreenToWorldPoint(Input.mousePosition));
     }
 
     void Stretch(SpriteRenderer link, Vector3 from, Vector3 to)
     {
         var d = new Vector2(to.X - from.X, to.Y - from.Y);
-        link.enabled = true;
         var t = link.transform;
         t.position = new Vector3((from.X + to.X) / 2f, (from.Y + to.Y) / 2f, 0f);
         t.localScale = new Vector3(d.Length() / linkLength, linkWidth, 1f);

@@ -73,16 +73,14 @@ public class BoardTests
             b.isSpecial = special;
         }).gameObject);
 
-    /// <summary>Draws <paramref name="draws"/> blocks into the one cell, each replacing the last; returns the kinds drawn.</summary>
+    /// <summary>Draws <paramref name="draws"/> blocks into the one cell, each replacing the last, the count of specials left as it is.</summary>
     static List<HexBlock> Draw(HeadlessHost host, HexCellGenerator generator, int draws)
     {
         var drawn = new List<HexBlock>();
         var cell = generator.HexBoard[0, 0];
         for (var i = 0; i < draws; i++)
         {
-            var old = cell.GetHexBlock();
-            old.transform.SetParent(null, true);
-            EngineObject.Destroy(old.gameObject);
+            generator.Recycle(cell.GetHexBlock());
             drawn.Add(generator.InstantiateRandomHexBlock(cell));
             host.Step();
         }

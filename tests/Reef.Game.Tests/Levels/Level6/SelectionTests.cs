@@ -69,8 +69,9 @@ public class SelectionTests
         run.Drag(path);
         run.Host.Step();
 
-        Assert.Equal(taken, blocks.All(b => !b.IsAlive));
-        Assert.Equal(!taken, blocks.All(b => b.IsAlive && b.transform.localScale == Vector3.One));
+        // Matched blocks leave the board for their kind's pool.
+        Assert.Equal(taken, blocks.All(b => !b.gameObject.activeInHierarchy));
+        Assert.Equal(!taken, blocks.All(b => b.gameObject.activeInHierarchy && b.transform.localScale == Vector3.One));
         Assert.Equal(points, run.Helper.ringScore);
         Assert.Equal(matchSounds, run.Heard(Level6Run.Match));
         Assert.Equal(bonusSounds, run.Heard(Level6Run.Bonus));

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Reef.Engine.Objects;
@@ -15,9 +14,10 @@ public sealed class HexBlock : MonoBehaviour
     /// <summary>A fall ends once the block is this close to its cell's centre.</summary>
     const float Settled = 0.1f;
 
-    static readonly WaitForEndOfFrame EndOfFrame = new();
-
-    Coroutine? fall;
+    string? typeName;
+    bool falling;
+    Vector3 fallOffset;
+    float fallSpeed;
 
     /// <summary>The grid position the block belongs to, kept up to date when it falls.</summary>
     public int x;
@@ -29,10 +29,15 @@ public sealed class HexBlock : MonoBehaviour
     /// <summary>Matches every kind, and is worth the special points.</summary>
     public bool isSpecial;
 
-    /// <summary>True while the block is on its way to its cell's centre.</summary>
-    public bool IsFalling => fall is { IsDone: false };
+    /// <summary>The place of its template in the board's list, so a matched block goes back to its own kind's pool.</summary>
+    internal int prefabIndex;
 
-    protected override void OnEnable() => gameObject.name = type.ToString(CultureInfo.InvariantCulture);
+    /// <summary>True while the block is on its way to its cell's centre.</summary>
+    public bool IsFalling => falling;
+
+    protected override void OnEnable() => gameObject.name = typeName ??= type.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnDisable() => falling = false;
 
     /// <summary>
     /// The two may stand in one selection: a special block goes with every block, other blocks go with
@@ -58,27 +63,24 @@ public sealed class HexBlock : MonoBehaviour
     /// </summary>
     public void FallToCell(float dropSpeed)
     {
-        if (fall is not null)
-            StopCoroutine(fall);
-        fall = StartCoroutine(Fall(dropSpeed));
+        fallOffset = transform.localPosition;
+        fallSpeed = dropSpeed;
+        falling = true;
     }
 
-    IEnumerator Fall(float dropSpeed)
+    protected override void Update()
     {
-        yield return EndOfFrame;
-        var diff = transform.localPosition;
-        while (true)
+        if (!falling)
+            return;
+        var at = transform.localPosition;
+        var step = fallOffset * (Time.deltaTime * fallSpeed);
+        // A long frame would carry the block past the centre and away; it lands instead.
+        if (at.Length() <= Settled || step.LengthSquared() >= at.LengthSquared())
         {
-            var at = transform.localPosition;
-            var step = diff * (Time.deltaTime * dropSpeed);
-            // A long frame would carry the block past the centre and away; it lands instead.
-            if (at.Length() <= Settled || step.LengthSquared() >= at.LengthSquared())
-            {
-                transform.localPosition = Vector3.Zero;
-                yield break;
-            }
-            transform.localPosition = at - step;
-            yield return null;
+            transform.localPosition = Vector3.Zero;
+            falling = false;
+            return;
         }
+        transform.localPosition = at - step;
     }
 }

@@ -7,6 +7,7 @@ namespace Level6.Hex;
 /// <summary>
 /// Builds the board once, a grid of cells in offset columns each holding a random block, and makes the
 /// random blocks of the refill, with never more than <see cref="MaxSpecials"/> special blocks counted at a time.
+/// Matched blocks come back to it and wait, switched off, to be drawn again: a long run makes no new objects.
 /// </summary>
 public sealed class HexCellGenerator
 {
@@ -15,19 +16,23 @@ public sealed class HexCellGenerator
 
     public const string BoardCanvasTag = "BoardCanvas";
     public const string BoardRootName = "HexBoard";
+    public const string PoolName = "BlockPool";
 
     /// <summary>The root's place and scale under the board canvas.</summary>
     static readonly Vector3 RootScale = new(200f, 200f, 1f);
     static readonly Vector3 RootPosition = new(-400f, -590f, 1f);
 
     readonly HexBoardSettings _hexBoardSettings;
+    readonly Stack<HexBlock>[] pools;
     Transform _hexBoardRoot = null!;
+    Transform pool = null!;
     HexCell[,] _hexBoard = new HexCell[0, 0];
     int _numOfSpecialHex;
 
     public HexCellGenerator(HexBoardSettings hexBoardSettings)
     {
         _hexBoardSettings = hexBoardSettings;
+        pools = Array.ConvertAll(hexBoardSettings.hexBlockPrefabs, _ => new Stack<HexBlock>());
         CreateHexCells();
     }
 
@@ -52,6 +57,10 @@ public sealed class HexCellGenerator
     void CreateHexCells()
     {
         _hexBoardRoot = new GameObject(BoardRootName).transform;
+        var parked = new GameObject(PoolName);
+        parked.SetActive(false);
+        pool = parked.transform;
+        pool.SetParent(_hexBoardRoot, false);
         _hexBoard = new HexCell[_hexBoardSettings.width, _hexBoardSettings.height];
         for (var x = 0; x < _hexBoardSettings.width; x++)
             for (var y = 0; y < _hexBoardSettings.height; y++)
@@ -84,13 +93,28 @@ public sealed class HexCellGenerator
         if (prefabs[a].isSpecial)
             _numOfSpecialHex++;
 
-        var block = EngineObject.Instantiate(prefabs[a].template, hex.transform.position, Quaternion.Identity, hex.transform);
-        block.transform.position = hex.transform.position;
-        block.transform.localScale = Vector3.One;
-        var hexBlock = block.GetComponent<HexBlock>()!;
+        var hexBlock = pools[a].TryPop(out var parked) ? parked : NewBlock(a);
+        var block = hexBlock.transform;
+        block.SetParent(hex.transform, false);
+        block.position = hex.transform.position;
+        block.localScale = Vector3.One;
         hexBlock.x = hex.x;
         hexBlock.y = hex.y;
         hex.transform.gameObject.GetComponent<HexCellPrefab>()!.DeselectCell();
         return hexBlock;
+    }
+
+    /// <summary>A matched block leaves its cell at once and waits, switched off, for a later draw of its kind.</summary>
+    public void Recycle(HexBlock block)
+    {
+        block.transform.SetParent(pool, false);
+        pools[block.prefabIndex].Push(block);
+    }
+
+    HexBlock NewBlock(int prefab)
+    {
+        var block = EngineObject.Instantiate(_hexBoardSettings.hexBlockPrefabs[prefab].template, pool).GetComponent<HexBlock>()!;
+        block.prefabIndex = prefab;
+        return block;
     }
 }

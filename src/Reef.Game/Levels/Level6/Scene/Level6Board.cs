@@ -84,7 +84,7 @@ internal static class Level6Board
             }))
             .gameObject);
 
-    /// <summary>Gold twinkles and bubbles bursting out of a matched pearl; the burst clears itself away.</summary>
+    /// <summary>Gold twinkles and bubbles bursting out of a matched pearl; the burst switches itself off when it is over.</summary>
     static Template Sparkle() => new("SpecialHexEffect", () =>
     {
         var kit = ArtKit.Shared;
@@ -102,7 +102,7 @@ internal static class Level6Board
                 // Bubbles rise.
                 p.gravityModifier = -0.1f;
             }));
-        EngineObject.Destroy(burst.gameObject, EffectSeconds);
+        burst.With<SpecialHexEffect>(e => e.seconds = EffectSeconds);
         return burst.gameObject;
     });
 

@@ -159,19 +159,17 @@ internal static class Level6Scene
         var links = new SpriteRenderer[cells];
         for (var i = 0; i < cells; i++)
         {
-            SceneObject.Under(holder.transform, "Joint").Scaled(JointScale, JointScale).With<SpriteRenderer>(out joints[i], r =>
+            SceneObject.Under(holder.transform, "Joint").Scaled(0f, 0f).With<SpriteRenderer>(out joints[i], r =>
             {
                 r.sprite = kit.PathJoint();
                 r.color = PathGold;
                 r.sortingOrder = JointOrder;
-                r.enabled = false;
             });
-            SceneObject.Under(holder.transform, "Link").With<SpriteRenderer>(out links[i], r =>
+            SceneObject.Under(holder.transform, "Link").Scaled(0f, 0f).With<SpriteRenderer>(out links[i], r =>
             {
                 r.sprite = kit.PathLink();
                 r.color = PathGold;
                 r.sortingOrder = PathOrder;
-                r.enabled = false;
             });
         }
         holder.With<SelectionPath>(p =>
@@ -179,6 +177,7 @@ internal static class Level6Scene
             p.joints = joints;
             p.links = links;
             p.linkWidth = LinkWidth;
+            p.jointScale = JointScale;
             p.linkLength = TimerArt.LinkLength / 100f;
             p.view = camera;
         });

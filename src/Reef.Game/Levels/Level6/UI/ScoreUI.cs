@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
@@ -14,9 +13,6 @@ namespace Level6.UI;
 public sealed class ScoreUI : MonoBehaviour
 {
     public const float CountUpSeconds = 1f;
-
-    /// <summary>The shown numbers are made once each, so the count-up writes no new text once it has been seen.</summary>
-    static readonly ConcurrentDictionary<int, string> Numbers = new();
 
     int shown;
     int target;
@@ -60,5 +56,5 @@ public sealed class ScoreUI : MonoBehaviour
         _textScore.text = Text(shown);
     }
 
-    static string Text(int value) => Numbers.GetOrAdd(value, static v => v.ToString(CultureInfo.InvariantCulture));
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

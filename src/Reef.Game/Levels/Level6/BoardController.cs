@@ -54,7 +54,7 @@ public sealed class BoardController : MonoBehaviour
             if (o.IsUnlike(first))
             {
                 foreach (var block in selection)
-                    block.transform.localScale = Vector3.One;
+                    PlayerInput.Unmark(block.transform);
                 Singleton.SoundManager.WrongSound();
                 return;
             }

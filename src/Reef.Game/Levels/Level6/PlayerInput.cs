@@ -34,7 +34,7 @@ public sealed class PlayerInput : MonoBehaviour
     public static readonly Color Green = new(0f, 1f, 0f, 1f);
     public static readonly Color Red = new(1f, 0f, 0f, 1f);
 
-    /// <summary>A block grows a little while it is part of the selection.</summary>
+    /// <summary>A block's picture grows a little while it is part of the selection (the block itself keeps its size, and its collider with it).</summary>
     static readonly Vector3 SelectedScale = new(1.12f, 1.12f, 1f);
 
     Camera _mainCamera = null!;
@@ -110,7 +110,7 @@ public sealed class PlayerInput : MonoBehaviour
             _selectedTiles.RemoveAt(_selectedTiles.Count - 1);
             if (_lastTile is not null)
             {
-                _lastTile.localScale = Vector3.One;
+                Unmark(_lastTile);
                 CellPicture(_lastTile)?.DeselectCell();
             }
         }
@@ -118,7 +118,7 @@ public sealed class PlayerInput : MonoBehaviour
         {
             _selectedTiles.Add(b);
             _unselectedTiles.Add(b);
-            t.localScale = SelectedScale;
+            Picture(t).localScale = SelectedScale;
             CellPicture(t)?.SelectCell();
             helper.lastTile = t.position;
         }
@@ -146,7 +146,7 @@ public sealed class PlayerInput : MonoBehaviour
     {
         foreach (var block in _selectedTiles)
         {
-            block.transform.localScale = Vector3.One;
+            Unmark(block.transform);
             CellPicture(block.transform)?.DeselectCell();
         }
     }
@@ -199,6 +199,16 @@ public sealed class PlayerInput : MonoBehaviour
                 return true;
         return false;
     }
+
+    /// <summary>The block and its picture back at their own size.</summary>
+    public static void Unmark(Transform block)
+    {
+        block.localScale = Vector3.One;
+        Picture(block).localScale = Vector3.One;
+    }
+
+    /// <summary>The block's picture, its first child.</summary>
+    static Transform Picture(Transform block) => block.GetChild(0);
 
     static HexCellPrefab? CellPicture(Transform block) => block.parent?.gameObject.GetComponent<HexCellPrefab>();
 }

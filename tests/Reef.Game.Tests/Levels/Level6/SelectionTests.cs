@@ -23,7 +23,8 @@ public class SelectionTests
         run.Host.Press(run.OnScreen(run.Cells[0, 0].transform.position));
         Assert.Equal([(0, 0), (0, 1)], run.Input.SelectedTiles.Select(b => (b.x, b.y)));
         Assert.False(Lit(run, 0, 2));
-        Assert.Equal(Vector3.One, run.Block(0, 2).transform.localScale);
+        Assert.Equal(Vector3.One, run.Block(0, 2).transform.GetChild(0).localScale);
+        Assert.NotEqual(Vector3.One, run.Block(0, 1).transform.GetChild(0).localScale);
         Assert.True(Lit(run, 0, 1));
         run.Host.Release();
         run.AssertCleanLog();
@@ -70,8 +71,9 @@ public class SelectionTests
         run.Host.Step();
 
         // Matched blocks leave the board for their kind's pool.
-        Assert.Equal(taken, blocks.All(b => !b.gameObject.activeInHierarchy));
-        Assert.Equal(!taken, blocks.All(b => b.gameObject.activeInHierarchy && b.transform.localScale == Vector3.One));
+        var generator = run.Board._hexCellGenerator;
+        Assert.Equal(taken, blocks.All(generator.IsWaiting));
+        Assert.Equal(!taken, blocks.All(b => !generator.IsWaiting(b) && b.transform.GetChild(0).localScale == Vector3.One));
         Assert.Equal(points, run.Helper.ringScore);
         Assert.Equal(matchSounds, run.Heard(Level6Run.Match));
         Assert.Equal(bonusSounds, run.Heard(Level6Run.Bonus));

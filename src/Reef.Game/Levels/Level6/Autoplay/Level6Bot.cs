@@ -120,17 +120,15 @@ public sealed class Level6Bot(
     /// <summary>Every cell holds a block at rest: nothing falls, nothing waits for the refill.</summary>
     static bool Settled(out HexBlock[,] board)
     {
-        var settings = EngineObject.FindObjectOfType<BoardController>()!._settings;
-        board = new HexBlock[settings.width, settings.height];
-        var count = 0;
-        foreach (var block in EngineObject.FindObjectsOfType<HexBlock>())
+        var cells = EngineObject.FindObjectOfType<BoardController>()!._hexCellGenerator.HexBoard;
+        board = new HexBlock[cells.GetLength(0), cells.GetLength(1)];
+        foreach (var cell in cells)
         {
-            if (block.IsFalling || block.IsDestroyPending || block.transform.parent is null)
+            if (cell.IsEmpty() || cell.GetHexBlock() is not { IsFalling: false } block)
                 return false;
-            board[block.x, block.y] = block;
-            count++;
+            board[cell.x, cell.y] = block;
         }
-        return count == settings.width * settings.height;
+        return true;
     }
 
     static int[,] Kinds(HexBlock[,] board)

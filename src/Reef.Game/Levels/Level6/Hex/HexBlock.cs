@@ -37,7 +37,8 @@ public sealed class HexBlock : MonoBehaviour
 
     protected override void OnEnable() => gameObject.name = typeName ??= type.ToString(CultureInfo.InvariantCulture);
 
-    protected override void OnDisable() => falling = false;
+    /// <summary>Ends a fall where the block is.</summary>
+    public void Land() => falling = false;
 
     /// <summary>
     /// The two may stand in one selection: a special block goes with every block, other blocks go with

@@ -7,7 +7,8 @@ namespace Level6.Hex;
 /// <summary>
 /// Builds the board once, a grid of cells in offset columns each holding a random block, and makes the
 /// random blocks of the refill, with never more than <see cref="MaxSpecials"/> special blocks counted at a time.
-/// Matched blocks come back to it and wait, switched off, to be drawn again: a long run makes no new objects.
+/// Matched blocks come back to it and wait far below the board to be drawn again: a long run makes no new
+/// objects, and a waiting block keeps its collider, which would be made anew each time it was switched back on.
 /// </summary>
 public sealed class HexCellGenerator
 {
@@ -17,6 +18,9 @@ public sealed class HexCellGenerator
     public const string BoardCanvasTag = "BoardCanvas";
     public const string BoardRootName = "HexBoard";
     public const string PoolName = "BlockPool";
+
+    /// <summary>Where waiting blocks are kept, in board units below the bottom row: out of sight and out of reach.</summary>
+    static readonly Vector3 PoolPlace = new(0f, -1000f, 0f);
 
     /// <summary>The root's place and scale under the board canvas.</summary>
     static readonly Vector3 RootScale = new(200f, 200f, 1f);
@@ -57,10 +61,9 @@ public sealed class HexCellGenerator
     void CreateHexCells()
     {
         _hexBoardRoot = new GameObject(BoardRootName).transform;
-        var parked = new GameObject(PoolName);
-        parked.SetActive(false);
-        pool = parked.transform;
+        pool = new GameObject(PoolName).transform;
         pool.SetParent(_hexBoardRoot, false);
+        pool.localPosition = PoolPlace;
         _hexBoard = new HexCell[_hexBoardSettings.width, _hexBoardSettings.height];
         for (var x = 0; x < _hexBoardSettings.width; x++)
             for (var y = 0; y < _hexBoardSettings.height; y++)
@@ -104,12 +107,17 @@ public sealed class HexCellGenerator
         return hexBlock;
     }
 
-    /// <summary>A matched block leaves its cell at once and waits, switched off, for a later draw of its kind.</summary>
+    /// <summary>A matched block leaves its cell at once and waits for a later draw of its kind.</summary>
     public void Recycle(HexBlock block)
     {
+        block.Land();
         block.transform.SetParent(pool, false);
+        block.transform.localPosition = Vector3.Zero;
         pools[block.prefabIndex].Push(block);
     }
+
+    /// <summary>The block is waiting in the pool rather than standing in a cell.</summary>
+    public bool IsWaiting(HexBlock block) => block.transform.parent == pool;
 
     HexBlock NewBlock(int prefab)
     {

@@ -174,7 +174,12 @@ public sealed class PlayerInput : MonoBehaviour
         if (image.fillAmount <= 0f)
         {
             gameOver = true;
-            _checkInput = false;
+            // A drag the time ran out on is let go: its blocks and cells no longer show as chosen.
+            if (_checkInput)
+            {
+                _checkInput = false;
+                ResetTiles();
+            }
             Singleton.SoundManager.Stop_CountDown_Level6();
             helper.GameOverSequence();
         }

@@ -69,7 +69,7 @@ public sealed class SceneHelper : MonoBehaviour
 
     static string SceneName => SceneManager.GetActiveScene().name;
 
-    PlayerInput Input => playerInput!.GetComponent<PlayerInput>()!;
+    PlayerInput InputHandler => playerInput!.GetComponent<PlayerInput>()!;
 
     protected override void Awake()
     {
@@ -91,7 +91,7 @@ public sealed class SceneHelper : MonoBehaviour
 
     protected override void Update()
     {
-        if (Reef.Engine.Inputs.Input.GetKeyDown(KeyCode.Escape) || Reef.Engine.Inputs.Input.GetKeyDown(KeyCode.P))
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
             PauseButtonClick();
     }
 
@@ -195,7 +195,7 @@ public sealed class SceneHelper : MonoBehaviour
     /// <summary>The pause control, and Escape or P; the board's end, the tutorial and a leaving level take no pause.</summary>
     public void PauseButtonClick()
     {
-        var input = Input;
+        var input = InputHandler;
         if (input.gameOver || input.tutorialOn || wait1 || leaving)
             return;
         input.OnPauseButtonClick();

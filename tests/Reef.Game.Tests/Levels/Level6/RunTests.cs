@@ -28,9 +28,16 @@ public class RunTests
 
         run.Host.Advance(2.7f);
         Assert.False(input.gameOver);
-        run.Host.Advance(0.35f);
+        // The time runs out on a drag: it is let go, and what it had chosen no longer shows.
+        for (var y = 0; y < 2; y++)
+            run.Make(4, y, 1);
+        run.Drag([(4, 0), (4, 1)], release: false);
+        run.Host.Advance(0.35f - 10 * frameTime);
         Assert.True(input.gameOver);
         Assert.True(run.Helper.deathAni.activeSelf);
+        Assert.False(input.IsDragging);
+        Assert.All(new[] { run.Block(4, 0), run.Block(4, 1) }, b => Assert.Equal(System.Numerics.Vector3.One, b.transform.GetChild(0).localScale));
+        run.Host.Release();
         run.AssertCleanLog();
     }
 

@@ -62,7 +62,8 @@ internal static class Level6Scene
             Hud.SpriteSwap<AudioButton>(), scoreLabel: "SCORE");
         hud.SoundButton.tag = "SoundButton";
         hud.MenuButton.SetActive(true);
-        hud.ScoreText.gameObject.AddComponent<ScoreUI>()._textScore = hud.ScoreText;
+        var scoreView = hud.ScoreText.gameObject.AddComponent<ScoreUI>();
+        scoreView._textScore = hud.ScoreText;
         var overScore = hud.GameOverPanel.AddComponent<GameOverScore>();
         overScore.helper = helper;
         overScore.currentScore = hud.GameOverScore;
@@ -103,7 +104,7 @@ internal static class Level6Scene
         reward.panel.gameOverPanel = hud.GameOverPanel;
         var tutorial = Level6Tutorial.Build(hud.Canvas);
 
-        helper.scoreView = hud.ScoreText.gameObject.GetComponent<ScoreUI>();
+        helper.scoreView = scoreView;
         helper.scoreRings = rings.gameObject;
         helper.imgSlider = timer;
         helper.deathAni = death;

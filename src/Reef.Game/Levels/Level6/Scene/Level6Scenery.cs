@@ -45,7 +45,8 @@ internal static class Level6Scenery
         Picture(null, "Water", water, Depth.Water, new Vector2(0f, 0f), new Vector2(ViewWidth * 100f / water.texture.width, ViewHeight * 100f / water.texture.height));
 
         var rays = SceneObject.Create("LightRays");
-        foreach (var (x, turn, size) in new[] { (-3.8f, 14f, 1f), (0.6f, 9f, 1.2f), (4.4f, 12f, 0.9f) })
+        // Two rays are light enough: each one is drawn over the whole board.
+        foreach (var (x, turn, size) in new[] { (-2.6f, 13f, 1f), (3.2f, 10f, 0.9f) })
             Picture(rays, "Ray", kit.Get("lightray"), Depth.Rays, new Vector2(x, 5f), new Vector2(size, size), Ray).Turned(turn);
 
         var floor = SceneObject.Create("SeaFloor");

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Level6;
 using Level6.Hex;
-using Reef.Engine.Audio;
-using Reef.Engine.Core;
-using Reef.Engine.Hosting;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 using Reef.Game.Tests.Core;
@@ -15,7 +12,7 @@ namespace Reef.Game.Tests.Levels.Level6;
 /// One run of Level 6 in a headless game booted as the desktop boots it, loaded straight from the menu and
 /// past its first frame, with the recording service fakes and ears on the sound.
 /// </summary>
-internal sealed class Level6Run : IDisposable
+internal sealed class Level6Run(FakeServices? services, float frameTime, int seed) : LevelRun(services, frameTime, seed)
 {
     public const string Wrong = "Sounds/FX/Wrong";
     public const string Match = "Sounds/FX/UpdateNumber";
@@ -25,16 +22,6 @@ internal sealed class Level6Run : IDisposable
     /// <summary>Frames the finger takes from one block to the next.</summary>
     const int FramesPerStep = 4;
 
-    Level6Run(HeadlessHost host, FakeServices services, AudibleVoices ears)
-    {
-        Host = host;
-        Services = services;
-        Ears = ears;
-    }
-
-    public HeadlessHost Host { get; }
-    public FakeServices Services { get; }
-    public AudibleVoices Ears { get; }
     public SceneHelper Helper => Host.Get<SceneHelper>();
     public PlayerInput Input => Host.Get<PlayerInput>();
     public BoardController Board => Host.Get<BoardController>();
@@ -44,15 +31,11 @@ internal sealed class Level6Run : IDisposable
     /// <param name="tutorial">Whether the run starts with its tutorial, as a visit from the menu does.</param>
     public static Level6Run Start(bool tutorial = false, float frameTime = 1f / 60f, int seed = 1, FakeServices? services = null)
     {
-        services ??= new FakeServices();
-        var host = BootedGame.Start(services: services, seed: seed);
-        host.FrameTime = frameTime;
-        var ears = new AudibleVoices();
-        host.Engine.Audio.Backend = ears;
+        var run = new Level6Run(services, frameTime, seed);
         Singleton.DataManager.showTutorial = tutorial;
-        host.LoadScene(Level6Entry.Entry.SceneName);
-        host.Step();
-        return new Level6Run(host, services, ears);
+        run.Host.LoadScene(Level6Entry.Entry.SceneName);
+        run.Host.Step();
+        return run;
     }
 
     public HexBlock Block(int x, int y) => Cells[x, y].GetHexBlock();
@@ -94,12 +77,4 @@ internal sealed class Level6Run : IDisposable
                 return false;
         return true;
     }
-
-    public void StepWhile(Func<bool> condition, float seconds) => Host.StepWhile(condition, seconds);
-
-    public int Heard(string path) => Ears.Heard(path);
-
-    public void AssertCleanLog() => Host.AssertCleanLog();
-
-    public void Dispose() => Host.Dispose();
 }

@@ -1,11 +1,9 @@
 using System.Numerics;
+using Frame.Autoplay;
 using Level6.Hex;
-using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.Timing;
-using Reef.Engine.UI;
-using Reef.Game.Levels;
 
 namespace Level6.Autoplay;
 
@@ -19,7 +17,7 @@ namespace Level6.Autoplay;
 public sealed class Level6Bot(
     Level6Strategy strategy = Level6Strategy.LongestChain,
     float thinkSeconds = Level6Bot.DefaultThinkSeconds,
-    float tiring = Level6Bot.DefaultTiring) : IInputDriver
+    float tiring = Level6Bot.DefaultTiring) : TapBot
 {
     /// <summary>A look at the settled board before the first drag.</summary>
     public const float DefaultThinkSeconds = 0.35f;
@@ -27,20 +25,14 @@ public sealed class Level6Bot(
     /// <summary>Seconds each drag adds to the next look: past the first minute the timer wins.</summary>
     public const float DefaultTiring = 0.1f;
 
-    /// <summary>Longer than the tutorial's own lock of 1 s between slides.</summary>
-    const float SlideSeconds = 1.3f;
-
-    /// <summary>Lets a panel finish its zoom-in before its buttons are tapped.</summary>
-    const float PanelSettleSeconds = 0.8f;
-
     /// <summary>Frames the finger takes from one block to the next.</summary>
     const int FramesPerStep = 4;
 
     const string StopButtonName = "Stop";
 
-    readonly Queue<(Vector2 at, bool down)> strokes = new();
-    float readyAt;
-    GameObject? panelInSight;
+    SceneHelper helper = null!;
+    PlayerInput input = null!;
+    float dragAt;
 
     public Level6Strategy Strategy { get; } = strategy;
 
@@ -50,71 +42,44 @@ public sealed class Level6Bot(
     /// <summary>Drags made so far.</summary>
     public int Drags { get; private set; }
 
-    public void Drive(ref InputFrame frame)
+    protected override bool Observe()
     {
-        if (strokes.TryDequeue(out var stroke))
-        {
-            frame.PointerDown = stroke.down;
-            frame.PointerPosition = stroke.at;
-            return;
-        }
-        if (EngineObject.FindObjectOfType<SceneHelper>() is not { } helper || EngineObject.FindObjectOfType<PlayerInput>() is not { } input)
-            return;
-        var now = Time.unscaledTime;
-        var panel = helper.tutorialCanvas.activeInHierarchy ? helper.tutorialCanvas
-            : helper.rewardCanvas.activeInHierarchy ? helper.rewardCanvas
-            : null;
-        if (panel != panelInSight)
-        {
-            panelInSight = panel;
-            if (panel is not null)
-                readyAt = Math.Max(readyAt, now + PanelSettleSeconds);
-        }
-        if (Finished || now < readyAt)
-            return;
-        if (panel is not null)
-        {
-            if (BotTaps.ButtonPoint(panel, panel == helper.rewardCanvas ? StopButtonName : null) is { } point)
-                Tap(point);
-            readyAt = now + SlideSeconds;
-            return;
-        }
+        if (EngineObject.FindObjectOfType<SceneHelper>() is not { } h || EngineObject.FindObjectOfType<PlayerInput>() is not { } i)
+            return false;
+        (helper, input) = (h, i);
+        return true;
+    }
+
+    protected override GameObject? OpenPanel() =>
+        helper.tutorialCanvas.activeInHierarchy ? helper.tutorialCanvas
+        : helper.rewardCanvas.activeInHierarchy ? helper.rewardCanvas
+        : null;
+
+    protected override Vector2? NextTap(out float wait)
+    {
+        wait = SlideSeconds;
+        if (OpenPanel() is { } panel)
+            return ButtonPoint(panel, panel == helper.rewardCanvas ? StopButtonName : null);
         if (input.gameOver)
         {
             Finished = helper.gameOverGUI.activeInHierarchy;
-            return;
+            return null;
         }
-        if (input.pause || input.tutorialOn || !Settled(out var board))
-            return;
+        var now = Time.unscaledTime;
+        if (Finished || now < dragAt || input.pause || input.tutorialOn || !Settled(out var board))
+            return null;
         var chain = Strategy == Level6Strategy.LongestChain ? Level6Chains.Longest(Kinds(board)) : Level6Chains.Mixed(Kinds(board));
         if (chain.Count < PlayerInput.MinimumSelection)
-            return;
-        Drag(chain, board);
-        readyAt = now + thinkSeconds + tiring * Drags;
-        Drags++;
-    }
-
-    void Tap(Vector2 point)
-    {
-        strokes.Enqueue((point, true));
-        strokes.Enqueue((point, false));
-    }
-
-    /// <summary>Press on the first block, then through the centre of each next one, and let go on the last.</summary>
-    void Drag(List<(int x, int y)> chain, HexBlock[,] board)
-    {
+            return null;
         var camera = Camera.main!;
-        var points = chain.ConvertAll(c =>
+        Drag(chain.ConvertAll(c =>
         {
             var s = camera.WorldToScreenPoint(board[c.x, c.y].transform.position);
             return new Vector2(s.X, s.Y);
-        });
-        strokes.Enqueue((points[0], true));
-        strokes.Enqueue((points[0], true));
-        for (var i = 1; i < points.Count; i++)
-            for (var f = 1; f <= FramesPerStep; f++)
-                strokes.Enqueue((Vector2.Lerp(points[i - 1], points[i], f / (float)FramesPerStep), true));
-        strokes.Enqueue((points[^1], false));
+        }), FramesPerStep);
+        dragAt = now + thinkSeconds + tiring * Drags;
+        Drags++;
+        return null;
     }
 
     /// <summary>Every cell holds a block at rest: nothing falls, nothing waits for the refill.</summary>
@@ -136,7 +101,7 @@ public sealed class Level6Bot(
         var kinds = new int[board.GetLength(0), board.GetLength(1)];
         for (var x = 0; x < board.GetLength(0); x++)
             for (var y = 0; y < board.GetLength(1); y++)
-                kinds[x, y] = board[x, y] is not { } b ? Level6Chains.None : b.isSpecial ? Level6Chains.Wild : b.type;
+                kinds[x, y] = board[x, y].isSpecial ? Level6Chains.Wild : board[x, y].type;
         return kinds;
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Reef.Engine.Physics;
+using Frame.Scene;
 using Reef.Engine.Rendering;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
@@ -19,7 +19,6 @@ internal static class Level6Scenery
 
     const float FloorY = -9.6f;
     const float EdgeX = 7.4f;
-    const int IgnoreRaycastLayer = 2;
     const int SchoolCount = 4;
 
     /// <summary>Drawing orders, far to near, all behind the board.</summary>
@@ -80,41 +79,16 @@ internal static class Level6Scenery
         foreach (var (art, x, y, size) in new[] { ("jellyfish.violet", -3.9f, 5.4f, 0.55f), ("jellyfish.pink", 4.1f, -7.7f, 0.5f) })
             Picture(null, "JellyFish", kit.Get(art), Depth.Jellies, new Vector2(x, y), new Vector2(size, size), Far).With<MoveEnemiesUpDown>();
 
-        // The fish turn at two areas just outside the view; neither they nor the fish can be dragged.
-        Unpickable(SceneObject.Create("Left").At(-EdgeX, 0f), new Vector2(1f, 40f));
-        Unpickable(SceneObject.Create("Right").At(EdgeX, 0f), new Vector2(1f, 40f));
+        LevelScenery.SchoolEdges(camera, EdgeX);
         for (var i = 0; i < SchoolCount; i++)
         {
             var facing = i % 2 == 0 ? 1f : -1f;
             var size = 0.5f + 0.07f * i;
-            var at = new Vector2(-4f + 2.7f * i, -5.5f + 3.6f * i);
-            var fish = Picture(null, "FishSchool", kit.Get($"fish.ambient.{i + 1}"), Depth.Schools, at, new Vector2(facing * size, size), Far)
-                .With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)
-                .With<FishSchool>(f => f.camera = camera);
-            Unpickable(fish, new Vector2(1.6f, 1f));
+            LevelScenery.School<FishSchool>(kit.Get($"fish.ambient.{i + 1}"), (int)Depth.Schools, new Vector2(-4f + 2.7f * i, -5.5f + 3.6f * i),
+                new Vector2(facing * size, size), Far, f => f.camera = camera);
         }
     }
 
-    /// <summary>A trigger area of <paramref name="size"/> on the layer the pointer's search skips.</summary>
-    static void Unpickable(SceneObject node, Vector2 size)
-    {
-        node.With<BoxCollider2D>(b =>
-        {
-            b.size = size;
-            b.isTrigger = true;
-        });
-        node.gameObject.layer = IgnoreRaycastLayer;
-    }
-
-    static SceneObject Picture(SceneObject? parent, string name, Sprite sprite, Depth depth, Vector2 at, Vector2 scale, Color? tint = null)
-    {
-        var node = parent is null ? SceneObject.Create(name) : SceneObject.Under(parent.transform, name);
-        return node.At(at.X, at.Y).Scaled(scale.X, scale.Y)
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = sprite;
-                r.sortingOrder = (int)depth;
-                r.color = tint ?? Color.white;
-            });
-    }
+    static SceneObject Picture(SceneObject? parent, string name, Sprite sprite, Depth depth, Vector2 at, Vector2 scale, Color? tint = null) =>
+        LevelScenery.Sprite(parent?.transform, name, sprite, (int)depth, at.X, at.Y, scale.X, scale.Y, tint);
 }

@@ -1,0 +1,43 @@
+using Reef.Engine.Core;
+using Reef.Engine.Objects;
+
+namespace Level5;
+
+/// <summary>
+/// A scene component that other components of the level reach through <see cref="Instance"/>. An instance
+/// left behind by an earlier load of the scene is dead and gives way to the new one.
+/// </summary>
+public abstract class SingletonComponent<T> : MonoBehaviour where T : SingletonComponent<T>
+{
+    // One per engine, and each engine runs on its own thread (tests run several side by side).
+    [ThreadStatic]
+    static T? instance;
+
+    public static T? Instance
+    {
+        get
+        {
+            if (!Exists())
+                instance = FindObjectOfType<T>();
+            if (instance is null)
+                Debug.LogWarning($"[SingletonComponent] Returning null instance for component of type {typeof(T)}.");
+            return instance;
+        }
+    }
+
+    public static bool Exists() => instance is { IsAlive: true };
+
+    public bool SetInstance()
+    {
+        var own = GetComponent<T>();
+        if (Exists() && instance != own)
+        {
+            Debug.LogWarning("[SingletonComponent] Instance already set for type " + typeof(T).Name);
+            return false;
+        }
+        instance = own;
+        return true;
+    }
+
+    protected override void Awake() => SetInstance();
+}

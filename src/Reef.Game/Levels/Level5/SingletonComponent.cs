@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Reef.Engine.Core;
+using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 
 namespace Level5;
@@ -9,9 +11,20 @@ namespace Level5;
 /// </summary>
 public abstract class SingletonComponent<T> : MonoBehaviour where T : SingletonComponent<T>
 {
-    // One per engine, and each engine runs on its own thread (tests run several side by side).
-    [ThreadStatic]
-    static T? instance;
+    // One per engine: several engines run side by side in the tests, and one outlives another on a thread.
+    static readonly ConditionalWeakTable<GameEngine, T> instances = new();
+
+    static T? instance
+    {
+        get => instances.TryGetValue(GameEngine.Current, out var found) ? found : null;
+        set
+        {
+            if (value is null)
+                instances.Remove(GameEngine.Current);
+            else
+                instances.AddOrUpdate(GameEngine.Current, value);
+        }
+    }
 
     public static T? Instance
     {

@@ -2,7 +2,7 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window";
+    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window|monkey [--seed N] [--events N]|kill-soak [--kills N]";
 
     public static int Main(string[] args) => args switch
     {
@@ -13,6 +13,8 @@ public static class Program
         ["sounds"] => SoundBankBenchmark.Run(null),
         ["sounds", var folder] => SoundBankBenchmark.Run(folder),
         ["window"] => WindowBenchmark.Run(),
+        [MonkeyCommand.Name, .. var rest] => MonkeyCommand.Run(rest),
+        [KillSoakCommand.Name, .. var rest] => KillSoakCommand.Run(rest),
         [WindowBenchmark.ChildMode, .. var rest] => WindowBenchmark.RunChild(rest),
         _ => Fail(args),
     };

@@ -125,7 +125,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
         var key = Singleton.TextManager.FirstDay;
         if (Clock.TryParseCultureText(PlayerPrefs.GetString(key), out var day))
             return day;
-        Debug.LogWarning($"The stored first day of play \"{PlayerPrefs.GetString(key)}\" cannot be read; starting the daily rewards from today.");
+        Debug.LogWarning($"The stored first day of play {LogText.Value(PlayerPrefs.GetString(key))} cannot be read; starting the daily rewards from today.");
         PlayerPrefs.DeleteKey(key);
         Singleton.DataManager.FirstDay();
         return Clock.TryParseCultureText(PlayerPrefs.GetString(key), out day) ? day : Clock.now;
@@ -280,7 +280,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
             if (!rewardAvailable[pos] || rewardClaimed[pos])
                 continue;
             data.UpdateRewards(pos);
-            data.UpdateRings(PrizeRings);
+            data.UpdateRings(PrizeRings, RingReason.DailyPrize);
             smallPanelImage.GetComponent<Image>()!.sprite = smallPanelRingSprite;
             smallPanelString = Singleton.TextManager.Rings500;
             Singleton.FirebaseManager.RewardClaimed(pos + 1);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
+using Reef.Game.Levels;
 
 namespace MainMenu;
 
@@ -10,11 +11,8 @@ namespace MainMenu;
 /// </summary>
 public class MainMenu_SelectLevel : MenuPanel
 {
-    const int Level2Price = 10000;
+    static int Level2Price => LevelCatalog.ForNumber(2).Price;
     const float ContentDelay = 0.2f;
-
-    /// <summary>The menu's fade (0.5 s each way) has run its course by then; a level that loaded has ended this panel.</summary>
-    const float LoadTimeout = 1.1f;
 
     /// <summary>A level start is under way; cleared when the panel closes.</summary>
     public bool wait;
@@ -23,9 +21,10 @@ public class MainMenu_SelectLevel : MenuPanel
 
     public GameObject content = null!;
 
-    public GameObject level2Price = null!;
+    /// <summary>The second level's price face and play face; neither exists while the level is not in the build.</summary>
+    public GameObject? level2Price;
 
-    public GameObject level2Select = null!;
+    public GameObject? level2Select;
 
     /// <summary>The "new" marker of each level button, level 1 first.</summary>
     public GameObject[] redDots = [];
@@ -95,28 +94,15 @@ public class MainMenu_SelectLevel : MenuPanel
         Singleton.DataManager.SetRedDotLevels(levelToStart);
         Singleton.SoundManager.Stop_SceneMusic_Menu();
         Singleton.LevelManager.LoadLevel(scene);
-        Invoke(StayInMenu, LoadTimeout);
     }
 
-    /// <summary>The level's scene is not in the build: the menu is still here, so bring it back to life.</summary>
-    void StayInMenu()
-    {
-        Singleton.EventManager.ShowButtons();
-        Singleton.SoundManager.Play_SceneMusic_Menu();
-    }
+    static string SceneName(int level) => LevelCatalog.ForNumber(level).SceneName;
 
-    static string SceneName(int level)
+    /// <summary>A level that is not in the game yet: it says so, and nothing is charged, sent or stored.</summary>
+    public void onClickSelectLevelComingSoon()
     {
-        var texts = Singleton.TextManager;
-        return level switch
-        {
-            1 => texts.GamePlayLevel1,
-            2 => texts.GamePlayLevel2,
-            3 => texts.GamePlayLevel3,
-            4 => texts.GamePlayLevel4,
-            5 => texts.GamePlayLevel5,
-            _ => texts.GamePlayLevel6,
-        };
+        MainMenu_AnimateFishMessage.Say(fishMessage, Singleton.TextManager.ComingSoon);
+        Singleton.SoundManager.WrongSound();
     }
 
     public void onClickSelectLevelNotAvailable(int level)
@@ -128,7 +114,7 @@ public class MainMenu_SelectLevel : MenuPanel
         if (level == 2 && data.GetTotalRings() >= Level2Price)
         {
             data.SaveUnlockLevel(texts.Level2);
-            data.UpdateRings(-Level2Price);
+            data.UpdateRings(-Level2Price, RingReason.Purchase, texts.Level2);
             Singleton.EventManager.ScoreUpdated();
             StartCoroutine(SwapLevel2Face());
             return;
@@ -146,7 +132,7 @@ public class MainMenu_SelectLevel : MenuPanel
 
     void ShowLevel2Bought()
     {
-        level2Price.SetActive(false);
-        level2Select.SetActive(true);
+        level2Price?.SetActive(false);
+        level2Select?.SetActive(true);
     }
 }

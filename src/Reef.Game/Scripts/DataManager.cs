@@ -2,6 +2,8 @@ using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
+using Reef.Game.Content.Art;
+using Reef.Game.Levels;
 
 /// <summary>
 /// The player's lasting state over the preferences store, read and written straight through (no cache),
@@ -22,16 +24,6 @@ public class DataManager : MonoBehaviour
     const string True = "true";
     const string False = "false";
 
-    static readonly (string Scene, string Key)[] BestScoreKeys =
-    [
-        ("Level_1", "BestScore_L1"),
-        ("Level_2", "BestScore_L2"),
-        ("Level_3", "BestScore_L3"),
-        ("Level_4", "BestScore_L4"),
-        ("Level_5", "BestScore_L5"),
-        ("Level_6", "BestScore_L6"),
-    ];
-
     /// <summary>The reward panel may be offered when this is 3; it runs 3, 1, 2, 3 as offers are made.</summary>
     public int rewardCount = 3;
 
@@ -41,16 +33,42 @@ public class DataManager : MonoBehaviour
     /// <summary>The next level start shows that level's tutorial.</summary>
     public bool showTutorial = true;
 
+    const string ProgressNotSaved = "Progress cannot be saved right now.";
+
+    /// <summary>The ring ledger: raised after every change of the total, with its reason.</summary>
+    public event Action<RingChange>? RingsChanged;
+
+    bool toldSaveFailing;
+    bool toldUnknownPlayer;
+
     public int GetTotalRings() => PlayerPrefs.GetInt(TotalRingsKey, 0);
 
-    /// <summary>Adds <paramref name="num"/> (negative to pay) and reports the new total after a gain.</summary>
-    public void UpdateRings(int num)
+    /// <summary>Adds a run's rings; see <see cref="UpdateRings(int, RingReason, string?)"/>.</summary>
+    public void UpdateRings(int num) => UpdateRings(num, RingReason.RunScore);
+
+    /// <summary>
+    /// Adds <paramref name="num"/> (negative to pay) for <paramref name="reason"/> and reports the new total
+    /// after a gain. The total stops at the limits of a whole number instead of wrapping round to the other sign.
+    /// </summary>
+    /// <param name="item">The purchase key of what a purchase bought.</param>
+    public void UpdateRings(int num, RingReason reason, string? item = null)
     {
-        var total = PlayerPrefs.GetInt(TotalRingsKey, 0) + num;
+        var before = PlayerPrefs.GetInt(TotalRingsKey, 0);
+        var total = (int)Math.Clamp((long)before + num, int.MinValue, int.MaxValue);
         PlayerPrefs.SetInt(TotalRingsKey, total);
         PlayerPrefs.Save();
+        RingsChanged?.Invoke(new RingChange(reason, num, total - before, total, item));
         if (num > 0)
             Singleton.FirebaseManager.Score(total);
+    }
+
+    // The store keeps the progress in memory while it cannot write; the player hears of it once.
+    protected override void Update()
+    {
+        if (toldSaveFailing || !PlayerPrefs.SaveFailing || Singleton.ToastManager.toastShowing)
+            return;
+        toldSaveFailing = true;
+        Singleton.ToastManager.ShowToastMessage(ProgressNotSaved);
     }
 
     public int GetBestScore(string scene) => PlayerPrefs.GetInt(BestScoreKey(scene, "Error in GetBestScore key."), 0);
@@ -68,14 +86,23 @@ public class DataManager : MonoBehaviour
     /// <summary>The best-score key of a level scene; any other name logs <paramref name="error"/> and gives the empty key.</summary>
     static string BestScoreKey(string scene, string error)
     {
-        foreach (var (name, key) in BestScoreKeys)
-            if (string.Equals(scene, name, StringComparison.Ordinal))
-                return key;
+        if (LevelCatalog.ForScene(scene) is { } level)
+            return level.BestScoreKey;
         Debug.Log(error);
         return "";
     }
 
-    public string GetActivePlayer() => PlayerPrefs.GetString(ActivePlayerKey, DefaultPlayer);
+    /// <summary>The chosen character; a stored name that is no character of the game reads as the first one.</summary>
+    public string GetActivePlayer()
+    {
+        var stored = PlayerPrefs.GetString(ActivePlayerKey, DefaultPlayer);
+        if (ArtKit.Characters.Contains(stored))
+            return stored;
+        if (!toldUnknownPlayer)
+            Debug.LogWarning($"Unknown character {LogText.Value(stored)} in the preferences; showing {DefaultPlayer}.");
+        toldUnknownPlayer = true;
+        return DefaultPlayer;
+    }
 
     public void SetActivePlayer(string value) => SaveString(ActivePlayerKey, value);
 

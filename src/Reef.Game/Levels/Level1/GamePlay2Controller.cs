@@ -514,7 +514,7 @@ public class GamePlay2Controller : MonoBehaviour
         data.SaveBestScore(ringsScore, SceneName);
         Singleton.SoundManager.Stop_BonusRings_Level1();
         gameOverBestGame.text = Decimal(data.GetBestScore(SceneName));
-        data.UpdateRings(ringsScore);
+        data.UpdateRings(ringsScore, RingReason.BossDoubling);
         goToMenuButton.SetActive(true);
         tryAgainButton.SetActive(true);
     }

@@ -45,6 +45,8 @@ public sealed class GameManager : SingletonComponent<GameManager>
     const float Diagonal = 0.70710677f;
     const float DegreesToRadians = 0.017453292f;
     const int DropPoolSize = 5;
+    const int RingPoolSize = 4;
+    const int SizesKept = 1024;
     const float DropChanceFloor = 0.01f;
     const float WallReach = 100f;
     const float GameOverDelay = 2.5f;
@@ -124,6 +126,10 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public int ringCount;
     public List<RingPrefab> ringList = [];
 
+    /// <summary>The flying rings, reused: a ring a drop would make is one taken from here.</summary>
+    public ObjectPool ringPool = null!;
+    Vector3 ringScale;
+
     // Tunnel state.
     public Vector2 leftDirection;
     public Vector2 rightDirection;
@@ -158,7 +164,20 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     public int TimesPlayed { get => TunnelStore.TimesPlayed; set => TunnelStore.TimesPlayed = value; }
 
-    public int DropsCollected { get => TunnelStore.DropsCollected; set => TunnelStore.DropsCollected = value; }
+    /// <summary>The stored drops total, with the drops of this run that are not written yet.</summary>
+    public int DropsCollected
+    {
+        get => TunnelStore.DropsCollected + unstoredDrops;
+        set
+        {
+            TunnelStore.DropsCollected = value;
+            unstoredDrops = 0;
+        }
+    }
+
+    // Drops picked during the run are added up here and written to the store at game over or when the
+    // level goes: a store write per drop would make garbage in the middle of play.
+    int unstoredDrops;
 
     public string UnlockedPlayerInfos { get => TunnelStore.UnlockedPlayerInfos; set => TunnelStore.UnlockedPlayerInfos = value; }
 
@@ -209,8 +228,11 @@ public sealed class GameManager : SingletonComponent<GameManager>
         tunnelNormals = [];
         tunnelUVs = [];
         tunnelTriangles = [];
-        tunnelSizes = [];
+        // Room for a long run's widths up front, so the list never grows in the middle of play.
+        tunnelSizes = new List<float>(SizesKept);
         dropObjectPool = new ObjectPool(dropPrefab, DropPoolSize, new GameObject("drop_pool").transform);
+        ringPool = new ObjectPool(ringPrefab, RingPoolSize, new GameObject("ring_pool").transform);
+        ringScale = ringPool.instantiatedObjects[0].transform.localScale;
         drops = [];
         leftDirection = new Vector2(-Diagonal, Diagonal);
         rightDirection = new Vector2(Diagonal, Diagonal);
@@ -345,7 +367,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
         ringCount = 0;
         scorePanelTxt.text = "0";
-        ringList.RemoveAll(r => !r.IsAlive);
+        for (var i = ringList.Count - 1; i >= 0; i--)
+            if (!ringList[i].gameObject.activeSelf)
+                ringList.RemoveAt(i);
         gameOverContent.SetActive(false);
 
         Singleton.SoundManager.Play_SceneMusic_Level5();
@@ -532,14 +556,23 @@ public sealed class GameManager : SingletonComponent<GameManager>
                 i++;
                 continue;
             }
-            DropsCollected += dropCollectAmount;
+            unstoredDrops += dropCollectAmount;
             ringCount++;
-            scorePanelTxt.text = ringCount.ToString(CultureInfo.InvariantCulture);
+            scorePanelTxt.text = NumberTexts.Of(ringCount);
             Singleton.SoundManager.PickRing();
             drop.gameObject.SetActive(false);
             drops.RemoveAt(i);
-            ringList.Add(Instantiate(ringPrefab, c, Quaternion.Identity).GetComponent<RingPrefab>()!);
+            ringList.Add(LaunchRing(c));
         }
+    }
+
+    RingPrefab LaunchRing(Vector3 at)
+    {
+        var ring = ringPool.GetObject();
+        ring.transform.position = at;
+        ring.transform.localScale = ringScale;
+        ring.SetActive(true);
+        return ring.GetComponent<RingPrefab>()!;
     }
 
     /// <summary>Whether the runner's square of half-side r touches the wall between the two points, in the frame turned by 45°.</summary>
@@ -579,7 +612,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
         for (var i = ringList.Count - 1; i >= 0; i--)
         {
             var ring = ringList[i];
-            if (!ring.IsAlive)
+            if (!ring.gameObject.activeSelf)
             {
                 ringList.RemoveAt(i);
                 continue;
@@ -590,7 +623,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
             var p = t.position;
             if (Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(target.X, target.Y)) < RingArrival)
             {
-                Destroy(ring.gameObject);
+                ring.gameObject.SetActive(false);
                 ringList.RemoveAt(i);
             }
         }
@@ -602,6 +635,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
     {
         if (gameState != GameState.Playing)
             return;
+        StoreDrops();
         var t = TimesPlayed + 1;
         TimesPlayed = t;
         if (HighScore < CurrentScore)
@@ -639,6 +673,20 @@ public sealed class GameManager : SingletonComponent<GameManager>
             if (!data.ShowRewardPanel())
                 data.UpdateRewardPanelCount();
         }
+    }
+
+    void StoreDrops()
+    {
+        if (unstoredDrops != 0)
+            DropsCollected = DropsCollected;
+    }
+
+    protected override void OnDestroy() => StoreDrops();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            StoreDrops();
     }
 
     IEnumerator ClearRings()

@@ -14,7 +14,8 @@ public sealed class GameUI : MonoBehaviour
 {
     public Camera gameCamera = null!;
     public Canvas parentCanvas = null!;
-    public Text currentScoreText = null!;
+    /// <summary>Shows <see cref="GameManager.CurrentScore"/>, which changes nearly every frame of a run.</summary>
+    public ScoreDigits currentScoreText = null!;
     public RectTransform highScoreMarker = null!;
     public RectTransform averageScoreMarker = null!;
     public Text highScoreMarkerText = null!;
@@ -24,7 +25,6 @@ public sealed class GameUI : MonoBehaviour
     public float scale;
 
     // What the texts show, so they are only written (and their strings made) when a number changes.
-    int? shownScore;
     int? shownHigh;
     int? shownAverage;
 
@@ -48,7 +48,7 @@ public sealed class GameUI : MonoBehaviour
         var avg = game.AverageScore;
         highScoreMarker.gameObject.SetActive(hs != 0);
         averageScoreMarker.gameObject.SetActive(avg != hs && avg != 0);
-        Show(currentScoreText, "", game.CurrentScore, ref shownScore);
+        currentScoreText.Show(game.CurrentScore);
         Show(highScoreMarkerText, "High: ", hs, ref shownHigh);
         Show(averageScoreMarkerText, "Average: ", avg, ref shownAverage);
         Ride(highScoreMarker, game.HighScoreYPos);

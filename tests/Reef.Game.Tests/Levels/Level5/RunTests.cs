@@ -272,6 +272,23 @@ public class RunTests
     }
 
     [Fact]
+    public void Drops_picked_in_a_run_left_for_the_menu_are_kept()
+    {
+        using var run = Level5Run.Start();
+        TunnelStore.DropsCollected = 5;
+        var g = run.Play();
+        run.Host.Step();
+        DropAtRunner(g);
+        DropAtRunner(g);
+        run.Host.Step();
+        Assert.Equal(7, g.DropsCollected);
+
+        g.GoToMenu();
+        run.StepWhile(() => run.Host.Engine.Scenes.Active.name != "MainMenu", 3f);
+        Assert.Equal(7, TunnelStore.DropsCollected);
+    }
+
+    [Fact]
     public void A_reload_gives_the_new_controller_the_single_instance_without_a_warning()
     {
         using var run = Level5Run.Start();

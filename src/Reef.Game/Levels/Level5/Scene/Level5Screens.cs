@@ -24,6 +24,9 @@ internal sealed class Level5Screens
     const float ListTop = 330f;
     const float RowButtonScale = 0.62f;
     const float MarkerHeight = 56f;
+    const float ScoreY = 620f;
+    const int ScoreBoxes = 5;
+    const float DigitBox = 76f;
     const float MarkerLine = 6f;
     static readonly Color HighMarker = Look.Gold;
     static readonly Color AverageMarker = Color.white.WithAlpha(0.85f);
@@ -98,19 +101,31 @@ internal sealed class Level5Screens
     /// <summary>The height score at the top, and the two markers that ride down with the tunnel.</summary>
     static void InRunDisplay(SceneObject gameUI, Camera camera, SceneObject canvas)
     {
-        var score = Ui.Label(gameUI, "Score", "0", Look.Title, (0f, 620f), (600f, 150f), onWater: true);
+        var score = ScoreDigits(gameUI);
         var high = Marker(gameUI, "HighScoreMarker", HighMarker, out var highText);
         var average = Marker(gameUI, "AverageScoreMarker", AverageMarker, out var averageText);
         gameUI.With<GameUI>(d =>
         {
             d.gameCamera = camera;
             d.parentCanvas = canvas.gameObject.GetComponent<Canvas>()!;
-            d.currentScoreText = score.gameObject.GetComponent<Text>()!;
+            d.currentScoreText = score;
             d.highScoreMarker = high;
             d.averageScoreMarker = average;
             d.highScoreMarkerText = highText;
             d.averageScoreMarkerText = averageText;
         });
+    }
+
+    /// <summary>The height score at the top middle, one fixed box per digit so it keeps its place as it counts.</summary>
+    static ScoreDigits ScoreDigits(SceneObject gameUI)
+    {
+        var holder = gameUI.Element("Score", 0f, ScoreY, ScoreBoxes * DigitBox, 150f);
+        var digits = new Text[ScoreBoxes];
+        for (var i = 0; i < ScoreBoxes; i++)
+            digits[i] = Ui.Label(holder, "Digit", "", Look.Title, ((i - (ScoreBoxes - 1) / 2f) * DigitBox, 0f), (DigitBox + 20f, 150f), onWater: true)
+                .gameObject.GetComponent<Text>()!;
+        holder.With<ScoreDigits>(out var score, d => d.digits = digits);
+        return score;
     }
 
     /// <summary>A line across the screen with its caption at the left end; hidden until there is a score to mark.</summary>

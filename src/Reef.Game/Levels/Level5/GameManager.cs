@@ -82,6 +82,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public float bkgMoveSpeed;
     public float bkgRepeatSize;
 
+    /// <summary>The outline along the walls, laid again with every refresh of the mesh; none when the scene has none.</summary>
+    public TunnelRim? rim;
+
     // Run settings and scene references.
     public Camera gameCamera = null!;
     public GameObject startUI = null!;
@@ -894,6 +897,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
         mesh.SetNormals(tunnelNormals);
         mesh.SetTriangles(tunnelTriangles);
         mesh.RecalculateBounds();
+        rim?.Rebuild(tunnelVertices);
     }
 
     /// <summary>Scrolls the tunnel down, drops at most one row below the view and adds at most one segment above it.</summary>

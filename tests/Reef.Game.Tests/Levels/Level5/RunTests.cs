@@ -81,6 +81,7 @@ public class RunTests
         Assert.Equal(150f / g.scoreMultiplier - climbed, g.HighScoreYPos, 3);
         Assert.Equal(60f / g.scoreMultiplier - climbed, g.AverageScoreYPos, 3);
         var ui = run.Host.Get<GameUI>();
+        Assert.Equal(g.CurrentScore.ToString(System.Globalization.CultureInfo.InvariantCulture), string.Concat(ui.currentScoreText.digits.Select(d => d.text)));
         Assert.True(ui.highScoreMarker.gameObject.activeSelf);
         Assert.True(ui.averageScoreMarker.gameObject.activeSelf);
         Assert.Equal("High: 150", ui.highScoreMarkerText.text);

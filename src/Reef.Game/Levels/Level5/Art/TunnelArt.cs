@@ -35,19 +35,19 @@ internal static class TunnelArt
             var (x, y, r) = (p.Range(0, Size), p.Range(0, Size), p.Range(4f, 12f));
             Wrapped(x, y, r, (cx, cy) => p.Dot(cx, cy, r, Palette.WithAlpha(Palette.Darken(Rock, 0.35f), 0.6f)));
         }
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 22; i++)
         {
-            var (x, y, r) = (p.Range(0, Size), p.Range(0, Size), p.Range(14f, 34f));
-            var tone = Palette.Mix(Rock, Palette.Teal, p.Range(0.2f, 0.45f));
+            var (x, y, r) = (p.Range(0, Size), p.Range(0, Size), p.Range(12f, 30f));
+            var tone = Palette.Mix(Rock, Palette.Teal, p.Range(0.12f, 0.3f));
             Wrapped(x, y, r + 4f, (cx, cy) =>
             {
                 using var stone = Shapes.Oval(cx, cy, r, r * 0.8f);
                 p.Lit(stone, tone, 0.25f, 0.2f);
-                p.Stroke(stone, 3f, Palette.WithAlpha(Palette.Navy, 0.55f));
+                p.Stroke(stone, 3f, Palette.WithAlpha(Palette.Navy, 0.4f));
             });
         }
         var corals = new[] { Palette.CoralPink, Palette.CoralOrange, Palette.Weed };
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < 5; i++)
         {
             var (x, y) = (p.Range(0, Size), p.Range(0, Size));
             var colour = corals[i % corals.Length];

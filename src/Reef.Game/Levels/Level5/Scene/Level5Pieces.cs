@@ -19,7 +19,7 @@ internal static class Level5Pieces
     /// <summary>The drop's reach, about its picture's radius.</summary>
     public const float DropReach = 0.36f;
 
-    const float CharacterScale = 0.36f;
+    const float CharacterScale = 0.32f;
     const int CharacterOrder = 10;
     const int RideOrder = 11;
     const int TrailOrder = 9;

@@ -26,6 +26,9 @@ internal static class Level5Scene
     const float DropEdgePadding = 0.25f;
     const float BackgroundDrift = 0.04f;
 
+    /// <summary>The rock's navy outline, 7 px on the screen.</summary>
+    const float RimWidth = 0.07f;
+
     /// <summary>Units per second along the diagonal: the tunnel scrolls down at about 3.5 units a second.</summary>
     const float Speed = 5f;
 
@@ -83,6 +86,16 @@ internal static class Level5Scene
             g.ringPrefab = Level5Pieces.Ring();
             g.deathFX = Level5Pieces.Burst();
         });
+
+        SceneObject.Create("rim")
+            .With<MeshFilter>()
+            .With<MeshRenderer>(r =>
+            {
+                r.material = new Material("Rim") { color = Look.Navy };
+                r.sortingOrder = GameManager.TunnelOrder + 1;
+            })
+            .With<TunnelRim>(out var rim, t => t.width = RimWidth);
+        game.rim = rim;
 
         var (iconX, iconY) = Hud.RingIconOnScreen;
         SceneObject.Create("RingsTarget").With<RingsTarget>(out var target, t =>

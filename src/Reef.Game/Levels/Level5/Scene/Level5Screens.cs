@@ -19,9 +19,9 @@ namespace Level5.Scene;
 /// </summary>
 internal sealed class Level5Screens
 {
-    const float RowSpacing = 150f;
+    const float RowSpacing = 158f;
     static readonly (float w, float h) RowSize = (840f, 136f);
-    const float ListTop = 330f;
+    const float ListTop = 300f;
     const float RowButtonScale = 0.62f;
     const float MarkerHeight = 56f;
     const float ScoreY = 620f;
@@ -124,7 +124,11 @@ internal sealed class Level5Screens
         for (var i = 0; i < ScoreBoxes; i++)
             digits[i] = Ui.Label(holder, "Digit", "", Look.Title, ((i - (ScoreBoxes - 1) / 2f) * DigitBox, 0f), (DigitBox + 20f, 150f), onWater: true)
                 .gameObject.GetComponent<Text>()!;
-        holder.With<ScoreDigits>(out var score, d => d.digits = digits);
+        holder.With<ScoreDigits>(out var score, d =>
+        {
+            d.digits = digits;
+            d.boxWidth = DigitBox;
+        });
         return score;
     }
 
@@ -168,8 +172,9 @@ internal sealed class Level5Screens
         card.transform.Find("RingPile")!.gameObject.SetActive(false);
         var score = Ui.Label(card, "Height", "0", Look.Heading, (-190f, 360f), (340f, 90f));
         Ui.Label(card, "HeightLabel", "HEIGHT", Look.Small, (-190f, 430f), (340f, 50f));
-        Ui.Picture(card, "Drop", kit.TunnelDrop(), (130f, 370f), 0.8f);
-        var drops = Ui.Label(card, "Drops", "0", Look.Heading, (270f, 370f), (220f, 90f), align: TextAnchor.MiddleLeft);
+        Ui.Label(card, "DropsLabel", "DROPS", Look.Small, (190f, 430f), (340f, 50f));
+        Ui.Picture(card, "Drop", kit.TunnelDrop(), (130f, 362f), 0.8f);
+        var drops = Ui.Label(card, "Drops", "0", Look.Heading, (270f, 360f), (220f, 90f), align: TextAnchor.MiddleLeft);
         var high = Ui.Label(card, "HighScore", "HIGHSCORE: 0", Look.Small, (-190f, 250f), (400f, 50f));
         var average = Ui.Label(card, "AverageScore", "AVERAGE: 0", Look.Small, (190f, 250f), (400f, 50f));
         Hud.GameOverPanel.AddComponent<OverUI>();
@@ -184,6 +189,7 @@ internal sealed class Level5Screens
         Hud.MenuButton.transform.SetParent(content.transform, false);
         Hud.MenuButton.SetActive(true);
         Ui.Button(content, "Runners", ButtonColour.Secondary, (340f, -490f), game.ShowPlayerSelectScreen, icon: "star");
+        Ui.Label(content, "RunnersLabel", "RIDES", Look.Small, (340f, -608f), (240f, 44f));
         return content.Inactive().gameObject;
     }
 
@@ -214,7 +220,7 @@ internal sealed class Level5Screens
         var row = SceneObject.Create("Row").Rect((0.5f, 0.5f), (0f, 0f), RowSize)
             .Sliced(kit.Get("panel.pill"), 50f);
         var chosen = Singleton.DataManager is { } data ? data.GetActivePlayer() : ArtKit.Characters[0];
-        Ui.Picture(row, "Character", kit.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]), (-330f, 0f), 0.36f);
+        Ui.Picture(row, "Character", kit.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]), (-330f, 0f), 0.32f);
         var icon = Ui.Picture(row, "Icon", kit.Ride(0), (-330f, 0f), 1f);
         var mark = Ui.Picture(row, "InUse", kit.Icon("star"), (-250f, 40f), 0.55f);
         Ui.Picture(row, "Drop", kit.TunnelDrop(), (-150f, 0f), 0.6f);

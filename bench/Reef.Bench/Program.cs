@@ -2,7 +2,7 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window|monkey [--seed N] [--events N]|kill-soak [--kills N]";
+    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | draw | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png | monkey [--seed N] [--events N] | kill-soak [--kills N]";
 
     public static int Main(string[] args) => args switch
     {
@@ -15,6 +15,11 @@ public static class Program
         ["window"] => WindowBenchmark.Run(),
         [MonkeyCommand.Name, .. var rest] => MonkeyCommand.Run(rest),
         [KillSoakCommand.Name, .. var rest] => KillSoakCommand.Run(rest),
+        ["scene", .. var rest] => SceneBenchmark.RunOne(rest),
+        ["scenes", .. var rest] => SceneBenchmark.RunAll(rest),
+        ["shot", .. var rest] => SceneShot.Run(rest),
+        ["draw"] => DrawBenchmark.Run(),
+        [DrawBenchmark.ChildMode, .. var rest] => DrawBenchmark.RunChild(rest),
         [WindowBenchmark.ChildMode, .. var rest] => WindowBenchmark.RunChild(rest),
         _ => Fail(args),
     };

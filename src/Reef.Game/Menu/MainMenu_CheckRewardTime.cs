@@ -19,6 +19,9 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
     const int PrizeRings = 500;
     const string NextRewardIn = "Next reward in: ";
 
+    /// <summary>The count-down's tick, made once: a wait holds no state of its own.</summary>
+    static readonly WaitForSeconds OneSecond = new(1f);
+
     public readonly int maxDaysRewards = 10;
 
     /// <summary>One tile per day; a claimable day's tile turns green.</summary>
@@ -201,7 +204,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
             var t = start.AddSeconds(1.0 + Time.time - began);
             if (canvasPanel.activeInHierarchy)
                 ShowTimeLeft(t);
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
         }
     }
 

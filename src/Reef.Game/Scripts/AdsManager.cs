@@ -21,6 +21,9 @@ public class AdsManager : MonoBehaviour
     const string LinkNotOpened = "This link cannot be opened.";
     const int Spacing = 10;
 
+    /// <summary>Made once: a wait holds no state of its own, and the counter ticks for the life of the application.</summary>
+    static readonly WaitForSecondsRealtime OneSecond = new(1f);
+
     static AdsState State => GameEngine.Current.Global<AdsState>();
 
     static PlatformServices Services => PlatformServices.Current;
@@ -164,7 +167,7 @@ public class AdsManager : MonoBehaviour
     {
         while (true)
         {
-            yield return new WaitForSecondsRealtime(1f);
+            yield return OneSecond;
             seconds++;
         }
     }

@@ -109,19 +109,41 @@ public sealed class LevelHud<TBounce, TZoom>
     public static Func<SceneObject, (float x, float y), GameObject> SwitchWithOffFace<TSwitch>()
         where TSwitch : SoundSwitchBase, new() => (canvas, at) =>
     {
+        var sound = OffFaceButton(canvas, at, out var state);
+        sound.With<TSwitch>(out var soundSwitch, s => s.soundButton = state);
+        sound.gameObject.GetComponent<Button>()!.onClick.AddListener(soundSwitch.SoundOnOff);
+        return sound.gameObject;
+    };
+
+    /// <summary>
+    /// The same sound control for a level whose controller switches the sound itself: a tap calls
+    /// <paramref name="onClick"/>, and the controller shows the "off" face, the control's child named
+    /// <see cref="OffFaceName"/>, while the sound is off.
+    /// </summary>
+    public static Func<SceneObject, (float x, float y), GameObject> SwitchWithOffFace(Action onClick) => (canvas, at) =>
+    {
+        var sound = OffFaceButton(canvas, at, out _);
+        sound.gameObject.GetComponent<Button>()!.onClick.AddListener(onClick);
+        return sound.gameObject;
+    };
+
+    /// <summary>The holder of a sound control's "off" face.</summary>
+    public const string OffFaceName = "State";
+
+    static SceneObject OffFaceButton(SceneObject canvas, (float x, float y) at, out GameObject state)
+    {
         var kit = ArtKit.Shared;
         var sound = LevelUi<TBounce, TZoom>.Button(canvas, "Sound", ButtonColour.Secondary, at, null, icon: "sound.on", anchor: TopRight);
-        var state = SceneObject.Under(sound.transform, "State").Stretch();
-        var off = SceneObject.Under(state.transform, "Off").With<Image>(i =>
+        var holder = SceneObject.Under(sound.transform, OffFaceName).Stretch();
+        var off = SceneObject.Under(holder.transform, "Off").With<Image>(i =>
         {
             i.sprite = kit.RoundButton(ButtonColour.Disabled);
             i.raycastTarget = false;
         }).Stretch();
         LevelUi<TBounce, TZoom>.Picture(off, "Icon", kit.Icon("sound.off"), (0f, Look.ButtonFace), 0.9f);
-        sound.With<TSwitch>(out var soundSwitch, s => s.soundButton = state.gameObject);
-        sound.gameObject.GetComponent<Button>()!.onClick.AddListener(soundSwitch.SoundOnOff);
-        return sound.gameObject;
-    };
+        state = holder.gameObject;
+        return sound;
+    }
 
     /// <summary>A sound button of <typeparamref name="TAudio"/>, which swaps its speaker picture for the crossed-out one while the sound is off.</summary>
     public static Func<SceneObject, (float x, float y), GameObject> SpriteSwap<TAudio>()

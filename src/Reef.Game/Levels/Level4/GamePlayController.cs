@@ -35,6 +35,8 @@ public sealed class GamePlayController : MonoBehaviour
     public GameObject leftBttn = null!;
     public GameObject rightBttn = null!;
     public GameObject soundButton = null!;
+    /// <summary>The sound control's "off" face, shown while the sound is off.</summary>
+    public GameObject soundOffMark = null!;
     public GameObject resumeImg = null!;
     public GameObject scorePanel = null!;
     public GameObject lifePanel = null!;
@@ -64,7 +66,7 @@ public sealed class GamePlayController : MonoBehaviour
         var data = Singleton.DataManager;
         var soundOn = PlayerPrefs.GetString(Singleton.TextManager.SoundState, "true") == "true";
         data.SetSoundState(soundOn);
-        soundButton.transform.GetChild(0).gameObject.SetActive(!soundOn);
+        soundOffMark.SetActive(!soundOn);
 
         if (data.GetTutorial())
         {
@@ -144,7 +146,7 @@ public sealed class GamePlayController : MonoBehaviour
     {
         var data = Singleton.DataManager;
         data.ChangeSoundState();
-        soundButton.transform.GetChild(0).gameObject.SetActive(!data.GetSoundState());
+        soundOffMark.SetActive(!data.GetSoundState());
     }
 
     public void GameOver()

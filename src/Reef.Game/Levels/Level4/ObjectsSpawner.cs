@@ -277,7 +277,8 @@ public sealed class ObjectsSpawner : MonoBehaviour
 
     /// <summary>
     /// Whether the power-up may start. A locked one offers a rewarded advert instead: watched, it unlocks the
-    /// power-up for good; the run waits on the pause panel meanwhile.
+    /// power-up for good; the run waits on the pause panel meanwhile. With no video ready the toast says so,
+    /// with its wrong-action buzz.
     /// </summary>
     bool Unlocked(string flag)
     {
@@ -290,10 +291,7 @@ public sealed class ObjectsSpawner : MonoBehaviour
                 gamePlayController.PauseResumeGame();
         }
         else
-        {
-            Singleton.SoundManager.WrongSound();
             Singleton.ToastManager.ShowToastMessage(Singleton.TextManager.NoReward);
-        }
         return false;
     }
 

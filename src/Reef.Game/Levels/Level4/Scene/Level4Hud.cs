@@ -27,9 +27,9 @@ internal sealed class Level4Hud
     const float SteerY = 200f;
     const float SteerRest = 0.9f;
 
-    const float PowerSpacing = 175f;
+    const float PowerSpacing = 150f;
     const float PowerY = 150f;
-    const float PowerScale = 0.9f;
+    const float PowerScale = 0.8f;
 
     /// <summary>The countdown's navy copy sits this far down and right of the white one, as a shadow.</summary>
     const float CountShadow = 5f;

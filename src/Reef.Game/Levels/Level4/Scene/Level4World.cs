@@ -52,6 +52,9 @@ internal static class Level4World
     const int SpikeOrder = 15;
     const int EffectOrder = 30;
 
+    /// <summary>The spikes hang below the advert banner's strip along the top of the screen.</summary>
+    const float BannerStrip = 1.1f;
+
     /// <summary>A character this far below the view has missed every ledge the pool has laid out.</summary>
     const float BottomBelowView = 14f;
 
@@ -208,9 +211,10 @@ internal static class Level4World
         var wide = new Vector2(2f * halfWidth + 6f, 0.4f);
         // The spikes along the top are what the top bound looks like.
         var spikes = ArtKit.Shared.Level4("spikes");
-        SceneObject.Under(eye, "Spikes").At(0f, halfHeight - spikes.rect.height / 200f + 0.1f)
+        var top = halfHeight - BannerStrip;
+        SceneObject.Under(eye, "Spikes").At(0f, top - spikes.rect.height / 200f)
             .Showing(spikes, SpikeOrder).With<MoveSpikes>();
-        SceneObject.Under(eye, "BoundsTop").Tagged("Bounds").At(0f, halfHeight - 0.45f).TriggerBox(new Vector2(2f * halfWidth + 4f, 0.9f));
+        SceneObject.Under(eye, "BoundsTop").Tagged("Bounds").At(0f, top - 0.45f).TriggerBox(new Vector2(2f * halfWidth + 4f, 0.9f));
         foreach (var side in new[] { -1f, 1f })
             SceneObject.Under(eye, side < 0 ? "BoundsLeft" : "BoundsRight").Tagged("Bounds")
                 .At(side * (halfWidth + 1f), 0f).TriggerBox(new Vector2(0.6f, 2f * halfHeight + 4f));

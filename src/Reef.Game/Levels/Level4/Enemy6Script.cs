@@ -16,7 +16,8 @@ public sealed class Enemy6Script : EnemyScript
     public GameObject[] members = [];
     public float speedUp = 0.03f;
     public int childHide;
-    public Player player = null!;
+    /// <summary>The chosen character, found once the group first runs.</summary>
+    public Player? player;
 
     protected override float Slowed => 0f;
 
@@ -46,7 +47,7 @@ public sealed class Enemy6Script : EnemyScript
 
     protected override void FixedUpdate()
     {
-        if (!player.gameOver)
+        if (player is { gameOver: false })
             foreach (var member in members)
                 member.transform.position += new Vector3(0f, speedUp * slowMulti, 0f);
         var top = cam.transform.position.Y + Above;

@@ -42,8 +42,8 @@ public sealed class Player : MonoBehaviour
     public GameObject ringTargetPos = null!;
     public GameObject heartTargetPos = null!;
     public Template heartPrefab = null!;
-    public List<GameObject> ringList = null!;
-    public List<GameObject> heartList = null!;
+    public List<GameObject> ringList = new(IconPool);
+    public List<GameObject> heartList = new(IconPool);
 
     /// <summary>The two sensors; the run's end switches them off so nothing touches the character any more.</summary>
     public Collider2D footSensor = null!;
@@ -56,16 +56,16 @@ public sealed class Player : MonoBehaviour
 
     protected override void Start()
     {
-        ringList = new List<GameObject>(IconPool);
-        heartList = new List<GameObject>(IconPool);
+        ringList.Clear();
+        heartList.Clear();
         Fill(ringIcons, ringPrefab);
         Fill(heartIcons, heartPrefab);
-        camera = Camera.main!;
-        cameraScript = camera.GetComponent<CameraMovement>()!;
+        camera = Camera.main ?? camera;
+        cameraScript = camera.GetComponent<CameraMovement>() ?? cameraScript;
         var w = camera.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 0f)).X;
         minX = -w;
         maxX = w;
-        gamePlayController = GameObject.Find(GamePlayController.ObjectName)!.GetComponent<GamePlayController>()!;
+        gamePlayController = GameObject.Find(GamePlayController.ObjectName)?.GetComponent<GamePlayController>() ?? gamePlayController;
         footSensor.enabled = true;
         bodySensor.enabled = true;
         body = GetComponent<Rigidbody2D>()!;

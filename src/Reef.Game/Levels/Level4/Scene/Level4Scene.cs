@@ -70,7 +70,7 @@ internal static class Level4Scene
 
         var hud = new Hud(
             new LevelHudActions(controller.PauseResumeGame, controller.PauseResumeGame, controller.PlayButtonGameOverPanel, controller.QuitGameGotoMenu),
-            Hud.SwitchWithOffFace(controller.SoundOnOff));
+            Hud.SwitchWithOffFace(controller.SoundOnOff), names: new LevelHudNames(Sound: Singleton.TextManager?.SoundButton ?? "Sound Button"));
         var level = new Level4Hud(hud.Canvas, spawner);
         var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(hud.Canvas.transform, kit, hud.ScorePanel, hud.ScoreText);
         reward.panel.gameOverPanel = hud.GameOverPanel;
@@ -120,6 +120,14 @@ internal static class Level4Scene
         controller.rewardPanel = reward.gameObject;
         controller.enemiesController = enemiesController;
         controller.activeP = activePlayer;
+        foreach (var player in activePlayer.GetComponentsInChildren<Player>(includeInactive: true))
+        {
+            player.camera = camera;
+            player.cameraScript = camera.GetComponent<CameraMovement>()!;
+            player.gamePlayController = controller;
+        }
+        foreach (var enemy in Reef.Engine.Objects.EngineObject.FindObjectsOfType<EnemyScript>(includeInactive: true))
+            enemy.spawner = spawner;
     }
 
     static void Wire(Level4Hud.PowerButton button, out GameObject bttn, out GameObject on, out Text black, out Text white, out GameObject badge)

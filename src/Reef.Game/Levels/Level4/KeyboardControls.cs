@@ -14,6 +14,7 @@ public sealed class KeyboardControls : MonoBehaviour
 
     bool leftHeld;
     bool rightHeld;
+    MovePlayerTapping? steeringOf;
 
     protected override void Update()
     {
@@ -37,7 +38,7 @@ public sealed class KeyboardControls : MonoBehaviour
     {
         var left = Input.GetKey(KeyCode.Left) || Input.GetKey(KeyCode.A);
         var right = Input.GetKey(KeyCode.Right) || Input.GetKey(KeyCode.D);
-        var steering = controller.player.GetComponent<MovePlayerTapping>()!;
+        var steering = steeringOf ??= controller.player.GetComponent<MovePlayerTapping>()!;
         // A key let go stops both ways, as lifting a finger off a control does; one still held takes over again.
         if ((leftHeld && !left) || (rightHeld && !right))
         {

@@ -97,23 +97,11 @@ internal sealed class Level1Run : IDisposable
         c.mainCamera.transform.position = new Vector3(at.X, at.Y, -1f);
     }
 
-    public void StepWhile(Func<bool> condition, float seconds)
-    {
-        var frames = (int)(seconds / Host.FrameTime);
-        for (var i = 0; i < frames && condition(); i++)
-            Host.Step();
-        Assert.False(condition(), $"Still waiting after {seconds} s.");
-    }
+    public void StepWhile(Func<bool> condition, float seconds) => Host.StepWhile(condition, seconds);
 
-    public int Heard(string path)
-    {
-        var name = Resources.Load<AudioClip>(path)!.name;
-        return Ears.Started.Count(c => c == name);
-    }
+    public int Heard(string path) => Ears.Heard(path);
 
-    /// <summary>No behaviour threw and no sequence was refused along the way.</summary>
-    public void AssertCleanLog() =>
-        Assert.DoesNotContain(Host.Log, line => line.StartsWith("Exception", StringComparison.Ordinal) || line.Contains("was not started", StringComparison.Ordinal));
+    public void AssertCleanLog() => Host.AssertCleanLog();
 
     public void Dispose() => Host.Dispose();
 }

@@ -1,3 +1,4 @@
+using Frame;
 using System.Numerics;
 using Level1;
 using Reef.Engine.Inputs;
@@ -75,11 +76,11 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         if (controller.tutorialPanel.activeInHierarchy)
         {
             wait = SlideSeconds;
-            return ButtonPoint(controller.tutorialPanel, null);
+            return ControlPoints.ButtonPoint(controller.tutorialPanel, null);
         }
         // The stop control hides itself once the panel took the stop.
         if (controller.rewardPanel.activeInHierarchy)
-            return ButtonPoint(controller.rewardPanel, StopButtonName);
+            return ControlPoints.ButtonPoint(controller.rewardPanel, StopButtonName);
         if (controller.isGameOver)
         {
             Finished = controller.gameOverPanel.activeInHierarchy && controller.goToMenuButton.activeInHierarchy;
@@ -156,17 +157,5 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         foreach (var piece in EngineObject.FindObjectsOfType<EnemyPreFab>())
             pieces[(piece.col, piece.row)] = piece;
         return pieces;
-    }
-
-    /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
-    static Vector2? ButtonPoint(GameObject panel, string? name)
-    {
-        foreach (var button in panel.GetComponentsInChildren<Button>())
-        {
-            if (!button.IsInteractable() || (name is not null && !button.gameObject.name.Contains(name, StringComparison.Ordinal)))
-                continue;
-            return button.rectTransform.GetScreenQuad().center;
-        }
-        return null;
     }
 }

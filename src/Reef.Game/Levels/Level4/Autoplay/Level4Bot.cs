@@ -1,3 +1,4 @@
+using Frame;
 using System.Numerics;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
@@ -33,6 +34,7 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
     const float LandBelow = -1f;
 
     const float EnemyReach = 2.4f;
+    const float PowerUpReach = 5f;
 
     /// <summary>What the bot counts on: a fall at least this fast, and this much sideways speed while falling.</summary>
     const float MinFall = 3f;
@@ -80,9 +82,53 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             Finished = controller.gameOverPanel.activeInHierarchy && controller.quitButton.activeInHierarchy;
             return;
         }
+        if (!lose && controller.IsPlaying && PowerUp(controller) is { } power)
+        {
+            // A finger lifts off the steering control before it taps a power-up.
+            if (held != Hold.None)
+                Release(ref frame);
+            else
+                Tap(ref frame, power.GetComponent<RectTransform>()!.GetScreenQuad().center);
+            return;
+        }
         var want = lose || !controller.IsPlaying ? Hold.None : Decide(controller);
         Steer(ref frame, controller, want);
     }
+
+    void Tap(ref InputFrame frame, Vector2 point)
+    {
+        frame.PointerDown = true;
+        frame.PointerPosition = point;
+        tapAt = point;
+        tapping = true;
+    }
+
+    /// <summary>
+    /// A power-up worth firing now, among the unlocked ones that are ready: time while an enemy is about, the
+    /// ray when one comes close, the magnet when rings lie near.
+    /// </summary>
+    static GameObject? PowerUp(GamePlayController c)
+    {
+        var spawner = EngineObject.FindObjectOfType<ObjectsSpawner>();
+        if (spawner is null)
+            return null;
+        var data = Singleton.DataManager;
+        var text = Singleton.TextManager;
+        var p = c.player.transform.position;
+        var enemyNear = Threat(p, PowerUpReach) is not null;
+        if (!spawner.isTimeOn() && data.getRewards(text.TimeReward) && AnyEnemy(spawner))
+            return spawner.timeBttn;
+        if (!spawner.isRayOn() && data.getRewards(text.RayReward) && enemyNear)
+            return spawner.rayBttn;
+        if (!spawner.isMagnetOn() && data.getRewards(text.MagnetReward))
+            foreach (var pickup in spawner.collectables)
+                if (pickup.activeInHierarchy && Vector3.Distance(pickup.transform.position, p) < PowerUpReach)
+                    return spawner.magnetBttn;
+        return null;
+    }
+
+    static bool AnyEnemy(ObjectsSpawner s) =>
+        s.enemy1.activeInHierarchy || s.enemy2.activeInHierarchy || s.enemy3.activeInHierarchy || s.enemy4.activeInHierarchy || s.enemy5.activeInHierarchy;
 
     static GameObject? Panel(GamePlayController c) =>
         c.tutorialPanel.activeInHierarchy ? c.tutorialPanel
@@ -97,12 +143,9 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             panelInSight = panel;
             readyAt = now + PanelSettleSeconds;
         }
-        if (now < readyAt || ButtonPoint(panel, panel == c.rewardPanel ? StopButtonName : null) is not { } point)
+        if (now < readyAt || ControlPoints.ButtonPoint(panel, panel == c.rewardPanel ? StopButtonName : null) is not { } point)
             return;
-        frame.PointerDown = true;
-        frame.PointerPosition = point;
-        tapAt = point;
-        tapping = true;
+        Tap(ref frame, point);
         readyAt = now + SlideSeconds;
     }
 
@@ -138,7 +181,7 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
     {
         var p = c.player.transform.position;
         var view = Camera.main!.transform.position.Y;
-        if (Threat(p) is { } enemyX)
+        if (Threat(p, EnemyReach) is { } enemyX)
             return enemyX < p.X ? Hold.Right : Hold.Left;
 
         spawners.Clear();
@@ -205,10 +248,10 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
         target < x - Deadband ? Hold.Left : target > x + Deadband ? Hold.Right : Hold.None;
 
     /// <summary>The x of the nearest enemy within reach, if any.</summary>
-    static float? Threat(Vector3 p)
+    static float? Threat(Vector3 p, float reach)
     {
         float? nearest = null;
-        var best = EnemyReach;
+        var best = reach;
         foreach (var c in EngineObject.FindObjectsOfType<Collider2D>())
         {
             var tag = c.gameObject.tag;
@@ -223,16 +266,5 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             }
         }
         return nearest;
-    }
-
-    static Vector2? ButtonPoint(GameObject panel, string? name)
-    {
-        foreach (var button in panel.GetComponentsInChildren<Button>())
-        {
-            if (!button.IsInteractable() || (name is not null && !button.gameObject.name.Contains(name, StringComparison.Ordinal)))
-                continue;
-            return button.rectTransform.GetScreenQuad().center;
-        }
-        return null;
     }
 }

@@ -38,7 +38,7 @@ internal sealed class Level4Hud
     static readonly (float x, float y) BottomLeft = (0f, 0f);
     static readonly (float x, float y) BottomRight = (1f, 0f);
     static readonly (float x, float y) BottomMiddle = (0.5f, 0f);
-    static readonly Color CountDim = new(0.04f, 0.1f, 0.19f, 0.55f);
+    static readonly Color CountDim = new(0.04f, 0.1f, 0.19f, 0.3f);
 
     /// <summary>Where the middle heart of the lives display shows on the screen; the heart flights aim for it.</summary>
     public static readonly (float x, float y) HeartsOnScreen = (Margin + 180f, 1920f + LivesRow);

@@ -72,16 +72,7 @@ internal static class Level4Scene
             new LevelHudActions(controller.PauseResumeGame, controller.PauseResumeGame, controller.PlayButtonGameOverPanel, controller.QuitGameGotoMenu),
             Hud.SwitchWithOffFace(controller.SoundOnOff), names: new LevelHudNames(Sound: Singleton.TextManager?.SoundButton ?? "Sound Button"));
         var level = new Level4Hud(hud.Canvas, spawner);
-        var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(hud.Canvas.transform, kit, hud.ScorePanel, hud.ScoreText);
-        reward.panel.gameOverPanel = hud.GameOverPanel;
-        reward.panel.quitButton = hud.MenuButton;
-        // The grant lands on the game-over card the panel closes onto, so the run ends showing its multiplied
-        // rings and the new best.
-        reward.panel.currentScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.bestScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.currentScore = hud.GameOverScore;
-        reward.panel.bestScore = hud.GameOverBest;
-        hud.ScorePanel.transform.SetAsLastSibling();
+        var reward = hud.RewardPanel<RewardPanel>(kit);
         // The pause panel covers the playing controls; the tutorial covers everything.
         hud.PausePanel.transform.SetAsLastSibling();
         var tutorial = Level4Tutorial.Build(hud.Canvas);

@@ -34,6 +34,12 @@ public sealed class ObjectsSpawner : MonoBehaviour
     static readonly Vector2 PickupArea = new(1f, 1f);
     static readonly Color Spent = new(70f / 255f, 70f / 255f, 70f / 255f, 1f);
 
+    // The waits are the same every time; made once, the power-ups cost nothing while they run.
+    static readonly WaitForSeconds StartWait = new(StartDelay);
+    static readonly WaitForSeconds WorkingWait = new(WorkingSeconds);
+    static readonly WaitForSeconds TenthWait = new(0.1f);
+    static readonly WaitForSeconds SecondWait = new(1f);
+
     public GameObject[] platforms = [];
     public GameObject[] collectables = [];
     public GameObject magnetBttn = null!;
@@ -313,8 +319,8 @@ public sealed class ObjectsSpawner : MonoBehaviour
     IEnumerator MagnetOn()
     {
         SetPickupAreas(MagnetArea);
-        yield return new WaitForSeconds(StartDelay);
-        yield return new WaitForSeconds(WorkingSeconds);
+        yield return StartWait;
+        yield return WorkingWait;
         SetPickupAreas(PickupArea);
         magnetButtonOn.SetActive(false);
         yield return CountDown(magnetBttn, magnetCTB, magnetCTW);
@@ -329,10 +335,10 @@ public sealed class ObjectsSpawner : MonoBehaviour
 
     IEnumerator RayOn()
     {
-        yield return new WaitForSeconds(StartDelay);
+        yield return StartWait;
         player.setInvincibility(true);
         for (var i = 0; i < 200; i++)
-            yield return new WaitForSeconds(0.1f);
+            yield return TenthWait;
         player.setInvincibility(false);
         rayButtonOn.SetActive(false);
         yield return CountDown(rayBttn, rayCTB, rayCTW);
@@ -341,12 +347,12 @@ public sealed class ObjectsSpawner : MonoBehaviour
 
     IEnumerator TimeOn()
     {
-        yield return new WaitForSeconds(StartDelay);
+        yield return StartWait;
         timeSlowed = true;
         foreach (var enemy in enemyScripts)
             enemy.setSlow(true);
         for (var i = 0; i < WorkingSeconds; i++)
-            yield return new WaitForSeconds(1f);
+            yield return SecondWait;
         foreach (var enemy in enemyScripts)
             enemy.setSlow(false);
         timeSlowed = false;
@@ -365,7 +371,7 @@ public sealed class ObjectsSpawner : MonoBehaviour
         {
             black.text = CountText(n);
             white.text = black.text;
-            yield return new WaitForSeconds(1f);
+            yield return SecondWait;
         }
         picture.color = Color.white;
         counter.SetActive(false);

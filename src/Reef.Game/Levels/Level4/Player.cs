@@ -51,6 +51,7 @@ public sealed class Player : MonoBehaviour
 
     readonly List<GameObject> ringIcons = new(IconPool);
     readonly List<GameObject> heartIcons = new(IconPool);
+    static readonly WaitForSeconds Blink = new(BlinkSeconds);
     Rigidbody2D body = null!;
     Coroutine? flash;
 
@@ -185,9 +186,9 @@ public sealed class Player : MonoBehaviour
         for (var i = 0; i < FlashBlinks; i++)
         {
             renderer.enabled = false;
-            yield return new WaitForSeconds(BlinkSeconds);
+            yield return Blink;
             renderer.enabled = true;
-            yield return new WaitForSeconds(BlinkSeconds);
+            yield return Blink;
         }
         invincibility = false;
         flash = null;

@@ -4,22 +4,25 @@ using SkiaSharp;
 namespace Level4.Art;
 
 /// <summary>
-/// The scenery of the deep-blue shaft, one tile per layer, each repeating seamlessly from top to bottom: the far
-/// rock walls (BG_0), the middle walls with weed (BG_2), the nearer kelp (BG_1) and the fronds in front (FG),
-/// all hugging the sides so the middle stays clear for play; and a tile of bubbles that scrolls in front.
+/// The scenery of the deep-blue shaft, one tile per layer, each repeating seamlessly from top to bottom: the base
+/// of the shaft, its deep water and far rock walls (BG_0, the one opaque layer, so the view needs no water behind
+/// it); and, as strips along the left side that the scene mirrors to the right, the middle walls with weed
+/// (BG_2), the nearer kelp (BG_1) and the fronds in front (FG), so the middle stays clear for play and the
+/// window fills no more than it shows; and a tile of bubbles that scrolls in front.
 /// </summary>
 internal static class LayerArt
 {
     public const int TileWidth = 1080;
     public const int TileHeight = 800;
+    public const int StripWidth = 200;
     const int BubbleTile = 540;
 
     internal static IEnumerable<ArtEntry> Entries()
     {
         yield return new ArtEntry("level4.layer.far", TileWidth, TileHeight, Far);
-        yield return new ArtEntry("level4.layer.middle", TileWidth, TileHeight, Middle);
-        yield return new ArtEntry("level4.layer.near", TileWidth, TileHeight, Near);
-        yield return new ArtEntry("level4.layer.front", TileWidth, TileHeight, Front);
+        yield return new ArtEntry("level4.layer.middle", StripWidth, TileHeight, Middle);
+        yield return new ArtEntry("level4.layer.near", StripWidth, TileHeight, Near);
+        yield return new ArtEntry("level4.layer.front", StripWidth, TileHeight, Front);
         yield return new ArtEntry("level4.bubbles", BubbleTile, BubbleTile, Bubbles);
     }
 
@@ -50,13 +53,23 @@ internal static class LayerArt
 
     static void Far(Painter p)
     {
-        var rock = Palette.Mix(Palette.WaterBottom, Palette.Navy, 0.5f);
+        // Deep blue, a little lighter down the middle of the shaft; flat from top to bottom, so tiles meet unseen.
+        using (var water = new SKPath())
+        {
+            water.AddRect(new SKRect(0, 0, TileWidth, TileHeight));
+            var deep = Palette.Mix(Palette.WaterBottom, Palette.Navy, 0.25f);
+            var middle = Palette.Mix(Palette.WaterBottom, Palette.WaterTop, 0.22f);
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(TileWidth, 0),
+                [deep, middle, deep], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            p.Fill(water, shader);
+        }
+        var rock = Palette.Mix(Palette.WaterBottom, Palette.Navy, 0.6f);
         foreach (var left in new[] { true, false })
         {
             using var wall = Wall(left, 150, 50, 2, left ? 0.3f : 2.1f);
-            p.Vertical(wall, Palette.WithAlpha(rock, 0.9f), Palette.WithAlpha(Palette.Darken(rock, 0.2f), 0.9f));
+            p.Vertical(wall, rock, Palette.Darken(rock, 0.15f));
         }
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 12; i++)
         {
             var x = p.Range(200, 880);
             var y = p.Range(0, TileHeight);
@@ -68,16 +81,14 @@ internal static class LayerArt
     static void Middle(Painter p)
     {
         var rock = Palette.Mix(Palette.WaterBottom, Palette.Violet, 0.25f);
-        foreach (var left in new[] { true, false })
+        using (var wall = Wall(true, 95, 38, 3, 1.2f))
         {
-            using var wall = Wall(left, 95, 38, 3, left ? 1.2f : 4f);
             p.Fill(wall, Palette.WithAlpha(rock, 0.85f));
             p.Stroke(wall, Painter.ThinOutline, Palette.WithAlpha(Palette.Navy, 0.5f));
         }
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 3; i++)
         {
-            var left = i % 2 == 0;
-            var x = left ? p.Range(30, 90) : TileWidth - p.Range(30, 90);
+            var x = p.Range(30, 90);
             var y = p.Range(0, TileHeight);
             var size = p.Range(26, 40);
             Wrapped(p, y, yy =>
@@ -90,38 +101,34 @@ internal static class LayerArt
 
     static void Near(Painter p)
     {
-        foreach (var left in new[] { true, false })
+        for (var s = 0; s < 2; s++)
         {
-            for (var s = 0; s < 2; s++)
+            // A kelp strand running the whole tile, swaying a whole number of times.
+            using var strand = new SKPath();
+            var baseX = 40f + s * 55f;
+            strand.MoveTo(baseX, -10);
+            for (var y = -10f; y <= TileHeight + 10; y += 10f)
+                strand.LineTo(baseX + 18f * MathF.Sin(y / TileHeight * MathF.Tau * 2 + s), y);
+            p.Stroke(strand, 16f, Palette.WithAlpha(Palette.WeedShade, 0.8f));
+            for (var y = 30f + s * 50f; y < TileHeight; y += 100f)
             {
-                // A kelp strand running the whole tile, swaying a whole number of times.
-                using var strand = new SKPath();
-                var baseX = left ? 40f + s * 55f : TileWidth - 40f - s * 55f;
-                strand.MoveTo(baseX, -10);
-                for (var y = -10f; y <= TileHeight + 10; y += 10f)
-                    strand.LineTo(baseX + 18f * MathF.Sin(y / TileHeight * MathF.Tau * 2 + s), y);
-                p.Stroke(strand, 16f, Palette.WithAlpha(Palette.WeedShade, 0.8f));
-                for (var y = 30f + s * 50f; y < TileHeight; y += 100f)
-                {
-                    var x = baseX + 18f * MathF.Sin(y / TileHeight * MathF.Tau * 2 + s);
-                    var dir = (y / 100f % 2 < 1) ? 1f : -1f;
-                    using var leaf = Shapes.Oval(x + dir * 26f, y, 30, 11);
-                    p.Fill(leaf, Palette.WithAlpha(Palette.Weed, 0.8f));
-                }
+                var x = baseX + 18f * MathF.Sin(y / TileHeight * MathF.Tau * 2 + s);
+                var dir = (y / 100f % 2 < 1) ? 1f : -1f;
+                using var leaf = Shapes.Oval(x + dir * 26f, y, 30, 11);
+                p.Fill(leaf, Palette.WithAlpha(Palette.Weed, 0.8f));
             }
         }
     }
 
     static void Front(Painter p)
     {
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
         {
-            var left = i % 2 == 0;
-            var y = i * TileHeight / 4f + p.Range(0, 80);
+            var y = i * TileHeight / 3f + p.Range(0, 80);
             Wrapped(p, y, yy =>
             {
-                var x = left ? -20f : TileWidth + 20f;
-                var dir = left ? 1f : -1f;
+                const float x = -20f;
+                const float dir = 1f;
                 using var frond = new SKPath();
                 frond.MoveTo(x, yy - 70);
                 frond.CubicTo(x + dir * 120, yy - 90, x + dir * 150, yy + 20, x + dir * 60, yy + 80);

@@ -27,7 +27,7 @@ internal static class PieceArt
         yield return new ArtEntry("level4.icon.ray", IconSize, IconSize, Ray);
         yield return new ArtEntry("level4.icon.time", IconSize, IconSize, Clock);
         yield return new ArtEntry("level4.badge", 80, 80, Badge);
-        yield return new ArtEntry("level4.glow", 200, 200, p => p.Glow(100, 100, 100, Palette.GoldLight, 0.8f));
+        yield return new ArtEntry("level4.glow", 200, 200, Halo);
     }
 
     /// <summary>A round button of the game's secondary colour with the power-up's icon on its face, in one picture.</summary>
@@ -109,6 +109,15 @@ internal static class PieceArt
         p.Line(48, 50, 48, 26, 7, Palette.Navy);
         p.Line(48, 50, 66, 58, 7, Palette.Navy);
         p.Dot(48, 50, 6, Palette.Navy);
+    }
+
+    /// <summary>The gold ring around a power-up button while it works; its middle stays clear, so the icon shows.</summary>
+    static void Halo(Painter p)
+    {
+        using var ring = Shapes.Circle(100, 100, 84);
+        p.Stroke(ring, 26f, Palette.WithAlpha(Palette.GoldLight, 0.35f));
+        p.Stroke(ring, 10f, Palette.Gold);
+        p.Stroke(ring, 3f, Palette.GoldLight);
     }
 
     /// <summary>A round orange badge with a white play mark: "watch an advert".</summary>

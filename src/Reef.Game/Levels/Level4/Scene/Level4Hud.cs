@@ -114,7 +114,7 @@ internal sealed class Level4Hud
         var white = Ui.Label(count, "CTW", "60", Look.Heading, (0f, Look.ButtonFace), (160f, 100f)).gameObject.GetComponent<Text>()!;
         white.color = Color.white;
         count.Inactive();
-        var on = Ui.Picture(node, "On", kit.Level4("glow"), (0f, Look.ButtonFace), 1f).Inactive().gameObject;
+        var on = Ui.Picture(node, "On", kit.Level4("glow"), (0f, Look.ButtonFace), 0.85f).Inactive().gameObject;
         var badge = Ui.Picture(node, "Advert", kit.Level4("badge"), (58f, 62f), 0.8f).gameObject;
         return new PowerButton(node.gameObject, on, black, white, badge);
     }

@@ -18,7 +18,13 @@ internal static class Level4Scenery
     const int TilesPerLayer = 4;
     static readonly Vector2 Cover = new(11f, 19.6f);
 
-    const int WaterOrder = -130;
+    /// <summary>
+    /// The nearer two pictures cover the open middle of the shaft only: at the sides the walls hide them, and
+    /// every picture the window fills edge to edge costs a whole screen of pixels each frame.
+    /// </summary>
+    static readonly Vector2 Middle = new(7.4f, 19.6f);
+
+    const float HalfView = 5.4f;
     const int DeepPictureOrder = -120;
     const int FarOrder = -110;
     const int SpeckPictureOrder = -105;
@@ -37,25 +43,21 @@ internal static class Level4Scenery
     {
         var kit = ArtKit.Shared;
         var eye = camera.transform;
-        var water = kit.Get("water.level4");
-        SceneObject.Under(eye, "Water").At(0f, 0f, 1f)
-            .Scaled(Cover.X * 100f / water.rect.width, Cover.Y * 100f / water.rect.height)
-            .Showing(water, WaterOrder);
 
-        Picture<ScrollBackground0>(eye, "ScrollBackground0", kit.Backdrop().texture, DeepPictureOrder, DeepTint, new Vector2(1.2f, 2.1f));
-        Picture<ScrollBackground1>(eye, "ScrollBackground1", kit.Backdrop().texture, SpeckPictureOrder, SpeckTint, new Vector2(2f, 3.5f));
-        Picture<ScrollingFront>(eye, "ScrollingFront", kit.Level4Repeating("bubbles").texture, BubblePictureOrder, Color.white, new Vector2(2f, 3.6f));
+        Picture<ScrollBackground0>(eye, "ScrollBackground0", kit.Backdrop().texture, DeepPictureOrder, DeepTint, Cover, new Vector2(1.2f, 2.1f));
+        Picture<ScrollBackground1>(eye, "ScrollBackground1", kit.Backdrop().texture, SpeckPictureOrder, SpeckTint, Middle, new Vector2(1.4f, 3.5f));
+        Picture<ScrollingFront>(eye, "ScrollingFront", kit.Level4Repeating("bubbles").texture, BubblePictureOrder, Color.white, Middle, new Vector2(1.4f, 3.6f));
 
-        Layer(kit.Level4("layer.far"), BackGroundSpawner.Layer0, FarOrder, topOfView, t => t.With<Background_0_Scaler>());
-        Layer(kit.Level4("layer.middle"), BackGroundSpawner.Layer2, MiddleOrder, topOfView, t => t.With<Background_2_Movement>());
-        Layer(kit.Level4("layer.near"), BackGroundSpawner.Layer1, NearOrder, topOfView, t => t.With<Background_1_Movement>());
-        Layer(kit.Level4("layer.front"), BackGroundSpawner.Front, FrontOrder, topOfView, t => t.With<ForeGroundMovement>());
+        Layer(BackGroundSpawner.Layer0, topOfView, t => t.Showing(kit.Level4("layer.far"), FarOrder).With<Background_0_Scaler>());
+        Layer(BackGroundSpawner.Layer2, topOfView, t => Sides(t, kit.Level4("layer.middle"), MiddleOrder).With<Background_2_Movement>());
+        Layer(BackGroundSpawner.Layer1, topOfView, t => Sides(t, kit.Level4("layer.near"), NearOrder).With<Background_1_Movement>());
+        Layer(BackGroundSpawner.Front, topOfView, t => Sides(t, kit.Level4("layer.front"), FrontOrder).With<ForeGroundMovement>());
     }
 
-    static void Picture<TScroll>(Transform eye, string name, Texture2D texture, int order, Color tint, Vector2 repeats) where TScroll : ScrollingPicture, new()
+    static void Picture<TScroll>(Transform eye, string name, Texture2D texture, int order, Color tint, Vector2 size, Vector2 repeats) where TScroll : ScrollingPicture, new()
     {
         SceneObject.Under(eye, name).At(0f, 0f, 1f)
-            .With<MeshFilter>(f => f.mesh = Level4Pieces.RepeatingQuad(Cover, repeats))
+            .With<MeshFilter>(f => f.mesh = Level4Pieces.RepeatingQuad(size, repeats))
             .With<MeshRenderer>(out var renderer, r =>
             {
                 r.sortingOrder = order;
@@ -64,8 +66,8 @@ internal static class Level4Scenery
             .With<TScroll>(s => s.img = renderer);
     }
 
-    /// <summary>A layer of tiles stacked down from the top of the first view.</summary>
-    static void Layer(Sprite sprite, string tag, int order, float topOfView, Action<SceneObject> mover)
+    /// <summary>A layer of tiles stacked down from the top of the first view; <paramref name="look"/> dresses each tile.</summary>
+    static void Layer(string tag, float topOfView, Action<SceneObject> look)
     {
         var layer = SceneObject.Create(tag);
         for (var i = 0; i < TilesPerLayer; i++)
@@ -73,9 +75,17 @@ internal static class Level4Scenery
             var tile = SceneObject.Under(layer.transform, tag + "_" + i)
                 .At(0f, topOfView - TileHeight / 2f - i * TileHeight)
                 .Tagged(tag)
-                .Showing(sprite, order)
                 .TriggerBox(EdgeSensor, new Vector2(0f, -TileHeight / 2f));
-            mover(tile);
+            look(tile);
         }
+    }
+
+    /// <summary>The strip along the left side of the tile and its mirror along the right.</summary>
+    static SceneObject Sides(SceneObject tile, Sprite strip, int order)
+    {
+        var inset = HalfView - strip.rect.width / 200f;
+        tile.Child("Left", c => c.At(-inset, 0f).Showing(strip, order));
+        tile.Child("Right", c => c.At(inset, 0f).Scaled(-1f, 1f).Showing(strip, order));
+        return tile;
     }
 }

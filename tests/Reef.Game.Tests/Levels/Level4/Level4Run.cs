@@ -1,28 +1,12 @@
 using Level4;
-using Reef.Engine.Audio;
-using Reef.Engine.Core;
-using Reef.Engine.Hosting;
 using Reef.Game.Tests.Core;
 using Reef.Game.Tests.Services;
 
 namespace Reef.Game.Tests.Levels.Level4;
 
-/// <summary>
-/// One run of Level 4 in a headless game booted as the desktop boots it, loaded from the menu and past its
-/// first frame, with the recording service fakes and ears on the sound.
-/// </summary>
-internal sealed class Level4Run : IDisposable
+/// <summary>One run of Level 4, loaded from the menu and past its first frame.</summary>
+internal sealed class Level4Run(FakeServices? services, float frameTime, int seed) : LevelRun(services, frameTime, seed)
 {
-    Level4Run(HeadlessHost host, FakeServices services, AudibleVoices ears)
-    {
-        Host = host;
-        Services = services;
-        Ears = ears;
-    }
-
-    public HeadlessHost Host { get; }
-    public FakeServices Services { get; }
-    public AudibleVoices Ears { get; }
     /// <summary>The controller of the scene now loaded (a reload replaces it).</summary>
     public GamePlayController Controller => Host.All<GamePlayController>().First(c => c.IsAlive);
     public Player Player => Controller.player;
@@ -31,15 +15,11 @@ internal sealed class Level4Run : IDisposable
 
     public static Level4Run Start(bool tutorial = false, float frameTime = 1f / 60f, FakeServices? services = null, int seed = 1)
     {
-        services ??= new FakeServices();
-        var host = BootedGame.Start(services: services, seed: seed);
-        host.FrameTime = frameTime;
-        var ears = new AudibleVoices();
-        host.Engine.Audio.Backend = ears;
+        var run = new Level4Run(services, frameTime, seed);
         Singleton.DataManager.showTutorial = tutorial;
-        host.LoadScene(Level4Entry.Entry.SceneName);
-        host.Step();
-        return new Level4Run(host, services, ears);
+        run.Host.LoadScene(Level4Entry.Entry.SceneName);
+        run.Host.Step();
+        return run;
     }
 
     /// <summary>Nothing can touch the character any more: the view sinks on for as long as a test needs.</summary>
@@ -47,12 +27,4 @@ internal sealed class Level4Run : IDisposable
 
     /// <summary>Steps <paramref name="seconds"/> of game time.</summary>
     public void Advance(float seconds) => Host.Advance(seconds);
-
-    public void StepWhile(Func<bool> condition, float seconds) => Host.StepWhile(condition, seconds);
-
-    public int Heard(string path) => Ears.Heard(path);
-
-    public void AssertCleanLog() => Host.AssertCleanLog();
-
-    public void Dispose() => Host.Dispose();
 }

@@ -1,4 +1,4 @@
-using Frame;
+using Frame.Autoplay;
 using System.Numerics;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
@@ -143,7 +143,7 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             panelInSight = panel;
             readyAt = now + PanelSettleSeconds;
         }
-        if (now < readyAt || ControlPoints.ButtonPoint(panel, panel == c.rewardPanel ? StopButtonName : null) is not { } point)
+        if (now < readyAt || TapBot.ButtonPoint(panel, panel == c.rewardPanel ? StopButtonName : null) is not { } point)
             return;
         Tap(ref frame, point);
         readyAt = now + SlideSeconds;

@@ -88,35 +88,11 @@ public class TriggerTests
         Assert.Equal(["TriggerEnter:gate", "TriggerExit:gate"], body.calls);
     }
 
-    [Fact]
-    public void A_still_trigger_switched_off_moved_and_switched_on_again_overlaps_where_it_is_now()
-    {
-        using var host = HeadlessHost.Create();
-        BoxCollider2D gate = null!;
-        ContactRecorder body = null!;
-        host.Engine.Scenes.Register("T", 0, () =>
-        {
-            gate = PhysicsScene.Box("gate", Vector2.Zero, Vector2.One, trigger: true);
-            var fish = PhysicsScene.Box("fish", new Vector2(5f, 0f), new Vector2(0.5f, 0.5f));
-            fish.AddBody(gravityScale: 0f);
-            body = fish.Record();
-        });
-        host.LoadScene("T");
-        host.Step(5);
-        gate.gameObject.SetActive(false);
-        host.Step(5);
-        gate.transform.position = new Vector3(5f, 0f, 0f);
-        host.Step(5);
-        Assert.Empty(body.calls);
-
-        gate.gameObject.SetActive(true);
-        host.Step(5);
-        Assert.Equal(["TriggerEnter:gate"], body.calls);
-        Assert.True(gate.OverlapPoint(new Vector2(5f, 0f)));
-    }
-
-    [Fact]
-    public void A_static_trigger_moved_by_game_code_finds_the_body_it_was_moved_onto()
+    /// <summary>Switched off while it moves, as a pooled piece is, it comes back where it is now.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_trigger_moved_by_game_code_finds_the_body_it_was_moved_onto(bool switchedOffMeanwhile)
     {
         using var host = HeadlessHost.Create();
         BoxCollider2D gate = null!;
@@ -132,7 +108,12 @@ public class TriggerTests
         host.Step(10);
         Assert.Empty(body.calls);
 
+        gate.gameObject.SetActive(!switchedOffMeanwhile);
+        host.Step(5);
         gate.transform.position = new Vector3(5f, 0.2f, 0f);
+        host.Step(5);
+        Assert.Equal(switchedOffMeanwhile ? [] : ["TriggerEnter:gate"], body.calls);
+        gate.gameObject.SetActive(true);
         host.Step(10);
 
         Assert.Equal(["TriggerEnter:gate"], body.calls);

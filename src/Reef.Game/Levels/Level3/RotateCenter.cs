@@ -1,0 +1,19 @@
+using Reef.Engine.Objects;
+using Reef.Engine.Timing;
+
+namespace Level3;
+
+/// <summary>The whirl at the spawn point: one degree a frame while the game is not paused.</summary>
+public sealed class RotateCenter : MonoBehaviour
+{
+    const float DegreesPerFrame = 1f;
+    const float FullTurn = 360f;
+
+    protected override void Update()
+    {
+        if (Time.timeScale <= 0f)
+            return;
+        var angles = transform.localEulerAngles;
+        transform.localEulerAngles = angles with { Z = (angles.Z + DegreesPerFrame) % FullTurn };
+    }
+}

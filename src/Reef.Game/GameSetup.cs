@@ -30,7 +30,11 @@ public static class GameSetup
     /// wait for them before the menu (the window's start-up: nothing competes with opening the window);
     /// without it sounds are made from the start and pictures are painted when first drawn.
     /// </param>
-    public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null, bool makeContentAhead = false)
+    public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null, bool makeContentAhead = false) =>
+        Install(engine, LevelCatalog.All, frameTimeOverlay, startScene, makeContentAhead);
+
+    /// <param name="levels">The mini-games in the build; the menu shows the others as coming soon.</param>
+    internal static void Install(GameEngine engine, IEnumerable<LevelEntry> levels, bool frameTimeOverlay = false, string? startScene = null, bool makeContentAhead = false)
     {
         LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent();
@@ -39,7 +43,7 @@ public static class GameSetup
             _ = SoundsMade.Value;
         engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene, makeContent));
         engine.Scenes.Register(MainMenu, 1, MainMenuScene.Build);
-        foreach (var level in LevelCatalog.All)
+        foreach (var level in levels)
             if (level.Build is { } build)
                 engine.Scenes.Register(level.SceneName, level.BuildIndex, build);
     }

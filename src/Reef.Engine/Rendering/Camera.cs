@@ -23,7 +23,7 @@ public sealed class Camera : SystemBehaviour
 
     public float orthographicSize { get; set; } = 9.6f;
 
-    public Color backgroundColor { get; set; } = Color.FromHex("#0B3D6E");
+    public Color backgroundColor { get; set; } = Color.black;
 
     /// <summary>Cameras draw from low to high depth; the lowest-depth enabled camera is the main one.</summary>
     public float depth

@@ -45,7 +45,7 @@ public sealed class TextMesh : Renderer, IColorTarget
     /// <summary>Outline thickness in font pixels around every glyph; 0 draws none.</summary>
     public float outlineWidth { get; set; }
 
-    public Color outlineColor { get; set; } = Color.FromHex("#14345A");
+    public Color outlineColor { get; set; } = Color.black;
 
     public int EffectiveFontSize => fontSize > 0 ? fontSize : DefaultFontSize;
 

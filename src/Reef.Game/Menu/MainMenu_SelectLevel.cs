@@ -1,6 +1,7 @@
 using System.Collections;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
+using Reef.Game.Levels;
 
 namespace MainMenu;
 
@@ -10,11 +11,8 @@ namespace MainMenu;
 /// </summary>
 public class MainMenu_SelectLevel : MenuPanel
 {
-    const int Level2Price = 10000;
+    static int Level2Price => LevelCatalog.ForNumber(2).Price;
     const float ContentDelay = 0.2f;
-
-    /// <summary>The menu's fade (0.5 s each way) has run its course by then; a level that loaded has ended this panel.</summary>
-    const float LoadTimeout = 1.1f;
 
     /// <summary>A level start is under way; cleared when the panel closes.</summary>
     public bool wait;
@@ -95,28 +93,15 @@ public class MainMenu_SelectLevel : MenuPanel
         Singleton.DataManager.SetRedDotLevels(levelToStart);
         Singleton.SoundManager.Stop_SceneMusic_Menu();
         Singleton.LevelManager.LoadLevel(scene);
-        Invoke(StayInMenu, LoadTimeout);
     }
 
-    /// <summary>The level's scene is not in the build: the menu is still here, so bring it back to life.</summary>
-    void StayInMenu()
-    {
-        Singleton.EventManager.ShowButtons();
-        Singleton.SoundManager.Play_SceneMusic_Menu();
-    }
+    static string SceneName(int level) => LevelCatalog.ForNumber(level).SceneName;
 
-    static string SceneName(int level)
+    /// <summary>A level that is not in the game yet: it says so, and nothing is charged, sent or stored.</summary>
+    public void onClickSelectLevelComingSoon()
     {
-        var texts = Singleton.TextManager;
-        return level switch
-        {
-            1 => texts.GamePlayLevel1,
-            2 => texts.GamePlayLevel2,
-            3 => texts.GamePlayLevel3,
-            4 => texts.GamePlayLevel4,
-            5 => texts.GamePlayLevel5,
-            _ => texts.GamePlayLevel6,
-        };
+        MainMenu_AnimateFishMessage.Say(fishMessage, Singleton.TextManager.ComingSoon);
+        Singleton.SoundManager.WrongSound();
     }
 
     public void onClickSelectLevelNotAvailable(int level)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using Reef.Engine.Animation;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
@@ -45,7 +46,7 @@ internal static class BootScene
             if (frameTimeOverlay)
                 SceneObject.Under(root.transform, "FPSDisplay").With<FPSDisplay>();
         }
-        SceneObject.Create("Main Camera").With<Camera>(c => c.backgroundColor = SceneUi.Navy);
+        SceneObject.Create("Main Camera").With<Camera>(c => c.backgroundColor = Look.Navy);
         SceneObject.Create("Boot").With<BootLoader>(b =>
         {
             b.firstScene = firstStart ? startScene : null;
@@ -73,7 +74,7 @@ internal static class BootScene
             .Child("Text", out var toastText, t => t
                 .With<Text>(x =>
                 {
-                    x.color = SceneUi.Navy;
+                    x.color = Look.Navy;
                     x.fontSize = ToastFontSize;
                     x.fontStyle = FontStyle.Bold;
                     x.alignment = TextAnchor.MiddleCenter;
@@ -88,7 +89,7 @@ internal static class BootScene
             .Inactive();
 
         var fadePanel = SceneObject.Under(overlay.transform, "FadePanel")
-            .With<Image>(i => i.color = SceneUi.Navy)
+            .With<Image>(i => i.color = Look.Navy)
             .Stretch()
             .With<Animator>(out var fadeAnim, a =>
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 
@@ -10,12 +11,6 @@ namespace Reef.Game.Scenes;
 /// </summary>
 public static class SceneUi
 {
-    /// <summary>The game's ink: text on the cream panels and the rim of white text on the water.</summary>
-    public static readonly Color Navy = Color.FromHex("#14345A");
-
-    /// <summary>The gold of the rings.</summary>
-    public static readonly Color Gold = Color.FromHex("#FFC933");
-
     static readonly (float, float) Centre = (0.5f, 0.5f);
 
     /// <summary>A screen canvas at the top of the scene; higher orders draw (and take taps) above lower ones.</summary>

@@ -2,6 +2,7 @@ using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
+using Reef.Game.Levels;
 
 /// <summary>
 /// The player's lasting state over the preferences store, read and written straight through (no cache),
@@ -21,16 +22,6 @@ public class DataManager : MonoBehaviour
     const string RewardedVisitKey = "rewarded_visit";
     const string True = "true";
     const string False = "false";
-
-    static readonly (string Scene, string Key)[] BestScoreKeys =
-    [
-        ("Level_1", "BestScore_L1"),
-        ("Level_2", "BestScore_L2"),
-        ("Level_3", "BestScore_L3"),
-        ("Level_4", "BestScore_L4"),
-        ("Level_5", "BestScore_L5"),
-        ("Level_6", "BestScore_L6"),
-    ];
 
     /// <summary>The reward panel may be offered when this is 3; it runs 3, 1, 2, 3 as offers are made.</summary>
     public int rewardCount = 3;
@@ -68,9 +59,8 @@ public class DataManager : MonoBehaviour
     /// <summary>The best-score key of a level scene; any other name logs <paramref name="error"/> and gives the empty key.</summary>
     static string BestScoreKey(string scene, string error)
     {
-        foreach (var (name, key) in BestScoreKeys)
-            if (string.Equals(scene, name, StringComparison.Ordinal))
-                return key;
+        if (LevelCatalog.ForScene(scene) is { } level)
+            return level.BestScoreKey;
         Debug.Log(error);
         return "";
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
+using Reef.Game.Levels;
 using Reef.Services;
 using Reef.Services.Ads;
 using Reef.Services.Analytics;
@@ -80,16 +81,7 @@ public class FirebaseManager : MonoBehaviour
 
     public void Log_Score(int score, string scene)
     {
-        var prefix = scene switch
-        {
-            "Level_1" => "SCORE_L1_",
-            "Level_2" => "SCORE_L2_",
-            "Level_3" => "SCORE_L3_",
-            "Level_4" => "SCORE_L4_",
-            "Level_5" => "SCORE_L5_",
-            "Level_6" => "SCORE_L6_",
-            _ => null,
-        };
+        var prefix = LevelCatalog.ForScene(scene)?.ScoreEventPrefix;
         if (prefix is null)
             Debug.Log($"Error in Log_Score scene '{scene}'.");
         else

@@ -6,6 +6,7 @@ public class TextManager : MonoBehaviour
     public readonly string FakeButtons = "KEEP PLAYING TO UNLOCK THIS ITEM";
     public readonly string FakePlayers = "KEEP PLAYING TO UNLOCK MORE PLAYERS";
     public readonly string FakeLevels = "KEEP PLAYING TO UNLOCK MORE LEVELS";
+    public readonly string ComingSoon = "THIS GAME IS COMING SOON";
     public readonly string FirstDay = "firstDay";
     public readonly string Close = "CLOSE";
     public readonly string Claim = "CLAIM";

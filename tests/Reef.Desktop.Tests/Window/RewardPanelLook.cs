@@ -1,6 +1,6 @@
 using System.Globalization;
-using Frame.Scene;
 using Frame;
+using Frame.Scene;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Reef.Game.Levels;
 using Reef.Engine.Storage;
 
 namespace Reef.Game.Tests.Menu;
@@ -103,18 +105,31 @@ public class LevelSelectionTests
         Assert.False(music.isPlaying);
     }
 
-    [Fact]
-    public void A_level_whose_scene_is_not_in_the_build_logs_one_line_and_leaves_the_menu_usable()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_level_not_in_the_build_is_coming_soon_and_takes_no_rings_sends_nothing_and_stores_nothing(int missing)
     {
-        using var game = MenuGame.Returning(wholeGame: false);
+        var levels = LevelCatalog.All
+            .Where(level => level.Number != missing)
+            .Select(level => level.Build is null ? level with { Build = static () => { } } : level);
+        using var game = MenuGame.Returning(levels: levels);
+        game.SetRings(10000);
         game.OpenLevels();
+        var card = "Level " + missing.ToString(CultureInfo.InvariantCulture);
 
-        game.Tap(game.Under("Level 4", "Play"));
+        Assert.Throws<InvalidOperationException>(() => game.Under(card, "Price"));
+        Assert.Throws<InvalidOperationException>(() => game.Under(card, "Play"));
+        Assert.False(game.Under(card, "RedDot").activeSelf);
+        game.Tap(game.Under(card, "Soon"));
         game.Advance(2.5f);
 
         Assert.Equal(GameSetup.MainMenu, game.Host.Engine.Scenes.Active.name);
-        Assert.Single(game.Host.Log, line => line.Contains("Level_4", StringComparison.Ordinal));
-        Assert.True(game.Object("PlayButton").activeInHierarchy);
-        Assert.False(game.Object("SelectLevelPanel").activeSelf);
+        Assert.Equal("THIS GAME IS COMING SOON", game.Bubble);
+        Assert.Equal(10000, game.Rings);
+        Assert.DoesNotContain(game.Events, e => e.StartsWith("PLAYED_LEVEL_", StringComparison.Ordinal));
+        Assert.False(PlayerPrefs.HasKey("PlayedLevel" + missing.ToString(CultureInfo.InvariantCulture)));
+        Assert.False(PlayerPrefs.HasKey("redDot_" + missing.ToString(CultureInfo.InvariantCulture)));
+        Assert.False(PlayerPrefs.HasKey("Level2"));
     }
 }

@@ -3,8 +3,10 @@ using MainMenu.Scene;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
 using Reef.Engine.Storage;
 using Reef.Engine.UI;
+using Reef.Game.Levels;
 using Reef.Game.Scenes;
 using Reef.Game.Tests.Core;
 using Reef.Game.Tests.Services;
@@ -36,13 +38,14 @@ internal sealed class MenuGame : IDisposable
     /// <paramref name="prepare"/> writes preferences before the menu first loads. Without
     /// <paramref name="wholeGame"/> the build holds only the first scene and the menu, as before any level exists.
     /// </summary>
-    public static MenuGame Start(string? dataFolder = null, DateTime? start = null, Action? prepare = null, bool wholeGame = true)
+    /// <param name="levels">The mini-games in the build; by default all six, those still to be made as empty stand-ins.</param>
+    public static MenuGame Start(string? dataFolder = null, DateTime? start = null, Action? prepare = null, bool wholeGame = true, IEnumerable<LevelEntry>? levels = null)
     {
         var host = HeadlessHost.Create(dataFolder, start: start);
         var services = new FakeServices().InstallInto(host.Engine);
         if (wholeGame)
         {
-            GameSetup.Install(host.Engine);
+            GameSetup.Install(host.Engine, levels ?? EveryLevel);
         }
         else
         {
@@ -57,6 +60,10 @@ internal sealed class MenuGame : IDisposable
         return new MenuGame(host, services);
     }
 
+    /// <summary>Every mini-game in the build, a level still to be made standing in as an empty scene.</summary>
+    static IEnumerable<LevelEntry> EveryLevel =>
+        LevelCatalog.All.Select(level => level.Build is null ? level with { Build = static () => SceneObject.Create("Main Camera").With<Camera>() } : level);
+
     /// <summary>
     /// Prepares a player whose first day of play was <paramref name="firstDay"/> and who claimed the days
     /// marked '1' in <paramref name="claimed"/>.
@@ -68,7 +75,7 @@ internal sealed class MenuGame : IDisposable
     }
 
     /// <summary>A returning player with today's reward already claimed, so the daily panel stays shut.</summary>
-    public static MenuGame Returning(Action? prepare = null, bool wholeGame = true) => Start(wholeGame: wholeGame, prepare: () =>
+    public static MenuGame Returning(Action? prepare = null, bool wholeGame = true, IEnumerable<LevelEntry>? levels = null) => Start(wholeGame: wholeGame, levels: levels, prepare: () =>
     {
         Played(Clock.now, "1");
         prepare?.Invoke();

@@ -1,8 +1,8 @@
 using Reef.Engine.Hosting;
+using Reef.Game.Tests.Core;
 using Reef.Services;
 using Reef.Services.Ads;
 using Reef.Services.Consent;
-using Reef.Game.Tests.Core;
 
 namespace Reef.Game.Tests.Services;
 

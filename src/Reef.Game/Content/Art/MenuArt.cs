@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Reef.Game.Content.Art;
 
 /// <summary>
-/// The menu's own pictures: the title logo, the "new" dot, the locked and price faces of level buttons, the
+/// The menu's own pictures: the title logo, the "new" dot, the coming-soon and price faces of level buttons, the
 /// price tag of characters, character cards, the daily-reward tiles, their claimed mark, the gift and fireworks.
 /// </summary>
 internal static class MenuArt
@@ -15,11 +15,18 @@ internal static class MenuArt
         _ => "daily.tile",
     };
 
+    /// <summary>The coming-soon face of level 1 to 6.</summary>
+    public static string SoonName(int level) => "menu.level.soon." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static IEnumerable<ArtEntry> Entries()
     {
         yield return new ArtEntry("menu.title", 1000, 440, Title);
         yield return new ArtEntry("menu.newdot", 64, 64, NewDot);
-        yield return new ArtEntry("menu.level.locked", LevelThumbnailArt.Size, LevelThumbnailArt.Size, Locked);
+        for (var level = 1; level <= LevelThumbnailArt.LevelCount; level++)
+        {
+            var shown = level;
+            yield return new ArtEntry(SoonName(level), LevelThumbnailArt.Size, LevelThumbnailArt.Size, p => ComingSoon(p, shown));
+        }
         yield return new ArtEntry("menu.price.level", LevelThumbnailArt.Size, LevelThumbnailArt.Size, LevelPrice);
         yield return new ArtEntry("menu.price.character", 260, 110, CharacterPrice);
         yield return new ArtEntry("menu.card", 300, 380, p => Card(p, selected: false));
@@ -95,15 +102,20 @@ internal static class MenuArt
     }
 
     /// <summary>A level button that cannot be bought yet: dark water, a lock and a question mark.</summary>
-    private static void Locked(Painter p)
+    /// <summary>The face of a level that is not in the game yet: its picture veiled and a "SOON" tag where a price would be.</summary>
+    private static void ComingSoon(Painter p, int level)
     {
-        LevelThumbnailArt.Frame(p, 0, window =>
+        LevelThumbnailArt.Frame(p, level, window =>
         {
+            LevelThumbnailArt.Scene(p, level, window);
             using var veil = Shapes.RoundRect(window, 0);
-            p.Fill(veil, Palette.WithAlpha(Palette.Navy, 0.55f));
-            using (p.Moved(window.MidX - 96, window.MidY - 110, 2f))
-                IconArt.Lock(p);
-            p.Text("?", window.Right - 50, window.Top + 46, 64, SKColors.White, 5f);
+            p.Fill(veil, Palette.WithAlpha(Palette.Navy, 0.6f));
+            var rect = new SKRect(window.Left + 40, window.MidY - 44, window.Right - 40, window.MidY + 44);
+            using var tag = Shapes.RoundRect(rect, rect.Height / 2);
+            using (p.Shadow())
+                p.Vertical(tag, Palette.Lighten(Palette.Teal, 0.2f), Palette.Darken(Palette.Teal, 0.1f));
+            p.Stroke(tag, Painter.ThinOutline);
+            p.Text("SOON", rect.MidX, rect.MidY + 2, rect.Height * 0.56f, SKColors.White, 5f, maxWidth: rect.Width - 40);
         });
     }
 

@@ -1,3 +1,4 @@
+using Frame;
 using SkiaSharp;
 
 namespace Reef.Game.Content.Art;
@@ -5,29 +6,29 @@ namespace Reef.Game.Content.Art;
 /// <summary>The one underwater palette every picture of the game is painted from.</summary>
 public static class Palette
 {
-    public static readonly SKColor WaterTop = new(0x2F, 0xA8, 0xE0);
-    public static readonly SKColor WaterBottom = new(0x0B, 0x3D, 0x6E);
+    public static readonly SKColor WaterTop = FromLook(Look.WaterTopRgb);
+    public static readonly SKColor WaterBottom = FromLook(Look.WaterBottomRgb);
 
-    public static readonly SKColor Sand = new(0xF2, 0xD4, 0x9B);
-    public static readonly SKColor SandShade = new(0xD9, 0xB0, 0x70);
+    public static readonly SKColor Sand = FromLook(Look.SandRgb);
+    public static readonly SKColor SandShade = FromLook(Look.SandShadeRgb);
 
-    public static readonly SKColor CoralPink = new(0xFF, 0x6F, 0x7D);
-    public static readonly SKColor CoralOrange = new(0xFF, 0x9F, 0x43);
+    public static readonly SKColor CoralPink = FromLook(Look.CoralPinkRgb);
+    public static readonly SKColor CoralOrange = FromLook(Look.CoralOrangeRgb);
 
-    public static readonly SKColor Weed = new(0x3C, 0xC4, 0x8D);
-    public static readonly SKColor WeedShade = new(0x2A, 0x9D, 0x6F);
+    public static readonly SKColor Weed = FromLook(Look.WeedRgb);
+    public static readonly SKColor WeedShade = FromLook(Look.WeedShadeRgb);
 
-    public static readonly SKColor Gold = new(0xFF, 0xC9, 0x33);
-    public static readonly SKColor GoldLight = new(0xFF, 0xF1, 0xA8);
-    public static readonly SKColor GoldShade = new(0xD9, 0x9A, 0x1E);
+    public static readonly SKColor Gold = FromLook(Look.GoldRgb);
+    public static readonly SKColor GoldLight = FromLook(Look.GoldLightRgb);
+    public static readonly SKColor GoldShade = FromLook(Look.GoldShadeRgb);
 
-    public static readonly SKColor Cream = new(0xFF, 0xF6, 0xE5);
-    public static readonly SKColor Navy = new(0x14, 0x34, 0x5A);
+    public static readonly SKColor Cream = FromLook(Look.CreamRgb);
+    public static readonly SKColor Navy = FromLook(Look.NavyRgb);
 
-    public static readonly SKColor Orange = new(0xFF, 0x8A, 0x3D);
-    public static readonly SKColor Teal = new(0x2E, 0xC4, 0xB6);
-    public static readonly SKColor Red = new(0xE8, 0x48, 0x55);
-    public static readonly SKColor Grey = new(0x8A, 0x9B, 0xB0);
+    public static readonly SKColor Orange = FromLook(Look.OrangeRgb);
+    public static readonly SKColor Teal = FromLook(Look.TealRgb);
+    public static readonly SKColor Red = FromLook(Look.RedRgb);
+    public static readonly SKColor Grey = FromLook(Look.GreyRgb);
 
     public static readonly SKColor White = SKColors.White;
 
@@ -49,6 +50,8 @@ public static class Palette
         (byte)MathF.Round(a.Green + (b.Green - a.Green) * t),
         (byte)MathF.Round(a.Blue + (b.Blue - a.Blue) * t),
         (byte)MathF.Round(a.Alpha + (b.Alpha - a.Alpha) * t));
+
+    static SKColor FromLook(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
     public static SKColor WithAlpha(SKColor color, float alpha) => color.WithAlpha((byte)MathF.Round(alpha * 255f));
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using SkiaSharp;
 using Reef.Engine.Rendering;
+using SkiaSharp;
 
 namespace Reef.Game.Content.Art;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
@@ -31,22 +32,13 @@ public static class RewardPanelUi
     const float CounterTop = -150f;
     const float CounterMargin = 40f;
 
-    const int HeadingSize = 72;
-    const int ButtonSize = 56;
     const int PromptSize = 48;
-    const int SmallSize = 32;
     const int LabelSize = 76;
     const int BonusSize = 132;
     const int CountSize = 56;
-
-    /// <summary>The art's button face sits above its darker base, so captions sit that much above the middle.</summary>
-    const float Face = 5f;
-
-    const float Rim = 4f;
     const float HeavyRim = 6f;
-    const float PressedScale = 0.94f;
 
-    static readonly Color Shade = new(0.04f, 0.1f, 0.19f, 0.6f);
+    static readonly Color Shade = Look.Dim.WithAlpha(0.6f);
     static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     /// <summary>
@@ -72,7 +64,7 @@ public static class RewardPanelUi
             .With<TAnimation>(out var animation, a => a.panel = shade.gameObject);
 
         var ribbon = Picture(card, "Ribbon", art.Get("panel.ribbon"), new Vector2(0f, RibbonY));
-        Label(ribbon, "Title", "BONUS RINGS", HeadingSize, Color.white, new Vector2(0f, 12f), new Vector2(640f, 110f), HeavyRim);
+        Label(ribbon, "Title", "BONUS RINGS", Look.Heading, Color.white, new Vector2(0f, 12f), new Vector2(640f, 110f), HeavyRim);
 
         var dial = Picture(card, "Dial", art.Get("reward.dial.blank"), new Vector2(0f, HubY));
         var arrow = Picture(dial, "Arrow", art.Get("reward.arrow"), Vector2.Zero);
@@ -81,19 +73,19 @@ public static class RewardPanelUi
             labels[zone - 1] = Label(dial, "x" + zone, RewardDialArt.Labels[zone - 1], LabelSize, Color.white,
                 RewardDialArt.LabelCentre(zone), new Vector2(170f, 110f), HeavyRim).gameObject;
 
-        var prompt = Label(card, "Prompt", "Stop the arrow\nto multiply your rings!", PromptSize, SceneUi.Navy, new Vector2(0f, BonusY), new Vector2(860f, 130f), 0f);
+        var prompt = Label(card, "Prompt", "Stop the arrow\nto multiply your rings!", PromptSize, Look.Navy, new Vector2(0f, BonusY), new Vector2(860f, 130f), 0f);
         // Shown at the reveal: the pile beside the bonus, and a word where the stop control was.
         var decoration = SceneObject.Under(card.transform, "Rings").Stretch().Inactive();
         Picture(decoration, "Pile", art.Get("ring.pile"), new Vector2(PileX, BonusY));
-        Label(decoration, "Caption", "RINGS MULTIPLIED!", ButtonSize, SceneUi.Navy, new Vector2(0f, StopY), new Vector2(860f, 110f), 0f);
-        var bonus = Label(card, "Bonus", "", BonusSize, SceneUi.Gold, new Vector2(BonusX, BonusY), new Vector2(560f, 170f), HeavyRim);
+        Label(decoration, "Caption", "RINGS MULTIPLIED!", Look.ButtonText, Look.Navy, new Vector2(0f, StopY), new Vector2(860f, 110f), 0f);
+        var bonus = Label(card, "Bonus", "", BonusSize, Look.Gold, new Vector2(BonusX, BonusY), new Vector2(560f, 170f), HeavyRim);
         var current = Score(card, "Score", "SCORE", -ScoreColumn);
         var best = Score(card, "Best", "BEST", ScoreColumn);
 
         var stop = Control(card, "Stop", art.Button(ButtonColour.Primary), new Vector2(0f, StopY));
-        Label(stop, "Caption", "STOP", ButtonSize, Color.white, new Vector2(0f, Face), new Vector2(380f, 120f), Rim);
+        Label(stop, "Caption", "STOP", Look.ButtonText, Color.white, new Vector2(0f, Look.ButtonFace), new Vector2(380f, 120f), Look.TextRim);
         var close = Control(card, "Close", art.RoundButton(ButtonColour.Danger), new Vector2(CloseX, CloseY));
-        Picture(close, "Icon", art.Icon("close"), new Vector2(0f, Face));
+        Picture(close, "Icon", art.Icon("close"), new Vector2(0f, Look.ButtonFace));
 
         // The counter counts up at the grant: it stays in front of the shade.
         if (scorePanel is null || ringCount is null)
@@ -147,7 +139,7 @@ public static class RewardPanelUi
             .Rect((0f, 1f), (CounterMargin + pill.rect.width / 2f, CounterTop), (pill.rect.width, pill.rect.height))
             .Inactive();
         Picture(counter, "Ring", art.Get("ring"), new Vector2(-pill.rect.width / 2f + 60f, 4f));
-        count = Label(counter, "Text", "0", CountSize, Color.white, new Vector2(40f, 2f), new Vector2(220f, 90f), Rim).gameObject.GetComponent<Text>()!;
+        count = Label(counter, "Text", "0", CountSize, Color.white, new Vector2(40f, 2f), new Vector2(220f, 90f), Look.TextRim).gameObject.GetComponent<Text>()!;
         count.alignment = TextAnchor.MiddleRight;
         return counter.gameObject;
     }
@@ -156,12 +148,12 @@ public static class RewardPanelUi
     static Text Score(SceneObject card, string name, string caption, float x)
     {
         var holder = SceneObject.Under(card.transform, name).Rect((0.5f, 0.5f), (x, ScoreRowY), (320f, 130f));
-        Label(holder, "Caption", caption, SmallSize, SceneUi.Navy, new Vector2(0f, 38f), new Vector2(300f, 44f), 0f);
-        return Label(holder, "Value", "0", HeadingSize, SceneUi.Navy, new Vector2(0f, -20f), new Vector2(300f, 90f), 0f).gameObject.GetComponent<Text>()!;
+        Label(holder, "Caption", caption, Look.Small, Look.Navy, new Vector2(0f, 38f), new Vector2(300f, 44f), 0f);
+        return Label(holder, "Value", "0", Look.Heading, Look.Navy, new Vector2(0f, -20f), new Vector2(300f, 90f), 0f).gameObject.GetComponent<Text>()!;
     }
 
     static SceneObject Control(SceneObject parent, string name, Sprite face, Vector2 at) =>
-        Picture(parent, name, face, at, hits: true).With<Button>(b => b.pressedScale = PressedScale);
+        Picture(parent, name, face, at, hits: true).With<Button>(b => b.pressedScale = Look.PressedScale);
 
     /// <summary>A picture at its own size, turning and placed about its own pivot, <paramref name="at"/> from the parent's pivot.</summary>
     static SceneObject Picture(SceneObject parent, string name, Sprite sprite, Vector2 at, bool hits = false)
@@ -174,7 +166,7 @@ public static class RewardPanelUi
     /// <summary>Bold centred text, with a navy rim of <paramref name="rim"/> pixels where it sits on colour.</summary>
     static SceneObject Label(SceneObject parent, string name, string text, int size, Color colour, Vector2 at, Vector2 box, float rim)
     {
-        var node = SceneObject.Under(parent.transform, name).Label(text, size, colour, rim > 0f ? SceneUi.Navy : null, rimWidth: rim);
+        var node = SceneObject.Under(parent.transform, name).Label(text, size, colour, rim > 0f ? Look.Navy : null, rimWidth: rim);
         Place(node, Middle, box, at);
         return node;
     }

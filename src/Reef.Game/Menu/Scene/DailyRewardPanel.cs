@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using MainMenu;
 using Reef.Engine.Animation;
 using Reef.Engine.Objects;
@@ -69,8 +70,8 @@ internal static class DailyRewardPanel
         }
         days.With<Animator>(a => a.AddState(appear));
         root.With<MainMenu_RewardCanvas_ani_controller>(c => c.animation_controller = days.gameObject);
-        var status = MenuLook.PanelLabel(window, "RewardTimeLeft", 0f, StatusY, Width - 120f, "", MenuLook.Body);
-        var claim = MenuLook.TextButton(window, "ClaimButton", 0f, ClaimY, 480f, 170f, ButtonColour.Primary, "CLOSE", MenuLook.ButtonText, reward.OnClaimClick);
+        var status = MenuLook.PanelLabel(window, "RewardTimeLeft", 0f, StatusY, Width - 120f, "", Look.Body);
+        var claim = MenuLook.TextButton(window, "ClaimButton", 0f, ClaimY, 480f, 170f, ButtonColour.Primary, "CLOSE", Look.ButtonText, reward.OnClaimClick);
         reward.rewardItems = tiles;
         reward.redSigns = marks;
         reward.claimButton = claim.gameObject;
@@ -94,10 +95,10 @@ internal static class DailyRewardPanel
             .gameObject;
         var prize = window.Element("RingsText", 0f, 0f, PrizeWidth, PrizeHeight);
         reward.smallPanelImage = prize.Element("Rings", 0f, 60f, PrizeRingSize, PrizeRingSize).Picture(MenuLook.Art.Get("ring.big")).gameObject;
-        reward.smallPanelRewardText = prize.Element("RewardText", 0f, PrizeTextY, PrizeWidth - 100f, 110f).Label("", MenuLook.Heading, SceneUi.Gold, SceneUi.Navy).gameObject;
+        reward.smallPanelRewardText = prize.Element("RewardText", 0f, PrizeTextY, PrizeWidth - 100f, 110f).Label("", Look.Heading, Look.Gold, Look.Navy).gameObject;
         reward.smallPanelRingsText = prize.Inactive().gameObject;
         reward.smallPanelRingSprite = MenuLook.Art.Get("ring.big");
-        reward.smallPanelCloseButton = MenuLook.TextButton(window, "CloseButton", 0f, PrizeCloseY, 400f, 150f, ButtonColour.Secondary, "GREAT!", MenuLook.ButtonText, reward.OnSmallPanelCloseButtonClick)
+        reward.smallPanelCloseButton = MenuLook.TextButton(window, "CloseButton", 0f, PrizeCloseY, 400f, 150f, ButtonColour.Secondary, "GREAT!", Look.ButtonText, reward.OnSmallPanelCloseButtonClick)
             .Inactive().gameObject;
         reward.smallPricePanel = root.Inactive().gameObject;
     }

@@ -1,3 +1,4 @@
+using Frame;
 using MainMenu;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
@@ -20,9 +21,9 @@ internal static class ExitPanel
         var holder = canvas.Cover("ExitPanel").With<MainMenu_ExitPanel>(out var exit);
         var content = holder.Cover("Content");
         var window = MenuLook.Window(content, 0f, Width, Height, "LEAVING?");
-        MenuLook.PanelLabel(window, "Question", 0f, QuestionY, Width - 120f, "Leave the reef for now?", MenuLook.Body);
-        MenuLook.TextButton(window, "Yes", -ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Danger, "YES", MenuLook.ButtonText, exit.OnYesButtonClick);
-        MenuLook.TextButton(window, "No", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "NO", MenuLook.ButtonText, exit.OnNoButtonClick, bounce: false);
+        MenuLook.PanelLabel(window, "Question", 0f, QuestionY, Width - 120f, "Leave the reef for now?", Look.Body);
+        MenuLook.TextButton(window, "Yes", -ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Danger, "YES", Look.ButtonText, exit.OnYesButtonClick);
+        MenuLook.TextButton(window, "No", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "NO", Look.ButtonText, exit.OnNoButtonClick, bounce: false);
         exit.content = content.Inactive().gameObject;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using MainMenu;
 using Reef.Engine.Animation;
 using Reef.Engine.Objects;
@@ -28,7 +29,7 @@ internal static class FishBubble
         var bubble = canvas.Element("FishMessage", X, Y, Width, Height);
         // The text must be the bubble's second child: the menu writes its messages there.
         bubble.Element("Bubble", 0f, 0f, Width, Height).Picture(MenuLook.Art.Get("panel.speech"));
-        bubble.Element("Message", 0f, 18f, TextWidth, TextHeight).Label("", MenuLook.Body, SceneUi.Navy);
+        bubble.Element("Message", 0f, 18f, TextWidth, TextHeight).Label("", Look.Body, Look.Navy);
         bubble.Element("Speaker", SpeakerX, SpeakerY, 200f, 150f).Picture(MenuLook.Art.Get("fish.ambient.0"));
         bubble.With<MainMenu_AnimateFishMessage>()
             .With<Animator>(a => a.AddState(new AnimationClip("Appear")

@@ -1,13 +1,16 @@
+using Frame;
 using MainMenu;
+using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 using Reef.Game.Content.Art;
+using Reef.Game.Levels;
 using Reef.Game.Scenes;
 
 namespace MainMenu.Scene;
 
 /// <summary>
 /// The level-selection panel: six mini-games in a grid, each a picture of its game with its name and a
-/// "new" dot; the second shows its 10000-ring price until it is bought.
+/// "new" dot; the second shows its price until it is bought, and a level not in the build yet says it is coming soon.
 /// </summary>
 internal static class LevelPanel
 {
@@ -22,12 +25,6 @@ internal static class LevelPanel
     const float DotOffset = 142f;
     const float DotSize = 76f;
 
-    /// <summary>The names under the pictures, level 1 first.</summary>
-    static readonly string[] Names = ["FISH FEAST", "BRICK DROP", "SPIN REEF", "DEEP DIVE", "ZIG-ZAG TUNNEL", "HEX MATCH"];
-
-    /// <summary>The levels whose button shows its play face when the menu loads; the others show their price.</summary>
-    static readonly bool[] PlayFace = [true, false, true, true, true, true];
-
     public static GameObject Build(SceneObject canvas, GameObject fishMessage)
     {
         var root = canvas.Cover("SelectLevelPanel").With<MainMenu_SelectLevel>(out var select);
@@ -41,10 +38,19 @@ internal static class LevelPanel
         var dots = new GameObject[play.Length];
         for (var i = 0; i < play.Length; i++)
         {
-            var level = i + 1;
+            var entry = LevelCatalog.ForNumber(i + 1);
+            var level = entry.Number;
             var card = content.Element("Level " + level, (i % 2 == 0 ? -1 : 1) * ColumnX, TopRowY - i / 2 * RowStep, CardSize, CardSize);
+            MenuLook.PanelLabel(card, "Name", 0f, NameY, CardSize + 60f, entry.Title, Look.Body);
+            if (!GameEngine.Current.Scenes.Contains(entry.SceneName))
+            {
+                // Not in the build yet: a face of its own, no price and no "new" dot, and a tap only says so.
+                Face(card, "Soon", MenuLook.Art.Get(MenuArt.SoonName(level)), select.onClickSelectLevelComingSoon);
+                dots[i] = card.Element("RedDot", DotOffset, DotOffset, DotSize, DotSize).Inactive().gameObject;
+                continue;
+            }
             var playFace = Face(card, "Play", MenuLook.Art.LevelThumbnail(level), play[i]);
-            if (!PlayFace[i])
+            if (entry.Price > 0)
             {
                 var priceFace = Face(card, "Price", MenuLook.Art.Get("menu.price.level"), () => select.onClickSelectLevelNotAvailable(level));
                 playFace.SetActive(false);
@@ -54,7 +60,6 @@ internal static class LevelPanel
                     select.level2Select = playFace;
                 }
             }
-            MenuLook.PanelLabel(card, "Name", 0f, NameY, CardSize + 60f, Names[i], MenuLook.Body);
             dots[i] = card.Element("RedDot", DotOffset, DotOffset, DotSize, DotSize).Picture(MenuLook.Art.Get("menu.newdot")).gameObject;
         }
         MenuLook.CloseButton(window, Width, Height, select.OnCloseButtonClick);

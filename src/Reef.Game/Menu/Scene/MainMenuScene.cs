@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using MainMenu;
 using Reef.Engine.Animation;
 using Reef.Engine.Objects;
@@ -79,7 +80,7 @@ internal static class MainMenuScene
             .With<MainMenu_PlayButton>(out var playButton, p => p.selectLevel = levels);
         play.Tap(playButton.ShowSelectPlayerPanel);
         play.Element("Icon", -150f, 8f, 110f, 110f).Picture(MenuLook.Art.Icon("play"));
-        play.Element("Text", 50f, 8f, 300f, 120f).Label("PLAY", MenuLook.Heading, MenuLook.White, SceneUi.Navy);
+        play.Element("Text", 50f, 8f, 300f, 120f).Label("PLAY", Look.Heading, MenuLook.White, Look.Navy);
         group.With<MenuButtons>(m => m.playButton = play.gameObject);
 
         var playersButton = MenuLook.RoundFace(group, "PlayersButton", -RowX, RowY, RowSize, ButtonColour.Secondary, null)
@@ -111,13 +112,13 @@ internal static class MainMenuScene
     }
 
     static void RowLabel(SceneObject group, float x, string text) =>
-        MenuLook.WaterLabel(group, text + " Label", x, RowY - RowLabelDrop, RowSize + 80f, text, MenuLook.Small);
+        MenuLook.WaterLabel(group, text + " Label", x, RowY - RowLabelDrop, RowSize + 80f, text, Look.Small);
 
     /// <summary>One of the four small buttons along the bottom, counted from the left.</summary>
     static SceneObject SmallButton(SceneObject group, int slot, string name, string icon, string label, ButtonColour colour)
     {
         var x = (slot - 1.5f) * SmallRowStep;
-        MenuLook.WaterLabel(group, name + " Label", x, SmallRowY - SmallLabelDrop, SmallRowStep, label, MenuLook.Small);
+        MenuLook.WaterLabel(group, name + " Label", x, SmallRowY - SmallLabelDrop, SmallRowStep, label, Look.Small);
         return MenuLook.RoundFace(group, name, x, SmallRowY, SmallSize, colour, icon);
     }
 
@@ -125,7 +126,7 @@ internal static class MainMenuScene
     {
         var pill = top.Element("RingScore", RingPillX, TopBarY, RingPillWidth, RingPillHeight).Picture(MenuLook.Art.Get("panel.pill"));
         pill.Element("Ring", -RingPillWidth / 2f + 62f, 0f, 84f, 84f).Picture(MenuLook.Art.Get("ring"));
-        var total = pill.Element("Total", 40f, 2f, RingPillWidth - 150f, 90f).Label("0", MenuLook.ButtonText, SceneUi.Gold, SceneUi.Navy);
+        var total = pill.Element("Total", 40f, 2f, RingPillWidth - 150f, 90f).Label("0", Look.ButtonText, Look.Gold, Look.Navy);
         pill.With<MainMenu_RingScore>(r => r.score = total.gameObject);
 
         // The switch shows its first child while the sound is off and its second while it is on.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using MainMenu;
 using Reef.Engine.Animation;
 using Reef.Engine.Objects;
@@ -80,7 +81,7 @@ internal static class MenuBackdrop
     /// <summary>Builds the backdrop; the fish display is handed out for the character panel.</summary>
     public static MainMenu_ShowFishes Build()
     {
-        var camera = SceneObject.Create("Main Camera").At(0f, 0f, -10f).With<Camera>(out var view).gameObject;
+        var camera = SceneObject.Create("Main Camera").At(0f, 0f, -10f).With<Camera>(out var view, c => c.backgroundColor = Look.DeepWater).gameObject;
         camera.tag = "MainCamera";
         var root = SceneObject.Create("Backdrop");
         Sprite(root, "Water", MenuLook.Art.Get("water.menu"), 0f, 0f, WaterScale, -100);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using MainMenu;
 using Reef.Engine.Animation;
 using Reef.Engine.Rendering;
@@ -10,10 +11,6 @@ namespace MainMenu.Scene;
 /// <summary>The menu's shared look: its colours and type sizes, panel windows, and its buttons, which bounce with their tap sound.</summary>
 internal static class MenuLook
 {
-    public const int Heading = 72;
-    public const int ButtonText = 56;
-    public const int Body = 40;
-    public const int Small = 32;
 
     /// <summary>Corner sizes kept when the kit's panels and buttons are stretched.</summary>
     const float PanelBorder = 60f;
@@ -44,7 +41,7 @@ internal static class MenuLook
         window.Element("Ribbon", 0f, height / 2f - RibbonLift, RibbonWidth, RibbonHeight)
             .Picture(Art.Get("panel.ribbon"))
             .Element("Title", 0f, 12f, RibbonWidth - 220f, RibbonHeight - 40f)
-            .Label(title, ButtonText, White, SceneUi.Navy);
+            .Label(title, Look.ButtonText, White, Look.Navy);
         return window;
     }
 
@@ -82,17 +79,17 @@ internal static class MenuLook
             .Tap(onClick);
         if (bounce)
             button.With<MainMenu_AnimateButton>();
-        button.Element("Text", 0f, height * 0.04f, width - 40f, height - 30f).Label(text, size, White, SceneUi.Navy);
+        button.Element("Text", 0f, height * 0.04f, width - 40f, height - 30f).Label(text, size, White, Look.Navy);
         return button;
     }
 
     /// <summary>White text with a navy rim, for labels on the water.</summary>
     public static SceneObject WaterLabel(SceneObject parent, string name, float x, float y, float width, string text, int size) =>
-        parent.Element(name, x, y, width, size * 1.5f).Label(text, size, White, SceneUi.Navy);
+        parent.Element(name, x, y, width, size * 1.5f).Label(text, size, White, Look.Navy);
 
     /// <summary>Navy text, for labels on the cream panels.</summary>
     public static SceneObject PanelLabel(SceneObject parent, string name, float x, float y, float width, string text, int size) =>
-        parent.Element(name, x, y, width, size * 1.5f).Label(text, size, SceneUi.Navy);
+        parent.Element(name, x, y, width, size * 1.5f).Label(text, size, Look.Navy);
 
     /// <summary>A fireworks burst that repeats while it is shown: two rings of sparks, one after the other.</summary>
     public static SceneObject Fireworks(SceneObject parent, string name, float x, float y, float size)

@@ -1,3 +1,4 @@
+using Frame;
 using MainMenu;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
@@ -53,8 +54,8 @@ internal static class PlayersPanel
                 .Picture(MenuLook.Art.Get("menu.card"));
             var picture = card.Element("Picture", 0f, PictureY, PictureSize, PictureSize)
                 .Picture(MenuLook.Art.Character(name), i == 0 ? MenuLook.White : Shadowed);
-            MenuLook.PanelLabel(card, "Name", 0f, NameY, CardWidth, name.ToUpperInvariant(), MenuLook.Body);
-            var selectButton = MenuLook.TextButton(card, "Select", 0f, ActionY, ActionWidth, ActionHeight, ButtonColour.Secondary, "SELECT", MenuLook.Body, choose[i]);
+            MenuLook.PanelLabel(card, "Name", 0f, NameY, CardWidth, name.ToUpperInvariant(), Look.Body);
+            var selectButton = MenuLook.TextButton(card, "Select", 0f, ActionY, ActionWidth, ActionHeight, ButtonColour.Secondary, "SELECT", Look.Body, choose[i]);
             if (i == 0)
                 continue;
             var k = i - 1;
@@ -67,7 +68,7 @@ internal static class PlayersPanel
                 .gameObject;
             fireworks[k] = MenuLook.Fireworks(card, "FireWorks", 0f, PictureY, FireworksSize).Inactive().gameObject;
         }
-        MenuLook.TextButton(window, "MorePlayers", 0f, MoreY, 520f, 120f, ButtonColour.Disabled, "MORE SOON", MenuLook.Body, placeholders.OnPlayersButtonClick);
+        MenuLook.TextButton(window, "MorePlayers", 0f, MoreY, 520f, 120f, ButtonColour.Disabled, "MORE SOON", Look.Body, placeholders.OnPlayersButtonClick);
         MenuLook.CloseButton(window, Width, Height, select.OnCloseButtonClick);
         select.selectPlayer2 = selects[0];
         select.selectPlayer3 = selects[1];

@@ -1,7 +1,7 @@
 using Level1;
+using Level1.Autoplay;
 using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
-using Level1.Autoplay;
 
 namespace Reef.Game.Tests.Levels.Level1;
 

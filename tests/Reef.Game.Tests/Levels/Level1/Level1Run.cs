@@ -1,6 +1,6 @@
 using System.Numerics;
-using Level1.Scene;
 using Level1;
+using Level1.Scene;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;

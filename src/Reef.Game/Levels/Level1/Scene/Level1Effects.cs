@@ -77,7 +77,7 @@ internal static class Level1Effects
                     Rate = 20f, Bursts = [new ParticleBurst(0f, 6)], Radius = 0.55f, Turn = AnyTurn, Growth = PuffSize,
                 })
             .Child("Stars", c => Effect(c,
-                new Look("particle.star", 12, new(0.4f, 0.6f), new(2.5f, 4f), new(0.5f, 0.85f), SceneUi.Gold, EffectOrder + 1)
+                new Look("particle.star", 12, new(0.4f, 0.6f), new(2.5f, 4f), new(0.5f, 0.85f), Frame.Look.Gold, EffectOrder + 1)
                 {
                     Rate = 14f, Radius = 0.3f, Turn = AnyTurn,
                 }))
@@ -95,7 +95,7 @@ internal static class Level1Effects
                     OneShot = true, Bursts = [new ParticleBurst(0f, 16), new ParticleBurst(0.2f, 8)], Duration = 0.4f, Radius = 0.6f, Gravity = -0.08f,
                 }, OnDemand)
             .Child("Sparks", c => Effect(c,
-                new Look("particle.spark", 10, new(0.4f, 0.7f), new(2f, 3.5f), new(0.3f, 0.5f), SceneUi.Gold, EffectOrder + 1)
+                new Look("particle.spark", 10, new(0.4f, 0.7f), new(2f, 3.5f), new(0.3f, 0.5f), Frame.Look.Gold, EffectOrder + 1)
                 {
                     OneShot = true, Bursts = [new ParticleBurst(0f, 10)], Duration = 0.3f, Radius = 0.3f,
                 }, OnDemand));
@@ -127,7 +127,7 @@ internal static class Level1Effects
     /// <summary>The burst of a lost run, placed at the centre of the view.</summary>
     public static GameObject Death() =>
         Effect(SceneObject.Create("DeathFX"),
-                new Look("particle.star", 40, new(0.9f, 1.6f), new(3f, 7f), new(0.3f, 0.8f), SceneUi.Gold)
+                new Look("particle.star", 40, new(0.9f, 1.6f), new(3f, 7f), new(0.3f, 0.8f), Frame.Look.Gold)
                 {
                     OneShot = true, Bursts = [new ParticleBurst(0f, 40)], Radius = 0.4f, Gravity = 0.15f, Turn = AnyTurn,
                 })

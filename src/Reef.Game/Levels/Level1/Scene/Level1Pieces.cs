@@ -1,6 +1,6 @@
 using System.Numerics;
-using Level1.Art;
 using Level1;
+using Level1.Art;
 using Reef.Engine.Animation;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
@@ -90,7 +90,8 @@ internal static class Level1Pieces
         text.anchor = TextAnchor.MiddleCenter;
         text.alignment = TextAlignment.Center;
         text.fontStyle = FontStyle.Bold;
-        text.color = SceneUi.Navy;
+        text.color = Frame.Look.Navy;
+        text.outlineColor = Frame.Look.Navy;
         text.sortingOrder = order;
     }
 }

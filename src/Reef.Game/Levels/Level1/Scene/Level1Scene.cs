@@ -1,11 +1,16 @@
 using System.Numerics;
+using Frame;
 using Frame.Scene;
 using Level1;
 using Reef.Engine.Animation;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
+using Reef.Engine.UI;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
+
+using Hud = Frame.Scene.LevelHud<Level1.AnimateButton, Level1.PanelAnimation>;
+using Ui = Frame.Scene.LevelUi<Level1.AnimateButton, Level1.PanelAnimation>;
 
 namespace Level1.Scene;
 
@@ -23,7 +28,6 @@ internal static class Level1Scene
 
     /// <summary>The first view shows the player, the hint and the first two columns.</summary>
     static readonly Vector3 CameraStart = new(-1f, 0f, -1f);
-    static readonly Color DeepWater = Color.FromHex("#0B3D6E");
 
     /// <summary>The player's number floats above its head, white with a navy rim as text on the water is.</summary>
     const float PlayerLabelHeight = 1.55f;
@@ -40,7 +44,6 @@ internal static class Level1Scene
     static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3.4f, 0f);
     const float EndHintTurn = -90f;
     const float HintBob = 0.25f;
-    static readonly Color HintGold = Color.FromHex("#FFC933");
     const float HintBobSeconds = 1.2f;
 
     const int RingCount = 5;
@@ -50,7 +53,7 @@ internal static class Level1Scene
     {
         var kit = ArtKit.Shared;
         SceneObject.Create("Main Camera").At(CameraStart.X, CameraStart.Y, CameraStart.Z)
-            .With<Camera>(out var camera, c => c.backgroundColor = DeepWater);
+            .With<Camera>(out var camera, c => c.backgroundColor = Frame.Look.DeepWater);
         var backImg = Level1Scenery.Build(camera);
 
         // Built before the controller, so the chosen character is known when the controller sets up.
@@ -80,7 +83,7 @@ internal static class Level1Scene
         SceneObject.Create(GamePlay2Controller.ObjectName).With<GamePlay2Controller>(out var controller);
 
         var ringsTarget = SceneObject.Under(camera.transform, "RingsTarget")
-            .At((Level1Hud.RingIconOnScreen.x - 540f) / 100f, (Level1Hud.RingIconOnScreen.y - 960f) / 100f);
+            .At((Hud.RingIconOnScreen.x - 540f) / 100f, (Hud.RingIconOnScreen.y - 960f) / 100f);
         var rings = SceneObject.Create("Rings");
         var ringImages = new GameObject[RingCount];
         for (var i = 0; i < RingCount; i++)
@@ -98,7 +101,14 @@ internal static class Level1Scene
             r.gamePlay2Controller = controller;
         }).Inactive();
 
-        var hud = new Level1Hud(controller);
+        var hud = new Hud(
+            new LevelHudActions(controller.OnPauseButtonClick, controller.OnResumeButtonClick, controller.OnTryAgainGameOverClick, controller.OnGoToMenuButtonClick),
+            Hud.SwitchWithOffFace<SoundButton>());
+        hud.GameOverTitle.With<GameOverTitle>(t =>
+        {
+            t.controller = controller;
+            t.title = hud.GameOverTitle.gameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        });
         var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(hud.Canvas.transform, kit, hud.ScorePanel, hud.ScoreText);
         reward.panel.gameOverPanel = hud.GameOverPanel;
         reward.panel.quitButton = hud.MenuButton;
@@ -151,7 +161,7 @@ internal static class Level1Scene
             .With<SpriteRenderer>(r =>
             {
                 r.sprite = ArtKit.Shared.Icon("arrow");
-                r.color = HintGold;
+                r.color = Frame.Look.Gold;
                 r.sortingOrder = HintOrder;
             })
             .With<Animator>(an => an.AddState(new AnimationClip("Bob", HintBobSeconds, loop: true).Position("",

@@ -1,10 +1,14 @@
 using System.Numerics;
-using Level1.Art;
+using Frame;
+using Frame.Scene;
 using Level1;
+using Level1.Art;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
+
+using Ui = Frame.Scene.LevelUi<Level1.AnimateButton, Level1.PanelAnimation>;
 
 namespace Level1.Scene;
 
@@ -16,14 +20,7 @@ namespace Level1.Scene;
 /// </summary>
 internal static class Level1Tutorial
 {
-    // The slide frame's picture window spans about y = -160 (its sand) to +510 of the card; the button sits
-    // on the cream below it.
-    const float PictureY = 205f;
-    const float TitleY = 420f;
-    const float BodyY = -45f;
-    const float ButtonY = -390f;
-    static readonly (float w, float h) TitleBox = (760f, 100f);
-    static readonly (float w, float h) BodyBox = (740f, 170f);
+    const float PictureY = TutorialShell<AnimateButton, PanelAnimation>.PictureY;
     const float BossScale = 0.62f;
     const int BossNumberSize = 24;
 
@@ -37,31 +34,9 @@ internal static class Level1Tutorial
     ];
 
     /// <summary>Builds the tutorial on <paramref name="canvas"/>; returns its shade, the scene's "TutorialCanvas".</summary>
-    public static GameObject Build(SceneObject canvas, GamePlay2Controller controller)
-    {
-        var shade = Level1Ui.Shade(canvas, GamePlay2Controller.TutorialCanvasName);
-        var card = Level1Ui.Card(shade, "slide.frame", (0f, 0f));
-        var slides = new GameObject[Slides.Length];
-        var last = Slides.Length - 1;
-        card.With<TutorialButton>(out var stepper, t => t.tutorialPanel = card.gameObject);
-        for (var i = 0; i < Slides.Length; i++)
-        {
-            var (title, body) = Slides[i];
-            var slide = SceneObject.Under(card.transform, $"Slide{i + 1}").Stretch();
-            Level1Ui.Label(slide, "Title", title, Level1Ui.Heading, (0f, TitleY), TitleBox, onWater: true);
-            Illustration(slide, i);
-            Level1Ui.Label(slide, "Body", body, Level1Ui.Body, (0f, BodyY), BodyBox, onWater: true);
-            Action click = stepper.OnButtonClick;
-            if (i == last)
-                click += controller.ShowButtonsAfterTutorial;
-            Level1Ui.Button(slide, i < last ? "Next" : "Play", ButtonColour.Primary, (0f, ButtonY), click, i < last ? "NEXT" : "PLAY", i < last ? "arrow" : "play");
-            if (i > 0)
-                slide.Inactive();
-            slides[i] = slide.gameObject;
-        }
-        stepper.slides = slides;
-        return shade.gameObject;
-    }
+    public static GameObject Build(SceneObject canvas, GamePlay2Controller controller) =>
+        TutorialShell<AnimateButton, PanelAnimation>.Build<TutorialButton>(canvas, GamePlay2Controller.TutorialCanvasName, Slides,
+            Illustration, controller.ShowButtonsAfterTutorial, static (stepper, card, _) => stepper.tutorialPanel = card);
 
     /// <summary>The picture of each slide, made of the board's own pieces.</summary>
     static void Illustration(SceneObject slide, int index)
@@ -73,24 +48,24 @@ internal static class Level1Tutorial
         switch (index)
         {
             case 0:
-                Level1Ui.Picture(slide, "Player", player, (-230f, PictureY), 0.9f);
-                Level1Ui.Picture(slide, "Arrow", kit.Icon("arrow"), (-40f, PictureY), 1f);
+                Ui.Picture(slide, "Player", player, (-230f, PictureY), 0.9f);
+                Ui.Picture(slide, "Arrow", kit.Icon("arrow"), (-40f, PictureY), 1f);
                 Numbered(slide, "Fish", kit.GridFish(4), "1", (190f, PictureY));
                 break;
             case 1:
                 Numbered(slide, "Fish", kit.GridFish(9), "3", (-250f, PictureY));
-                Level1Ui.Label(slide, "Plus", "+", Level1Ui.Title, (-95f, PictureY), (120f, 140f), onWater: true);
-                Level1Ui.Picture(slide, "Player", player, (90f, PictureY), 0.8f);
-                Level1Ui.Label(slide, "Sum", "= 8", Level1Ui.Heading, (270f, PictureY), (180f, 110f), onWater: true);
+                Ui.Label(slide, "Plus", "+", Look.Title, (-95f, PictureY), (120f, 140f), onWater: true);
+                Ui.Picture(slide, "Player", player, (90f, PictureY), 0.8f);
+                Ui.Label(slide, "Sum", "= 8", Look.Heading, (270f, PictureY), (180f, 110f), onWater: true);
                 break;
             case 2:
-                Level1Ui.Picture(slide, "Player", player, (-200f, PictureY), 0.8f);
-                Level1Ui.Label(slide, "Versus", "<", Level1Ui.Title, (-20f, PictureY), (120f, 140f), onWater: true);
+                Ui.Picture(slide, "Player", player, (-200f, PictureY), 0.8f);
+                Ui.Label(slide, "Versus", "<", Look.Title, (-20f, PictureY), (120f, 140f), onWater: true);
                 Numbered(slide, "Fish", kit.GridFish(7), "9", (190f, PictureY));
                 break;
             case 3:
-                Level1Ui.Picture(slide, "Half", kit.HalfItem(0), (-160f, PictureY));
-                Level1Ui.Picture(slide, "Double", kit.DoubleItem(), (160f, PictureY));
+                Ui.Picture(slide, "Half", kit.HalfItem(0), (-160f, PictureY));
+                Ui.Picture(slide, "Double", kit.DoubleItem(), (160f, PictureY));
                 break;
             default:
                 Numbered(slide, "Boss", kit.Boss(), "2048", (0f, PictureY - 10f), BossScale, BossArt.BadgeOffset, BossNumberSize);
@@ -99,10 +74,10 @@ internal static class Level1Tutorial
     }
 
     /// <summary>A board piece with its number on its badge, as the board shows it.</summary>
-    static void Numbered(SceneObject slide, string name, Sprite sprite, string number, (float x, float y) at, float scale = 1f, Vector2? badge = null, int size = Level1Ui.Body)
+    static void Numbered(SceneObject slide, string name, Sprite sprite, string number, (float x, float y) at, float scale = 1f, Vector2? badge = null, int size = Look.Body)
     {
-        var piece = Level1Ui.Picture(slide, name, sprite, at, scale);
+        var piece = Ui.Picture(slide, name, sprite, at, scale);
         var offset = (badge ?? GridFishArt.BadgeOffset) * scale;
-        Level1Ui.Label(piece, "Number", number, size, (offset.X, offset.Y), (100f, 60f));
+        Ui.Label(piece, "Number", number, size, (offset.X, offset.Y), (100f, 60f));
     }
 }

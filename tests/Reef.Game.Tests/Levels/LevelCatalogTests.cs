@@ -1,0 +1,27 @@
+using Reef.Engine.Hosting;
+using Reef.Engine.Objects;
+using Reef.Game.Levels;
+
+namespace Reef.Game.Tests.Levels;
+
+public class LevelCatalogTests
+{
+    [Fact]
+    public void The_text_managers_scene_names_are_the_catalogues()
+    {
+        using var host = HeadlessHost.Create();
+        var texts = new GameObject("Texts").AddComponent<TextManager>();
+        string[] named = [texts.GamePlayLevel1, texts.GamePlayLevel2, texts.GamePlayLevel3, texts.GamePlayLevel4, texts.GamePlayLevel5, texts.GamePlayLevel6];
+
+        Assert.Equal(named, LevelCatalog.All.Select(level => level.SceneName));
+    }
+
+    [Fact]
+    public void Levels_follow_the_boot_scene_and_the_menu_in_menu_order()
+    {
+        Assert.Equal([1, 2, 3, 4, 5, 6], LevelCatalog.All.Select(level => level.Number));
+        Assert.Equal([2, 3, 4, 5, 6, 7], LevelCatalog.All.Select(level => level.BuildIndex));
+        Assert.All(LevelCatalog.All, level => Assert.Same(level, LevelCatalog.ForScene(level.SceneName)));
+        Assert.Null(LevelCatalog.ForScene(GameSetup.MainMenu));
+    }
+}

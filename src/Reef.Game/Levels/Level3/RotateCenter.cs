@@ -7,13 +7,11 @@ namespace Level3;
 public sealed class RotateCenter : MonoBehaviour
 {
     const float DegreesPerFrame = 1f;
-    const float FullTurn = 360f;
 
     protected override void Update()
     {
         if (Time.timeScale <= 0f)
             return;
-        var angles = transform.localEulerAngles;
-        transform.localEulerAngles = angles with { Z = (angles.Z + DegreesPerFrame) % FullTurn };
+        transform.Rotate(0f, 0f, DegreesPerFrame);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
@@ -11,8 +10,6 @@ namespace Level3;
 /// </summary>
 public sealed class RotationManager : MonoBehaviour
 {
-    const float FullTurn = 360f;
-
     /// <summary>Degrees per second; the sign is the direction, counter-clockwise when positive.</summary>
     public float rotationSpeed;
 
@@ -25,8 +22,7 @@ public sealed class RotationManager : MonoBehaviour
             ChangeRotation();
         if (!TheGlobals.playingMode)
             return;
-        var angles = transform.localEulerAngles;
-        transform.localEulerAngles = angles with { Z = (angles.Z + rotationSpeed * Time.deltaTime) % FullTurn };
+        transform.Rotate(0f, 0f, rotationSpeed * Time.deltaTime);
     }
 
     /// <summary>The level's tap control; it does nothing outside a run or while paused.</summary>

@@ -42,7 +42,7 @@ public sealed class UIController : MonoBehaviour
     public GameObject quitButton = null!;
     public GameObject rewardPanel = null!;
 
-    /// <summary>The ring count shown before the reward panel; the panel reads the run's score from its text.</summary>
+    /// <summary>The ring count shown before the reward panel; the panel reads the run's score from its text, which shows <see cref="playScore"/>.</summary>
     public GameObject ringScore = null!;
 
     /// <summary>The parts of the game-over display the reward panel brings back.</summary>
@@ -57,13 +57,10 @@ public sealed class UIController : MonoBehaviour
     public int playScore;
     public ObstacleSpawner _spawner = null!;
 
-    Text? ringCount;
     bool started;
     bool over;
     bool displayLoading;
     bool leaving;
-
-    protected override void Awake() => ringCount = ringScore.GetComponentInChildren<Text>(includeInactive: true);
 
     protected override void OnEnable()
     {
@@ -102,10 +99,7 @@ public sealed class UIController : MonoBehaviour
     public void DisplayScore()
     {
         playScore += ScoreFactor;
-        var text = Whole(playScore);
-        scoreText.text = text;
-        if (ringCount is not null)
-            ringCount.text = text;
+        scoreText.text = Whole(playScore);
     }
 
     /// <summary>A bomb hit a character. The run ends once, however many bombs hit in the same moment.</summary>

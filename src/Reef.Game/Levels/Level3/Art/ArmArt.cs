@@ -5,7 +5,7 @@ namespace Level3.Art;
 
 /// <summary>
 /// The turning arm: a coral stalk with gold bands from one character to the other, the shell whirl that
-/// turns at its middle, and the faint dotted circle the characters ride on.
+/// turns at its middle, and the faint dotted track the characters ride on.
 /// </summary>
 internal static class ArmArt
 {
@@ -69,6 +69,8 @@ internal static class ArmArt
     static void Orbit(Painter p)
     {
         const float c = OrbitSize / 2f, r = OrbitSize / 2f - 14f;
+        using (var track = Shapes.Circle(c, c, r))
+            p.Stroke(track, 12f, Palette.WithAlpha(SKColors.White, 0.3f));
         for (var i = 0; i < 72; i++)
         {
             var pt = Shapes.OnCircle(c, c, r, i * 5f);

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Reef.Engine.Inputs;
+using Reef.Engine.Objects;
+using Reef.Engine.Timing;
+using Reef.Engine.UI;
+
+namespace Level3.Autoplay;
+
+/// <summary>
+/// Plays one run of Level 3 by tapping the screen as a player would: it steps through the tutorial, presses
+/// play on the level's menu, reverses the arm whenever its <see cref="Level3Lookahead"/> sees a bomb coming
+/// that the turn would meet (or a ring the other way), stops the reward panel's arrow, and is
+/// <see cref="Finished"/> once the game-over display shows its quit control. It plays well for
+/// <paramref name="playSeconds"/> of the run and then lets the arm turn on, so a demo shows a whole run to
+/// its end; told to lose (0 s), it never taps the arm.
+/// </summary>
+public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInputDriver
+{
+    /// <summary>How long the demo's run is played well: past the point where the spawns come fastest.</summary>
+    public const float DemoSeconds = 75f;
+
+    /// <summary>Longer than the tutorial's own lock of 1 s between slides.</summary>
+    const float SlideSeconds = 1.3f;
+
+    /// <summary>Lets a panel finish its zoom-in before its buttons are tapped.</summary>
+    const float PanelSettleSeconds = 0.8f;
+
+    /// <summary>A player's quickest taps on the arm follow each other about this far apart.</summary>
+    public const float TurnGap = 0.15f;
+
+    /// <summary>A point of the tap area that no control covers during a run: the lower middle of the screen.</summary>
+    static readonly Vector2 ArmTap = new(540f, 640f);
+
+    readonly Level3Lookahead lookahead = new();
+    Vector2? pressed;
+    float readyAt;
+    GameObject? panelInSight;
+    UIController? controller;
+    float runStartedAt = -1f;
+
+    /// <summary>The run is over and its game-over display shows its quit control.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Taps on the arm so far.</summary>
+    public int Turns { get; private set; }
+
+    public void Drive(ref InputFrame frame)
+    {
+        if (pressed is { } held)
+        {
+            // A tap is a press and, one frame later, a release at the same point.
+            frame.PointerDown = false;
+            frame.PointerPosition = held;
+            pressed = null;
+            return;
+        }
+        if (controller is null || !controller.IsAlive)
+        {
+            controller = EngineObject.FindObjectOfType<UIController>();
+            lookahead.Forget();
+            runStartedAt = -1f;
+            if (controller is null)
+                return;
+        }
+        var now = Time.unscaledTime;
+        var panel = OpenPanel(controller);
+        if (panel != panelInSight)
+        {
+            panelInSight = panel;
+            if (panel is not null)
+                readyAt = Math.Max(readyAt, now + PanelSettleSeconds);
+        }
+        if (Finished || now < readyAt || NextTap(controller, panel, out var wait) is not { } point)
+            return;
+        frame.PointerDown = true;
+        frame.PointerPosition = point;
+        pressed = point;
+        readyAt = now + wait;
+    }
+
+    Vector2? NextTap(UIController c, GameObject? panel, out float wait)
+    {
+        wait = 0f;
+        if (panel is not null)
+        {
+            wait = SlideSeconds;
+            return ButtonPoint(panel, panel == c.rewardPanel ? "Stop" : null);
+        }
+        if (c.GameoverPanel.activeInHierarchy || c.rewardPanel.activeInHierarchy)
+        {
+            Finished = c.quitButton.activeInHierarchy && c.gameOverObjects.All(o => o.activeInHierarchy);
+            return null;
+        }
+        if (!TheGlobals.playingMode || c.PausePanel.activeInHierarchy)
+            return null;
+        if (runStartedAt < 0f)
+            runStartedAt = Time.time;
+        if (Time.time - runStartedAt >= playSeconds)
+            return null;
+        if (!lookahead.ShouldTurn())
+            return null;
+        Turns++;
+        wait = TurnGap;
+        return ArmTap;
+    }
+
+    /// <summary>The tutorial, the level's menu or the reward panel, whichever is open and waits for a press.</summary>
+    static GameObject? OpenPanel(UIController c)
+    {
+        var tutorial = c.sceneController.tutorialCanvas;
+        if (tutorial.activeInHierarchy)
+            return tutorial;
+        if (c.rewardPanel.activeInHierarchy)
+            return c.rewardPanel;
+        return c.MenuPanel.activeInHierarchy ? c.MenuPanel : null;
+    }
+
+    /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
+    static Vector2? ButtonPoint(GameObject panel, string? name)
+    {
+        foreach (var button in panel.GetComponentsInChildren<Button>())
+        {
+            if (!button.IsInteractable() || (name is not null && !button.gameObject.name.Contains(name, StringComparison.Ordinal)))
+                continue;
+            return button.rectTransform.GetScreenQuad().center;
+        }
+        return null;
+    }
+}

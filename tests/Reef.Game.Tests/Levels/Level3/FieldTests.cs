@@ -100,7 +100,7 @@ public class FieldTests
     {
         using var run = Level3Run.Start().Play();
         var c = run.Controller;
-        run.DropOn(run.Arm.player2, 3, "ring");
+        run.DropOn(run.Arm.player2, 3, ring: true);
         var ring = run.Spawner.scoreObjects[3];
         run.Host.Step(2);
         Assert.True(ring.GetComponent<AddInScore>()!.moveTowardsTarget);

@@ -16,7 +16,8 @@ public class PauseTests
         System,
     }
 
-    static void PauseBy(Level3Run run, Path path)
+    /// <summary>Presses the pause toggle the given way; the system only ever pauses.</summary>
+    static void Toggle(Level3Run run, Path path)
     {
         switch (path)
         {
@@ -37,23 +38,6 @@ public class PauseTests
         }
     }
 
-    static void ResumeBy(Level3Run run, Path path)
-    {
-        switch (path)
-        {
-            case Path.BackKey:
-                run.Host.Key(KeyCode.Escape);
-                break;
-            case Path.PKey:
-                run.Host.Key(KeyCode.P);
-                break;
-            default:
-                run.Scene.OnPauseClick();
-                run.Host.Step();
-                break;
-        }
-    }
-
     [Theory]
     [InlineData(Path.Control, Path.BackKey)]
     [InlineData(Path.BackKey, Path.Control)]
@@ -66,7 +50,7 @@ public class PauseTests
         var scene = run.Scene;
         Assert.Contains(Music, run.Ears.Audible.Select(n => "Sounds/Music/" + n.Split('/').Last()));
 
-        PauseBy(run, pause);
+        Toggle(run, pause);
         Assert.True(scene.pausedGame);
         Assert.True(c.PausePanel.activeSelf);
         Assert.True(scene.resumeSprite.activeSelf);
@@ -77,7 +61,7 @@ public class PauseTests
         run.Host.Step(30);
         Assert.Equal(angle, run.Arm.transform.eulerAngles.Z);
 
-        ResumeBy(run, resume);
+        Toggle(run, resume);
         run.Host.Step();
         Assert.False(scene.pausedGame);
         Assert.False(c.PausePanel.activeSelf);

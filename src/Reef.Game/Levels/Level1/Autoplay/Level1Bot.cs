@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame.Autoplay;
 using Level1;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
@@ -20,14 +21,9 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
     /// <summary>Longer than the tutorial's own lock of 1 s between slides.</summary>
     const float SlideSeconds = 1.3f;
 
-    /// <summary>Lets a panel finish its zoom-in before its buttons are tapped.</summary>
-    const float PanelSettleSeconds = 0.8f;
-
     const string StopButtonName = "Stop";
 
-    Vector2? pressed;
-    float readyAt;
-    GameObject? panelInSight;
+    readonly ScreenHand hand = new();
     IReadOnlyList<(int col, int row)>? route;
     readonly List<RaycastResult> hits = new();
 
@@ -41,31 +37,15 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
 
     public void Drive(ref InputFrame frame)
     {
-        if (pressed is { } held)
-        {
-            // A tap is a press and, one frame later, a release at the same point.
-            frame.PointerDown = false;
-            frame.PointerPosition = held;
-            pressed = null;
+        if (hand.Release(ref frame))
             return;
-        }
         if (EngineObject.FindObjectOfType<GamePlay2Controller>() is not { collection: not null } controller)
             return;
         var now = Time.unscaledTime;
-        var panel = OpenPanel(controller);
-        if (panel != panelInSight)
-        {
-            // A panel that just opened is still zooming in; its buttons move until it settles.
-            panelInSight = panel;
-            if (panel is not null)
-                readyAt = Math.Max(readyAt, now + PanelSettleSeconds);
-        }
-        if (Finished || now < readyAt || NextTap(controller, out var wait) is not { } point)
+        hand.See(OpenPanel(controller), now);
+        if (Finished || !hand.Ready(now) || NextTap(controller, out var wait) is not { } point)
             return;
-        frame.PointerDown = true;
-        frame.PointerPosition = point;
-        pressed = point;
-        readyAt = now + wait;
+        hand.Tap(ref frame, point, now, wait);
         Taps++;
     }
 
@@ -75,11 +55,11 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         if (controller.tutorialPanel.activeInHierarchy)
         {
             wait = SlideSeconds;
-            return ButtonPoint(controller.tutorialPanel, null);
+            return ScreenHand.ButtonPoint(controller.tutorialPanel, null);
         }
         // The stop control hides itself once the panel took the stop.
         if (controller.rewardPanel.activeInHierarchy)
-            return ButtonPoint(controller.rewardPanel, StopButtonName);
+            return ScreenHand.ButtonPoint(controller.rewardPanel, StopButtonName);
         if (controller.isGameOver)
         {
             Finished = controller.gameOverPanel.activeInHierarchy && controller.goToMenuButton.activeInHierarchy;
@@ -156,17 +136,5 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         foreach (var piece in EngineObject.FindObjectsOfType<EnemyPreFab>())
             pieces[(piece.col, piece.row)] = piece;
         return pieces;
-    }
-
-    /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
-    static Vector2? ButtonPoint(GameObject panel, string? name)
-    {
-        foreach (var button in panel.GetComponentsInChildren<Button>())
-        {
-            if (!button.IsInteractable() || (name is not null && !button.gameObject.name.Contains(name, StringComparison.Ordinal)))
-                continue;
-            return button.rectTransform.GetScreenQuad().center;
-        }
-        return null;
     }
 }

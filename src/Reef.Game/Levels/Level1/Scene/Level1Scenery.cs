@@ -1,7 +1,6 @@
 using System.Numerics;
 using Level1;
 using Reef.Engine.Objects;
-using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
@@ -36,8 +35,6 @@ internal static class Level1Scenery
     const int WeedOrder = -55;
     const int SeaBubblesOrder = -50;
 
-    const int IgnoreRaycastLayer = 2;
-
     static readonly Color FarTint = new(0.75f, 0.9f, 1f, 0.75f);
     static readonly Color RayTint = new(1f, 1f, 1f, 0.55f);
 
@@ -48,7 +45,7 @@ internal static class Level1Scenery
         var eye = camera.transform;
 
         var water = kit.Get("water.level1");
-        Sprite(eye, "Water", water, WaterOrder, 0f, 0f, Cover.X * 100f / water.texture.width, Cover.Y * 100f / water.texture.height);
+        SceneWorld.Sprite(eye, "Water", water, WaterOrder, 0f, 0f, Cover.X * 100f / water.texture.width, Cover.Y * 100f / water.texture.height);
 
         SceneObject.Under(eye, "BackImg")
             .With<MeshFilter>(f => f.mesh = Quad(Cover))
@@ -63,7 +60,7 @@ internal static class Level1Scenery
 
         var rays = SceneObject.Create("LightRays");
         foreach (var (x, turn, scale) in new[] { (-4f, 12f, 1.1f), (3.5f, 8f, 0.9f), (10f, 14f, 1.2f), (17f, 9f, 1f), (23f, 12f, 0.9f) })
-            Sprite(rays.transform, "Ray", kit.Get("lightray"), RayOrder, x, 7f, scale, scale, RayTint).Turned(turn);
+            SceneWorld.Sprite(rays.transform, "Ray", kit.Get("lightray"), RayOrder, x, 7f, scale, scale, RayTint).Turned(turn);
 
         Floor(kit);
         Jellyfish(kit);
@@ -76,7 +73,7 @@ internal static class Level1Scenery
     {
         var floor = SceneObject.Create("SeaFloor");
         for (var x = FloorFrom; x < FloorTo; x += SandWidth)
-            Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, x + SandWidth / 2f, FloorY - 1.6f, 1f, 1f);
+            SceneWorld.Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, x + SandWidth / 2f, FloorY - 1.6f, 1f, 1f);
         var plants = new (string art, float x, float scale, bool sways)[]
         {
             ("weed.kelp", -6.5f, 1.1f, true), ("coral.fan", -3.8f, 0.9f, false), ("weed.short", -1.2f, 1f, true),
@@ -87,7 +84,7 @@ internal static class Level1Scenery
         };
         foreach (var (art, x, scale, sways) in plants)
         {
-            var plant = Sprite(floor.transform, art, kit.Get(art), WeedOrder, x, FloorY - 0.2f, scale, scale);
+            var plant = SceneWorld.Sprite(floor.transform, art, kit.Get(art), WeedOrder, x, FloorY - 0.2f, scale, scale);
             if (sways)
                 plant.With<MoveWeedUpDown>();
         }
@@ -116,7 +113,7 @@ internal static class Level1Scenery
     {
         foreach (var (art, x, y, scale) in new[] { ("jellyfish.pink", -3.6f, 6.5f, 0.8f), ("jellyfish.violet", 3.9f, -7f, 0.65f) })
         {
-            Sprite(null, "JellyFish", kit.Get(art), JellyOrder, x, y, scale, scale, FarTint)
+            SceneWorld.Sprite(null, "JellyFish", kit.Get(art), JellyOrder, x, y, scale, scale, FarTint)
                 .With<JellyFish>()
                 .With<MoveEnemiesUpDown>();
         }
@@ -125,43 +122,14 @@ internal static class Level1Scenery
     /// <summary>Ambient fish crossing the view; they turn at edge areas that ride on the camera, just out of sight.</summary>
     static void Schools(ArtKit kit, Camera camera)
     {
-        foreach (var (name, x) in new[] { ("Left", -EdgeX), ("Right", EdgeX) })
-        {
-            SceneObject.Under(camera.transform, name).At(x, 0f)
-                .With<BoxCollider2D>(b =>
-                {
-                    b.size = new Vector2(1f, 40f);
-                    b.isTrigger = true;
-                })
-                .gameObject.layer = IgnoreRaycastLayer;
-        }
+        SceneWorld.SchoolEdges(camera, EdgeX, new Vector2(1f, 40f));
         for (var i = 0; i < SceneryArt.AmbientFishCount; i++)
         {
             var facing = i % 2 == 0 ? 1f : -1f;
             var scale = 0.55f + 0.08f * (i % 3);
-            var fish = Sprite(null, "FishSchool", kit.Get($"fish.ambient.{i}"), SchoolOrder, -5f + 5f * i, -6f + 2.6f * i, facing * scale, scale, FarTint)
-                .With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)
-                .With<BoxCollider2D>(b =>
-                {
-                    b.size = new Vector2(1.6f, 1f);
-                    b.isTrigger = true;
-                })
-                .With<FishSchool>(f => f.camera = camera);
-            fish.gameObject.layer = IgnoreRaycastLayer;
+            SceneWorld.Sprite(null, "FishSchool", kit.Get($"fish.ambient.{i}"), SchoolOrder, -5f + 5f * i, -6f + 2.6f * i, facing * scale, scale, FarTint)
+                .SchoolFish<FishSchool>(f => f.camera = camera);
         }
-    }
-
-    /// <summary>A picture at (x, y), under <paramref name="parent"/> or at the top of the scene.</summary>
-    public static SceneObject Sprite(Transform? parent, string name, Sprite sprite, int order, float x, float y, float scaleX = 1f, float scaleY = 1f, Color? tint = null)
-    {
-        var node = parent is null ? SceneObject.Create(name) : SceneObject.Under(parent, name);
-        return node.At(x, y).Scaled(scaleX, scaleY)
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = sprite;
-                r.sortingOrder = order;
-                r.color = tint ?? Color.white;
-            });
     }
 
     /// <summary>A quad of <paramref name="size"/> centred on its object, the texture once across it.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Frame.Autoplay;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
-using Reef.Engine.UI;
 
 namespace Level3.Autoplay;
 
@@ -22,9 +22,6 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInpu
     /// <summary>Longer than the tutorial's own lock of 1 s between slides.</summary>
     const float SlideSeconds = 1.3f;
 
-    /// <summary>Lets a panel finish its zoom-in before its buttons are tapped.</summary>
-    const float PanelSettleSeconds = 0.8f;
-
     /// <summary>A player's quickest taps on the arm follow each other about this far apart.</summary>
     public const float TurnGap = 0.15f;
 
@@ -32,9 +29,7 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInpu
     static readonly Vector2 ArmTap = new(540f, 640f);
 
     readonly Level3Lookahead lookahead = new();
-    Vector2? pressed;
-    float readyAt;
-    GameObject? panelInSight;
+    readonly ScreenHand hand = new();
     UIController? controller;
     float runStartedAt = -1f;
 
@@ -46,14 +41,8 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInpu
 
     public void Drive(ref InputFrame frame)
     {
-        if (pressed is { } held)
-        {
-            // A tap is a press and, one frame later, a release at the same point.
-            frame.PointerDown = false;
-            frame.PointerPosition = held;
-            pressed = null;
+        if (hand.Release(ref frame))
             return;
-        }
         if (controller is null || !controller.IsAlive)
         {
             controller = EngineObject.FindObjectOfType<UIController>();
@@ -64,18 +53,10 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInpu
         }
         var now = Time.unscaledTime;
         var panel = OpenPanel(controller);
-        if (panel != panelInSight)
-        {
-            panelInSight = panel;
-            if (panel is not null)
-                readyAt = Math.Max(readyAt, now + PanelSettleSeconds);
-        }
-        if (Finished || now < readyAt || NextTap(controller, panel, out var wait) is not { } point)
+        hand.See(panel, now);
+        if (Finished || !hand.Ready(now) || NextTap(controller, panel, out var wait) is not { } point)
             return;
-        frame.PointerDown = true;
-        frame.PointerPosition = point;
-        pressed = point;
-        readyAt = now + wait;
+        hand.Tap(ref frame, point, now, wait);
     }
 
     Vector2? NextTap(UIController c, GameObject? panel, out float wait)
@@ -84,7 +65,7 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInpu
         if (panel is not null)
         {
             wait = SlideSeconds;
-            return ButtonPoint(panel, panel == c.rewardPanel ? "Stop" : null);
+            return ScreenHand.ButtonPoint(panel, panel == c.rewardPanel ? "Stop" : null);
         }
         if (c.GameoverPanel.activeInHierarchy || c.rewardPanel.activeInHierarchy)
         {
@@ -113,17 +94,5 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInpu
         if (c.rewardPanel.activeInHierarchy)
             return c.rewardPanel;
         return c.MenuPanel.activeInHierarchy ? c.MenuPanel : null;
-    }
-
-    /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
-    static Vector2? ButtonPoint(GameObject panel, string? name)
-    {
-        foreach (var button in panel.GetComponentsInChildren<Button>())
-        {
-            if (!button.IsInteractable() || (name is not null && !button.gameObject.name.Contains(name, StringComparison.Ordinal)))
-                continue;
-            return button.rectTransform.GetScreenQuad().center;
-        }
-        return null;
     }
 }

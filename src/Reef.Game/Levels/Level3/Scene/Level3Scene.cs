@@ -76,12 +76,7 @@ internal static class Level3Scene
         reward.panel.gameOverObjects = [hud.GameOverCard.gameObject];
         reward.panel.quitButton = hud.MenuButton;
         reward.panel.scoreObjects = field.ScoreObjects;
-        // The grant lands on the game-over card the panel closes onto, so the run ends showing its multiplied
-        // rings and the new best.
-        reward.panel.currentScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.bestScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.currentScore = hud.GameOverScore;
-        reward.panel.bestScore = hud.GameOverBest;
+        reward.GrantOnto(hud.GameOverScore, hud.GameOverBest);
         // The pause control stays in front of the pause panel: it is the resume control too.
         hud.PauseButton.transform.SetAsLastSibling();
         canvas.Inactive();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reef.Engine.Objects;
-using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
@@ -33,8 +32,6 @@ internal static class Level3Scenery
     const int WeedOrder = -55;
     const int BubblesOrder = -50;
 
-    const int IgnoreRaycastLayer = 2;
-
     static readonly Color FarTint = new(0.8f, 0.78f, 1f, 0.7f);
     static readonly Color RayTint = new(1f, 0.95f, 1f, 0.5f);
 
@@ -43,13 +40,13 @@ internal static class Level3Scenery
         var kit = ArtKit.Shared;
         var eye = camera.transform;
         var veil = kit.Veil();
-        Sprite(eye, "Veil", veil, VeilOrder, 0f, 0f, (ViewWidth + 0.6f) * 100f / veil.rect.width, (2f * Level3Scene.ViewSize + 0.6f) * 100f / veil.rect.height);
+        SceneWorld.Sprite(eye, "Veil", veil, VeilOrder, 0f, 0f, (ViewWidth + 0.6f) * 100f / veil.rect.width, (2f * Level3Scene.ViewSize + 0.6f) * 100f / veil.rect.height);
         foreach (var (x, turn) in new[] { (-1.9f, 14f), (0.4f, 6f), (2.4f, -8f) })
-            Sprite(eye, "Ray", kit.Get("lightray"), RayOrder, x, 3.2f, ArtScale, ArtScale, RayTint).Turned(turn);
+            SceneWorld.Sprite(eye, "Ray", kit.Get("lightray"), RayOrder, x, 3.2f, ArtScale, ArtScale, RayTint).Turned(turn);
 
         Floor(kit);
         foreach (var (art, x, y) in new[] { ("jellyfish.pink", -1.9f, 3.4f), ("jellyfish.violet", 2.1f, -2.6f) })
-            Sprite(null, "JellyFish", kit.Get(art), JellyOrder, x, y, 0.7f * ArtScale, 0.7f * ArtScale, FarTint).With<MoveEnemiesUpDown>();
+            SceneWorld.Sprite(null, "JellyFish", kit.Get(art), JellyOrder, x, y, 0.7f * ArtScale, 0.7f * ArtScale, FarTint).With<MoveEnemiesUpDown>();
         Schools(kit, camera);
     }
 
@@ -57,14 +54,14 @@ internal static class Level3Scenery
     static void Floor(ArtKit kit)
     {
         var floor = SceneObject.Create("SeaFloor");
-        Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, 0f, FloorY - 0.35f, ArtScale * 1.05f, ArtScale);
+        SceneWorld.Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, 0f, FloorY - 0.35f, ArtScale * 1.05f, ArtScale);
         foreach (var (art, x, scale, sways) in new (string, float, float, bool)[]
         {
             ("weed.kelp", -2.4f, 0.8f, true), ("coral.fan", -1.3f, 0.6f, false), ("weed.grass", 0.1f, 0.7f, false),
             ("coral.branch", 1.3f, 0.6f, false), ("weed.short", 2.45f, 0.9f, true),
         })
         {
-            var plant = Sprite(floor.transform, art, kit.Get(art), WeedOrder, x, FloorY + 0.05f, scale * ArtScale, scale * ArtScale);
+            var plant = SceneWorld.Sprite(floor.transform, art, kit.Get(art), WeedOrder, x, FloorY + 0.05f, scale * ArtScale, scale * ArtScale);
             if (sways)
                 plant.With<MoveWeedUpDown>();
         }
@@ -88,43 +85,14 @@ internal static class Level3Scenery
     /// <summary>Ambient fish crossing behind the arm; they turn at edge areas just beyond the sides of the view.</summary>
     static void Schools(ArtKit kit, Camera camera)
     {
-        foreach (var (name, x) in new[] { ("Left", -EdgeX), ("Right", EdgeX) })
-        {
-            SceneObject.Under(camera.transform, name).At(x, 0f)
-                .With<BoxCollider2D>(b =>
-                {
-                    b.size = new Vector2(0.6f, 24f);
-                    b.isTrigger = true;
-                })
-                .gameObject.layer = IgnoreRaycastLayer;
-        }
+        SceneWorld.SchoolEdges(camera, EdgeX, new Vector2(0.6f, 24f));
         for (var i = 0; i < 3; i++)
         {
             var facing = i % 2 == 0 ? 1f : -1f;
             var scale = (0.45f + 0.06f * i) * ArtScale;
-            var fish = Sprite(null, "FishSchool", kit.Get($"fish.ambient.{i * 2}"), SchoolOrder, -1.5f + 1.6f * i, -3.6f + 3.1f * i, facing * scale, scale, FarTint)
-                .With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)
-                .With<BoxCollider2D>(b =>
-                {
-                    b.size = new Vector2(1.6f, 1f);
-                    b.isTrigger = true;
-                })
-                .With<FishSchool>(f => f.camera = camera);
-            fish.gameObject.layer = IgnoreRaycastLayer;
+            SceneWorld.Sprite(null, "FishSchool", kit.Get($"fish.ambient.{i * 2}"), SchoolOrder, -1.5f + 1.6f * i, -3.6f + 3.1f * i, facing * scale, scale, FarTint)
+                .SchoolFish<FishSchool>(f => f.camera = camera);
         }
-    }
-
-    /// <summary>A picture at (x, y), under <paramref name="parent"/> or at the top of the scene.</summary>
-    public static SceneObject Sprite(Transform? parent, string name, Sprite sprite, int order, float x, float y, float scaleX = 1f, float scaleY = 1f, Color? tint = null)
-    {
-        var node = parent is null ? SceneObject.Create(name) : SceneObject.Under(parent, name);
-        return node.At(x, y).Scaled(scaleX, scaleY)
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = sprite;
-                r.sortingOrder = order;
-                r.color = tint ?? Color.white;
-            });
     }
 
     /// <summary>The kit's picture made <paramref name="units"/> wide at scale 1, for objects whose scale the rules drive.</summary>

@@ -36,8 +36,7 @@ internal static class Level3Tutorial
     static void Illustration(SceneObject slide, int index)
     {
         var kit = ArtKit.Shared;
-        var chosen = Singleton.DataManager is { } data ? data.GetActivePlayer() : ArtKit.Characters[0];
-        var player = kit.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]);
+        var player = SceneUi.ChosenCharacter();
         switch (index)
         {
             case 0:

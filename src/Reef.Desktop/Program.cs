@@ -15,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Debug.Unhosted = Console.Error.WriteLine;
         var parsed = CommandLine.Parse(args);
         if (parsed.HelpRequested)
         {

@@ -1,8 +1,11 @@
 namespace Reef.Engine.Core;
 
-/// <summary>The game's log. Lines go to the running engine's log, or to the console when no engine runs.</summary>
+/// <summary>The game's log. Lines go to the running engine's log, or to <see cref="Unhosted"/> when no engine runs.</summary>
 public static class Debug
 {
+    /// <summary>Where lines go while no engine runs on the thread: the executable points it at the console; otherwise they are dropped.</summary>
+    public static Action<string>? Unhosted { get; set; }
+
     public static void Log(string message) => Write(LogLevel.Info, message);
 
     public static void LogWarning(string message) => Write(LogLevel.Warning, message);
@@ -13,7 +16,7 @@ public static class Debug
     {
         var engine = Hosting.GameEngine.CurrentOrNull;
         if (engine is null)
-            Console.Error.WriteLine(message);
+            Unhosted?.Invoke(message);
         else
             engine.Log.Write(level, message);
     }

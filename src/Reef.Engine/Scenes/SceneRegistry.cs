@@ -30,6 +30,9 @@ public sealed class SceneRegistry
 
     public bool Contains(string name) => byName.ContainsKey(name);
 
+    /// <summary>The names of the build's scenes in build order.</summary>
+    public IEnumerable<string> Names => byIndex.OrderBy(entry => entry.Key).Select(entry => entry.Value);
+
     internal void RequestLoad(string name)
     {
         if (!byName.ContainsKey(name))

@@ -134,7 +134,8 @@ public sealed class PreferencesStore
         catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or ArgumentException)
         {
             values.Clear();
-            var aside = Path.Combine(Folder, $"prefs.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.json");
+            // Named after when the bad file was last written, which needs no clock.
+            var aside = Path.Combine(Folder, $"prefs.corrupt-{File.GetLastWriteTimeUtc(FilePath).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.json");
             File.Move(FilePath, aside, overwrite: true);
             log.Write(LogLevel.Warning, $"Preferences file was unreadable ({e.Message}); kept it as {Path.GetFileName(aside)} and started fresh.");
         }

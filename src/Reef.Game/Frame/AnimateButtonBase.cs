@@ -34,6 +34,9 @@ public abstract class AnimateButtonBase : MonoBehaviour, IPointerClickHandler
         this.silentNames = silentNames;
     }
 
+    /// <summary>The names of the controls that play no tap sound: the scene's own pause, resume and sound controls.</summary>
+    public IReadOnlyList<string> SilentNames => silentNames;
+
     /// <summary>A press is being animated.</summary>
     public bool wait
     {

@@ -21,9 +21,10 @@ public class MainMenu_SelectLevel : MenuPanel
 
     public GameObject content = null!;
 
-    public GameObject level2Price = null!;
+    /// <summary>The second level's price face and play face; neither exists while the level is not in the build.</summary>
+    public GameObject? level2Price;
 
-    public GameObject level2Select = null!;
+    public GameObject? level2Select;
 
     /// <summary>The "new" marker of each level button, level 1 first.</summary>
     public GameObject[] redDots = [];
@@ -131,7 +132,7 @@ public class MainMenu_SelectLevel : MenuPanel
 
     void ShowLevel2Bought()
     {
-        level2Price.SetActive(false);
-        level2Select.SetActive(true);
+        level2Price?.SetActive(false);
+        level2Select?.SetActive(true);
     }
 }

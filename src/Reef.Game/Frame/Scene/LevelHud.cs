@@ -52,10 +52,12 @@ public sealed class LevelHud<TBounce, TZoom>
     public GameObject TryAgainButton { get; }
     public GameObject MenuButton { get; }
 
-    /// <param name="sound">Makes the sound control on the canvas at a place: <see cref="SwitchWithOffFace{TSwitch}"/> or <see cref="SpriteSwap{TAudio}"/>.</param>
+    /// <param name="sound">Makes the sound control on the canvas, named, at a place: <see cref="SwitchWithOffFace{TSwitch}"/> or <see cref="SpriteSwap{TAudio}"/>.</param>
     /// <param name="scoreLabel">The word under the game-over score ("RINGS", "SCORE").</param>
-    public LevelHud(LevelHudActions actions, Func<SceneObject, (float x, float y), GameObject> sound, string scoreLabel = "RINGS")
+    /// <param name="names">The names the level's bounce knows its pause, resume and sound controls by.</param>
+    public LevelHud(LevelHudActions actions, Func<SceneObject, string, (float x, float y), GameObject> sound, string scoreLabel = "RINGS", LevelHudNames? names = null)
     {
+        names ??= new LevelHudNames();
         var kit = ArtKit.Shared;
         Canvas = SceneObject.Create("Canvas").With<Canvas>();
 
@@ -70,13 +72,13 @@ public sealed class LevelHud<TBounce, TZoom>
 
         var round = kit.RoundButton(ButtonColour.Secondary);
         var pauseAt = (-Margin - round.rect.width / 2f, TopRow);
-        PauseButton = LevelUi<TBounce, TZoom>.Button(Canvas, "Pause", ButtonColour.Secondary, pauseAt, actions.Pause, icon: "pause", anchor: TopRight).gameObject;
-        SoundButton = sound(Canvas, (pauseAt.Item1 - round.rect.width - 24f, TopRow));
+        PauseButton = LevelUi<TBounce, TZoom>.Button(Canvas, names.Pause, ButtonColour.Secondary, pauseAt, actions.Pause, icon: "pause", anchor: TopRight).gameObject;
+        SoundButton = sound(Canvas, names.Sound, (pauseAt.Item1 - round.rect.width - 24f, TopRow));
 
         var pause = LevelUi<TBounce, TZoom>.Shade(Canvas, "PausePanel");
         var pauseCard = LevelUi<TBounce, TZoom>.Card(pause, "panel.medium", (0f, 0f));
         LevelUi<TBounce, TZoom>.Ribbon(pauseCard, "PAUSED", 360f);
-        LevelUi<TBounce, TZoom>.Button(pauseCard, "Resume", ButtonColour.Primary, (0f, 60f), actions.Resume, "RESUME", "play");
+        LevelUi<TBounce, TZoom>.Button(pauseCard, names.Resume, ButtonColour.Primary, (0f, 60f), actions.Resume, "RESUME", "play");
         foreach (var (name, x, click, icon, caption) in new[]
         {
             ("Retry", -130f, actions.Restart, "retry", "RESTART"),
@@ -106,11 +108,11 @@ public sealed class LevelHud<TBounce, TZoom>
     /// A sound switch of <typeparamref name="TSwitch"/>: the speaker on its button, and above it the "off" face
     /// that the switch shows while the sound is off (the first child of the object the switch is given).
     /// </summary>
-    public static Func<SceneObject, (float x, float y), GameObject> SwitchWithOffFace<TSwitch>()
-        where TSwitch : SoundSwitchBase, new() => (canvas, at) =>
+    public static Func<SceneObject, string, (float x, float y), GameObject> SwitchWithOffFace<TSwitch>()
+        where TSwitch : SoundSwitchBase, new() => (canvas, name, at) =>
     {
         var kit = ArtKit.Shared;
-        var sound = LevelUi<TBounce, TZoom>.Button(canvas, "Sound", ButtonColour.Secondary, at, null, icon: "sound.on", anchor: TopRight);
+        var sound = LevelUi<TBounce, TZoom>.Button(canvas, name, ButtonColour.Secondary, at, null, icon: "sound.on", anchor: TopRight);
         var state = SceneObject.Under(sound.transform, "State").Stretch();
         var off = SceneObject.Under(state.transform, "Off").With<Image>(i =>
         {
@@ -124,11 +126,11 @@ public sealed class LevelHud<TBounce, TZoom>
     };
 
     /// <summary>A sound button of <typeparamref name="TAudio"/>, which swaps its speaker picture for the crossed-out one while the sound is off.</summary>
-    public static Func<SceneObject, (float x, float y), GameObject> SpriteSwap<TAudio>()
-        where TAudio : AudioButtonBase, new() => (canvas, at) =>
+    public static Func<SceneObject, string, (float x, float y), GameObject> SpriteSwap<TAudio>()
+        where TAudio : AudioButtonBase, new() => (canvas, name, at) =>
     {
         var kit = ArtKit.Shared;
-        var sound = LevelUi<TBounce, TZoom>.Button(canvas, "Sound", ButtonColour.Secondary, at, null, icon: "sound.on", anchor: TopRight);
+        var sound = LevelUi<TBounce, TZoom>.Button(canvas, name, ButtonColour.Secondary, at, null, icon: "sound.on", anchor: TopRight);
         var icon = sound.gameObject.transform.Find("Icon")!.gameObject.GetComponent<Image>()!;
         sound.With<TAudio>(out var audio, a =>
         {

@@ -97,6 +97,7 @@ internal static class Level1Scene
         {
             r.rings = ringImages;
             r.activePlayer = players.gameObject;
+            r.player = players.transform.GetChild(0).gameObject;
             r.ringsTarget = ringsTarget.gameObject;
             r.gamePlay2Controller = controller;
         }).Inactive();

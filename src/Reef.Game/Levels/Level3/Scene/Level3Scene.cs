@@ -60,13 +60,11 @@ internal static class Level3Scene
             .With<_SceneController>(out var scene)
             .With<MenuController>(out var menu);
 
-        var hud = new Hud(new LevelHudActions(scene.OnPauseClick, scene.OnPauseClick, controller.RestartGame, scene.OnGoToMenuClick), Hud.SpriteSwap<AudioButton>());
+        // The level's silent controls go by their own names.
+        var hud = new Hud(new LevelHudActions(scene.OnPauseClick, scene.OnPauseClick, controller.RestartGame, scene.OnGoToMenuClick), Hud.SpriteSwap<AudioButton>(),
+            names: new LevelHudNames("PauseButton", "ResumeButton", "SoundButton"));
         var canvas = hud.Canvas;
         Level3Screens.TapArea(canvas, field.Arm);
-        // The level's silent controls go by these names.
-        hud.PauseButton.name = "PauseButton";
-        hud.SoundButton.name = "SoundButton";
-        hud.PausePanel.transform.Find("Card/Resume")!.gameObject.name = "ResumeButton";
         var resumeFace = Level3Screens.ResumeFace(hud.PauseButton);
         hud.PauseButton.SetActive(false);
 

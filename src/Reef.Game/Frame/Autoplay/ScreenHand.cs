@@ -2,17 +2,21 @@ using System.Numerics;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.UI;
+using Reef.Services.Ads;
 
 namespace Frame.Autoplay;
 
 /// <summary>
 /// A bot's hand on the screen, as a player's finger: a tap is a press and, one frame later, a release at the
 /// same point; after a tap it waits as long as it was told; a panel that just opened is still zooming in, so
-/// taps wait until it has settled.
+/// taps wait until it has settled; an advert over the game is closed once it may be.
 /// </summary>
 public sealed class ScreenHand
 {
     const float PanelSettleSeconds = 0.8f;
+
+    /// <summary>The advert card's close control, a round button without a caption.</summary>
+    const string CloseControl = "Button ";
 
     Vector2? pressed;
     float readyAt;
@@ -26,6 +30,26 @@ public sealed class ScreenHand
         frame.PointerDown = false;
         frame.PointerPosition = held;
         pressed = null;
+        return true;
+    }
+
+    /// <summary>
+    /// While an advert covers the game, taps its close control once it shows (after the advert's countdown),
+    /// as a player does; true while the advert is up, and the bot waits.
+    /// </summary>
+    public bool Dismiss(ref InputFrame frame, float now)
+    {
+        if (EngineObject.FindObjectOfType<AdCardScreen>() is not { IsShowingAdvert: true } advert)
+            return false;
+        if (!Ready(now))
+            return true;
+        foreach (var button in advert.GetComponentsInChildren<Button>())
+        {
+            if (button.gameObject.name != CloseControl || !button.IsInteractable())
+                continue;
+            Tap(ref frame, button.rectTransform.GetScreenQuad().center, now, PanelSettleSeconds);
+            break;
+        }
         return true;
     }
 

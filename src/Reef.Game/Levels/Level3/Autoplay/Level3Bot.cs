@@ -10,7 +10,7 @@ namespace Level3.Autoplay;
 /// Plays one run of Level 3 by tapping the screen as a player would: it steps through the tutorial, presses
 /// play on the level's menu, reverses the arm whenever its <see cref="Level3Lookahead"/> sees a bomb coming
 /// that the turn would meet (or a ring the other way), stops the reward panel's arrow, and is
-/// <see cref="Finished"/> once the game-over display shows its quit control. It plays well for
+/// <see cref="Finished"/> once the game-over display shows its quit control; an advert it closes as a player does. It plays well for
 /// <paramref name="playSeconds"/> of the run and then lets the arm turn on, so a demo shows a whole run to
 /// its end; told to lose (0 s), it never taps the arm.
 /// </summary>
@@ -41,7 +41,7 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInpu
 
     public void Drive(ref InputFrame frame)
     {
-        if (hand.Release(ref frame))
+        if (hand.Release(ref frame) || hand.Dismiss(ref frame, Time.unscaledTime))
             return;
         if (controller is null || !controller.IsAlive)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Level3.Art;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
@@ -38,7 +39,7 @@ internal static class Level3Screens
         return face.Inactive().gameObject;
     }
 
-    /// <summary>The level's start panel: the title, the arm in small, the best score, the start and the way back.</summary>
+    /// <summary>The level's start panel: the title, what drifts out of the whirl, the best score, the start and the way back.</summary>
     public static GameObject MenuPanel(SceneObject canvas, Action start, Action menu)
     {
         var kit = ArtKit.Shared;
@@ -48,7 +49,9 @@ internal static class Level3Screens
         Ui.Picture(card, "Whirl", kit.Whirl(), (0f, 150f), 0.9f);
         Ui.Picture(card, "Bomb", kit.Bomb(), (-200f, 170f), 0.8f);
         Ui.Picture(card, "Ring", kit.BubbleRing(), (200f, 130f), 0.8f);
-        Ui.Label(card, "Hint", "Tap to turn the arm", Look.Body, (0f, -10f), (760f, 60f));
+        Ui.Label(card, "Hint", "Tap to turn the arm", Look.Body, (0f, 10f), (760f, 60f));
+        var best = Singleton.DataManager is { } data ? data.GetBestScore(Level3Entry.Entry.SceneName) : 0;
+        Ui.Label(card, "Best", "BEST " + best.ToString(CultureInfo.InvariantCulture), Look.Small, (0f, -45f), (760f, 50f));
         Ui.Button(card, "Play", ButtonColour.Primary, (0f, -140f), start, "PLAY", "play");
         Ui.Button(card, "Home", ButtonColour.Secondary, (0f, -320f), menu, "MENU", "home");
         return shade.gameObject;

@@ -15,7 +15,10 @@ public sealed class ScreenHand
 {
     const float PanelSettleSeconds = 0.8f;
 
-    /// <summary>The advert card's close control, a round button without a caption.</summary>
+    /// <summary>The advert's own canvas over the game.</summary>
+    const string AdvertCard = "Advert";
+
+    /// <summary>The advert's close control, a round button without a caption.</summary>
     const string CloseControl = "Button ";
 
     Vector2? pressed;
@@ -39,11 +42,11 @@ public sealed class ScreenHand
     /// </summary>
     public bool Dismiss(ref InputFrame frame, float now)
     {
-        if (EngineObject.FindObjectOfType<AdCardScreen>() is not { IsShowingAdvert: true } advert)
+        if (EngineObject.FindObjectOfType<AdCardScreen>() is not { IsShowingAdvert: true })
             return false;
-        if (!Ready(now))
+        if (!Ready(now) || GameObject.Find(AdvertCard) is not { } card)
             return true;
-        foreach (var button in advert.GetComponentsInChildren<Button>())
+        foreach (var button in card.GetComponentsInChildren<Button>())
         {
             if (button.gameObject.name != CloseControl || !button.IsInteractable())
                 continue;

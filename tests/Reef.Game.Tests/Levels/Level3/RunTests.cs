@@ -133,7 +133,10 @@ public class RunTests
         run.Scene.OnGoToMenuClick();
         run.Host.Advance(0.6f);
 
-        Assert.NotSame(first, run.Controller);
+        var second = run.Controller;
+        Assert.NotSame(first, second);
+        run.Host.Advance(1.5f);
+        Assert.Same(second, run.Controller);
         Assert.Equal("Level_3", run.Host.Engine.Scenes.Active.name);
         Assert.Equal(1, run.Services.EventNames.Count(n => n == "PLAYED_LEVEL_03"));
         Assert.False(run.Scene.tutorialCanvas.activeSelf);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
+using Reef.Engine.Physics;
 using Reef.Engine.Timing;
 
 namespace Level3;
@@ -9,7 +10,9 @@ namespace Level3;
 /// Grows bombs and rings out of the spawn point, ever more often: after each spawn the next one waits a time
 /// drawn between the two bounds, and both bounds shrink by 0.05 s until they reach 0.4 s and 1.2 s. Each
 /// pool is used in turn. The chain and the growth are timed sequences in scaled time, kept as timers here
-/// so that a spawn allocates nothing.
+/// so that a spawn allocates nothing. A growing object's collider waits until it is full size: the physics
+/// would rebuild its shape at each of the twenty steps, and a growing object sits at the whirl, well inside
+/// the reach of the arm's ends.
 /// </summary>
 public sealed class ObstacleSpawner : MonoBehaviour
 {
@@ -91,6 +94,8 @@ public sealed class ObstacleSpawner : MonoBehaviour
     public void SpawningFunction(GameObject objToSpawn)
     {
         objToSpawn.transform.position = center.position;
+        if (objToSpawn.GetComponent<Collider2D>() is { } shape)
+            shape.enabled = false;
         objToSpawn.SetActive(true);
         objToSpawn.transform.localScale = Vector3.Zero;
         objToSpawn.GetComponent<ObstacleBehavior>()!.moveTowardsDirection = true;
@@ -135,6 +140,8 @@ public sealed class ObstacleSpawner : MonoBehaviour
             growAt[i] = now + GrowthWait;
             return;
         }
+        if (t.GetComponent<Collider2D>() is { } shape)
+            shape.enabled = true;
         growingCount--;
         growing[i] = growing[growingCount];
         growAt[i] = growAt[growingCount];

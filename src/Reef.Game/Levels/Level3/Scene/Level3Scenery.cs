@@ -23,6 +23,7 @@ internal static class Level3Scenery
     const float ViewWidth = 2f * Level3Scene.ViewSize * 1080f / 1920f;
     const float FloorY = -Level3Scene.ViewSize;
     const float EdgeX = ViewWidth / 2f + 0.9f;
+    const float SandWidth = 1.3f;
 
     const int VeilOrder = -120;
     const int RayOrder = -100;
@@ -54,7 +55,8 @@ internal static class Level3Scenery
     static void Floor(ArtKit kit)
     {
         var floor = SceneObject.Create("SeaFloor");
-        SceneWorld.Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, 0f, FloorY - 0.35f, ArtScale * 1.05f, ArtScale);
+        // Wider than the view by the camera shake's reach on both sides.
+        SceneWorld.Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, 0f, FloorY - 0.35f, ArtScale * SandWidth, ArtScale);
         foreach (var (art, x, scale, sways) in new (string, float, float, bool)[]
         {
             ("weed.kelp", -2.4f, 0.8f, true), ("coral.fan", -1.3f, 0.6f, false), ("weed.grass", 0.1f, 0.7f, false),

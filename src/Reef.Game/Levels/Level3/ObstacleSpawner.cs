@@ -56,6 +56,23 @@ public sealed class ObstacleSpawner : MonoBehaviour
         growAt = new float[growing.Length];
     }
 
+    // Each pooled object's shape is built the first time it is live; building them all while the level's
+    // menu shows keeps that work out of the run.
+    protected override void Start()
+    {
+        SetPools(true);
+        Physics2D.SyncTransforms();
+        SetPools(false);
+    }
+
+    void SetPools(bool active)
+    {
+        foreach (var piece in obstacles)
+            piece.SetActive(active);
+        foreach (var piece in scoreObjects)
+            piece.SetActive(active);
+    }
+
     /// <summary>Starts the spawning chain with no first wait; a chain already running goes on alone.</summary>
     public void Spawner() => SpawnObjects(0f);
 

@@ -19,6 +19,8 @@ static class KeyMap
         (KeyCode.Down, KeyboardKey.Down),
         (KeyCode.F11, KeyboardKey.F11),
         (KeyCode.F12, KeyboardKey.F12),
+        (KeyCode.A, KeyboardKey.A),
+        (KeyCode.D, KeyboardKey.D),
         (KeyCode.P, KeyboardKey.P),
     };
 

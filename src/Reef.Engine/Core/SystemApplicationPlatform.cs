@@ -16,7 +16,7 @@ public sealed class SystemApplicationPlatform : IApplicationPlatform
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Debug.LogWarning($"Could not open link {url}: {e.Message}");
+            Debug.LogWarning($"Could not open link {LogText.Value(url)}: {e.Message}");
         }
     }
 }

@@ -12,5 +12,7 @@ public enum KeyCode
     Down,
     F11,
     F12,
+    A,
+    D,
     P,
 }

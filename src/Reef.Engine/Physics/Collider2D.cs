@@ -77,6 +77,12 @@ public abstract class Collider2D : Behaviour
     /// <summary>The library shape in the body's space; null when the shape has no area.</summary>
     private protected abstract Shape? CreateShape(in Matrix4x4 toBody);
 
+    /// <summary>
+    /// Whether the shape placed by <paramref name="a"/> covers just what the one placed by <paramref name="b"/>
+    /// does (a fish turned round by a mirrored scale), so the fixture is kept instead of made again.
+    /// </summary>
+    private protected abstract bool SameOutline(in Matrix4x4 a, in Matrix4x4 b);
+
     /// <summary>Brings the fixture in line with the component: on or off, which body, shape and place.</summary>
     internal void Sync()
     {
@@ -132,7 +138,7 @@ public abstract class Collider2D : Behaviour
             toWorld = AetherMath.InverseFrame(position, angle);
         }
         var toBody = t.localToWorldMatrix * toWorld;
-        if (Fixture is null || Fixture.Body != body || shapeDirty || !AetherMath.NearlyEqual(toBody, builtFrame))
+        if (Fixture is null || Fixture.Body != body || shapeDirty || !AetherMath.NearlyEqual(toBody, builtFrame) && !SameOutline(toBody, builtFrame))
             Rebuild(body, toBody);
         else if (layer != seenLayer)
             ApplyLayer();

@@ -13,10 +13,14 @@ public class MainMenu_ExitPanel : MonoBehaviour
 
     public GameObject content = null!;
 
+    /// <summary>"No" was tapped and the question is on its way out; further taps wait for the next opening.</summary>
+    public bool closing;
+
     protected override void Update()
     {
         if (!Input.GetKeyDown(KeyCode.Escape))
             return;
+        closing = false;
         content.SetActive(true);
         Singleton.EventManager.HideButtons();
     }
@@ -36,6 +40,9 @@ public class MainMenu_ExitPanel : MonoBehaviour
 
     public void OnNoButtonClick()
     {
+        if (closing)
+            return;
+        closing = true;
         Singleton.SoundManager.ButtonTap();
         StartCoroutine(Close());
     }
@@ -43,7 +50,8 @@ public class MainMenu_ExitPanel : MonoBehaviour
     IEnumerator Close()
     {
         yield return new WaitForSeconds(PressTime);
-        GetComponentInChildren<PanelAnimation>()!.ClosePanel();
+        // Escape may have shut and reopened the question meanwhile; a closed one has nothing to zoom out.
+        GetComponentInChildren<PanelAnimation>()?.ClosePanel();
         yield return new WaitForSeconds(PressTime);
         ShowButtons();
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
@@ -17,7 +18,11 @@ public class AdsManager : MonoBehaviour
     public const string ADS_PERSONALIZATION_CONSENT = "Ads";
 
     const string RewardedNotAvailable = "Rewarded Video not available.";
+    const string LinkNotOpened = "This link cannot be opened.";
     const int Spacing = 10;
+
+    /// <summary>Made once: a wait holds no state of its own, and the counter ticks for the life of the application.</summary>
+    static readonly WaitForSecondsRealtime OneSecond = new(1f);
 
     static AdsState State => GameEngine.Current.Global<AdsState>();
 
@@ -146,7 +151,12 @@ public class AdsManager : MonoBehaviour
                     "When enabled, you'll see ads that are more relevant to you. Otherwise, you will still receive ads, but they will no longer be tailored toward you.",
                     true),
             ],
-            [policyUrl]));
+            [policyUrl],
+            static url =>
+            {
+                Debug.LogWarning($"Refused to open the link {LogText.Value(url)}");
+                Singleton.ToastManager.ShowToastMessage(LinkNotOpened);
+            }));
         yield return new WaitUntil(() => dialog.IsClosed);
         consentDialogOpen = false;
         Mediation.SetConsent(consent.GetConsentStatus(ADS_PERSONALIZATION_CONSENT) == ConsentStatus.Yes);
@@ -157,7 +167,7 @@ public class AdsManager : MonoBehaviour
     {
         while (true)
         {
-            yield return new WaitForSecondsRealtime(1f);
+            yield return OneSecond;
             seconds++;
         }
     }

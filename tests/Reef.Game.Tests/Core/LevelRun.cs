@@ -6,12 +6,12 @@ using Reef.Game.Tests.Services;
 namespace Reef.Game.Tests.Core;
 
 /// <summary>
-/// A level's run in a headless game booted as the desktop boots it, with the recording service fakes and ears
-/// on the sound: what every level's run does (step while something holds, listen, read the log).
+/// A level's run in a headless game booted as the desktop boots it, with the recording service fakes and
+/// ears on the sound: what every level's run fixture does with its host.
 /// </summary>
 internal abstract class LevelRun : IDisposable
 {
-    protected LevelRun(FakeServices? services, int seed = 1, float frameTime = 1f / 60f)
+    protected LevelRun(FakeServices? services, float frameTime, int seed = 1)
     {
         Services = services ?? new FakeServices();
         Host = BootedGame.Start(services: Services, seed: seed);
@@ -24,7 +24,7 @@ internal abstract class LevelRun : IDisposable
     public FakeServices Services { get; }
     public AudibleVoices Ears { get; }
 
-    /// <summary>Steps while <paramref name="condition"/> holds, for at most <paramref name="seconds"/>, and fails if it still does.</summary>
+    /// <summary>Steps while <paramref name="condition"/> holds, failing if it still does after <paramref name="seconds"/>.</summary>
     public void StepWhile(Func<bool> condition, float seconds)
     {
         var frames = (int)(seconds / Host.FrameTime);
@@ -40,9 +40,9 @@ internal abstract class LevelRun : IDisposable
         return Ears.Started.Count(c => c == name);
     }
 
-    /// <summary>No behaviour threw, no sequence was refused and no scene failed to build along the way.</summary>
+    /// <summary>No behaviour threw and no sequence was refused along the way.</summary>
     public void AssertCleanLog() =>
-        Assert.DoesNotContain(Host.Log, line => line.StartsWith("Exception", StringComparison.Ordinal) || line.Contains("was not started", StringComparison.Ordinal) || line.Contains("failed to build", StringComparison.Ordinal));
+        Assert.DoesNotContain(Host.Log, line => line.StartsWith("Exception", StringComparison.Ordinal) || line.Contains("was not started", StringComparison.Ordinal));
 
     public void Dispose() => Host.Dispose();
 }

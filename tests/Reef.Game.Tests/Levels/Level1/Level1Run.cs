@@ -1,6 +1,7 @@
 using System.Numerics;
 using Level1;
 using Level1.Scene;
+using Reef.Engine.Hosting;
 using Reef.Game.Scenes;
 using Reef.Game.Tests.Core;
 using Reef.Game.Tests.Services;
@@ -11,15 +12,10 @@ namespace Reef.Game.Tests.Levels.Level1;
 /// One run of Level 1 in a headless game booted as the desktop boots it: loaded straight from the menu,
 /// past its first frame, with the recording service fakes and ears on the sound.
 /// </summary>
-internal sealed class Level1Run : LevelRun
+internal sealed class Level1Run(FakeServices? services) : LevelRun(services, 1f / 60f)
 {
     /// <summary>A swim of one cell takes 2.5 s at 1 unit per second; nothing takes longer than this.</summary>
     const float LongestSwim = 6f;
-
-    Level1Run(FakeServices? services)
-        : base(services)
-    {
-    }
 
     public GamePlay2Controller Controller => Host.Get<GamePlay2Controller>();
 

@@ -14,7 +14,7 @@ namespace Reef.Game.Tests.Levels.Level3;
 internal sealed class Level3Run : LevelRun
 {
     Level3Run(FakeServices? services, int seed, float frameTime)
-        : base(services, seed, frameTime)
+        : base(services, frameTime, seed)
     {
     }
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Frame.Autoplay;
 using Level1;
-using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
-using Reef.Engine.Timing;
 using Reef.Engine.UI;
 
 namespace Level1.Autoplay;
@@ -13,17 +11,14 @@ namespace Level1.Autoplay;
 /// eats fish by its <see cref="Level1Strategy"/>, stops the reward panel's arrow when the panel opens, and
 /// is <see cref="Finished"/> once the game-over display shows. Outside Level 1 it leaves the input alone.
 /// </summary>
-public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPath, float thinkSeconds = Level1Bot.DefaultThinkSeconds) : IInputDriver
+public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPath, float thinkSeconds = Level1Bot.DefaultThinkSeconds) : TapBot
 {
     /// <summary>A pause between taps that reads as a player looking at the board.</summary>
     public const float DefaultThinkSeconds = 0.6f;
 
-    /// <summary>Longer than the tutorial's own lock of 1 s between slides.</summary>
-    const float SlideSeconds = 1.3f;
-
     const string StopButtonName = "Stop";
 
-    readonly ScreenHand hand = new();
+    GamePlay2Controller controller = null!;
     IReadOnlyList<(int col, int row)>? route;
     readonly List<RaycastResult> hits = new();
 
@@ -32,34 +27,32 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
     /// <summary>The run is over and its game-over display shows.</summary>
     public bool Finished { get; private set; }
 
-    /// <summary>Taps made so far.</summary>
-    public int Taps { get; private set; }
-
-    public void Drive(ref InputFrame frame)
+    protected override bool Observe()
     {
-        if (hand.Release(ref frame))
-            return;
-        if (EngineObject.FindObjectOfType<GamePlay2Controller>() is not { collection: not null } controller)
-            return;
-        var now = Time.unscaledTime;
-        hand.See(OpenPanel(controller), now);
-        if (Finished || !hand.Ready(now) || NextTap(controller, out var wait) is not { } point)
-            return;
-        hand.Tap(ref frame, point, now, wait);
-        Taps++;
+        if (EngineObject.FindObjectOfType<GamePlay2Controller>() is not { collection: not null } found)
+            return false;
+        controller = found;
+        return true;
     }
 
-    Vector2? NextTap(GamePlay2Controller controller, out float wait)
+    protected override GameObject? OpenPanel() =>
+        controller.tutorialPanel.activeInHierarchy ? controller.tutorialPanel
+        : controller.rewardPanel.activeInHierarchy ? controller.rewardPanel
+        : null;
+
+    protected override Vector2? NextTap(out float wait)
     {
         wait = thinkSeconds;
+        if (Finished)
+            return null;
         if (controller.tutorialPanel.activeInHierarchy)
         {
             wait = SlideSeconds;
-            return ScreenHand.ButtonPoint(controller.tutorialPanel, null);
+            return ButtonPoint(controller.tutorialPanel, null);
         }
         // The stop control hides itself once the panel took the stop.
         if (controller.rewardPanel.activeInHierarchy)
-            return ScreenHand.ButtonPoint(controller.rewardPanel, StopButtonName);
+            return ButtonPoint(controller.rewardPanel, StopButtonName);
         if (controller.isGameOver)
         {
             Finished = controller.gameOverPanel.activeInHierarchy && controller.goToMenuButton.activeInHierarchy;
@@ -92,10 +85,6 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         return null;
     }
 
-    static GameObject? OpenPanel(GamePlay2Controller controller) =>
-        controller.tutorialPanel.activeInHierarchy ? controller.tutorialPanel
-        : controller.rewardPanel.activeInHierarchy ? controller.rewardPanel
-        : null;
 
     EnemyPreFab? OnRoute(GamePlay2Controller controller)
     {

@@ -59,7 +59,7 @@ internal static class Level1Scene
         // Built before the controller, so the chosen character is known when the controller sets up.
         var players = SceneObject.Create("ActivePlayer");
         foreach (var character in ArtKit.Characters)
-            SceneWorld.Sprite(players.transform, character, kit.Character(character), PlayerOrder, PlayerStart.X, PlayerStart.Y).Tagged(character);
+            LevelScenery.Sprite(players.transform, character, kit.Character(character), PlayerOrder, PlayerStart.X, PlayerStart.Y).Tagged(character);
         players.With<ActivePlayer>(out var activePlayer);
 
         var playerScore = SceneObject.Create("PlayerScore").At(PlayerStart.X, PlayerStart.Y + PlayerLabelHeight)
@@ -90,7 +90,7 @@ internal static class Level1Scene
         {
             // The flight scales the ring from 1 down to nothing; its picture inside is one unit across.
             var ring = SceneObject.Under(rings.transform, "Ring");
-            SceneWorld.Sprite(ring.transform, "Image", kit.Get("ring.big"), RingOrder, 0f, 0f, RingPictureScale, RingPictureScale);
+            LevelScenery.Sprite(ring.transform, "Image", kit.Get("ring.big"), RingOrder, 0f, 0f, RingPictureScale, RingPictureScale);
             ringImages[i] = ring.Inactive().gameObject;
         }
         rings.With<Rings>(r =>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Frame.Scene;
 using Level1;
 using Reef.Engine.Objects;
+using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
@@ -45,7 +47,7 @@ internal static class Level1Scenery
         var eye = camera.transform;
 
         var water = kit.Get("water.level1");
-        SceneWorld.Sprite(eye, "Water", water, WaterOrder, 0f, 0f, Cover.X * 100f / water.texture.width, Cover.Y * 100f / water.texture.height);
+        Sprite(eye, "Water", water, WaterOrder, 0f, 0f, Cover.X * 100f / water.texture.width, Cover.Y * 100f / water.texture.height);
 
         SceneObject.Under(eye, "BackImg")
             .With<MeshFilter>(f => f.mesh = Quad(Cover))
@@ -60,7 +62,7 @@ internal static class Level1Scenery
 
         var rays = SceneObject.Create("LightRays");
         foreach (var (x, turn, scale) in new[] { (-4f, 12f, 1.1f), (3.5f, 8f, 0.9f), (10f, 14f, 1.2f), (17f, 9f, 1f), (23f, 12f, 0.9f) })
-            SceneWorld.Sprite(rays.transform, "Ray", kit.Get("lightray"), RayOrder, x, 7f, scale, scale, RayTint).Turned(turn);
+            Sprite(rays.transform, "Ray", kit.Get("lightray"), RayOrder, x, 7f, scale, scale, RayTint).Turned(turn);
 
         Floor(kit);
         Jellyfish(kit);
@@ -73,7 +75,7 @@ internal static class Level1Scenery
     {
         var floor = SceneObject.Create("SeaFloor");
         for (var x = FloorFrom; x < FloorTo; x += SandWidth)
-            SceneWorld.Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, x + SandWidth / 2f, FloorY - 1.6f, 1f, 1f);
+            Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, x + SandWidth / 2f, FloorY - 1.6f, 1f, 1f);
         var plants = new (string art, float x, float scale, bool sways)[]
         {
             ("weed.kelp", -6.5f, 1.1f, true), ("coral.fan", -3.8f, 0.9f, false), ("weed.short", -1.2f, 1f, true),
@@ -84,7 +86,7 @@ internal static class Level1Scenery
         };
         foreach (var (art, x, scale, sways) in plants)
         {
-            var plant = SceneWorld.Sprite(floor.transform, art, kit.Get(art), WeedOrder, x, FloorY - 0.2f, scale, scale);
+            var plant = Sprite(floor.transform, art, kit.Get(art), WeedOrder, x, FloorY - 0.2f, scale, scale);
             if (sways)
                 plant.With<MoveWeedUpDown>();
         }
@@ -113,7 +115,7 @@ internal static class Level1Scenery
     {
         foreach (var (art, x, y, scale) in new[] { ("jellyfish.pink", -3.6f, 6.5f, 0.8f), ("jellyfish.violet", 3.9f, -7f, 0.65f) })
         {
-            SceneWorld.Sprite(null, "JellyFish", kit.Get(art), JellyOrder, x, y, scale, scale, FarTint)
+            Sprite(null, "JellyFish", kit.Get(art), JellyOrder, x, y, scale, scale, FarTint)
                 .With<JellyFish>()
                 .With<MoveEnemiesUpDown>();
         }
@@ -122,15 +124,18 @@ internal static class Level1Scenery
     /// <summary>Ambient fish crossing the view; they turn at edge areas that ride on the camera, just out of sight.</summary>
     static void Schools(ArtKit kit, Camera camera)
     {
-        SceneWorld.SchoolEdges(camera, EdgeX, new Vector2(1f, 40f));
+        LevelScenery.SchoolEdges(camera, EdgeX);
         for (var i = 0; i < SceneryArt.AmbientFishCount; i++)
         {
             var facing = i % 2 == 0 ? 1f : -1f;
             var scale = 0.55f + 0.08f * (i % 3);
-            SceneWorld.Sprite(null, "FishSchool", kit.Get($"fish.ambient.{i}"), SchoolOrder, -5f + 5f * i, -6f + 2.6f * i, facing * scale, scale, FarTint)
-                .SchoolFish<FishSchool>(f => f.camera = camera);
+            LevelScenery.School<FishSchool>(kit.Get($"fish.ambient.{i}"), SchoolOrder, new Vector2(-5f + 5f * i, -6f + 2.6f * i), new Vector2(facing * scale, scale), FarTint, f => f.camera = camera);
         }
     }
+
+    /// <summary>A picture at (x, y), under <paramref name="parent"/> or at the top of the scene.</summary>
+    static SceneObject Sprite(Transform? parent, string name, Sprite sprite, int order, float x, float y, float scaleX = 1f, float scaleY = 1f, Color? tint = null) =>
+        LevelScenery.Sprite(parent, name, sprite, order, x, y, scaleX, scaleY, tint);
 
     /// <summary>A quad of <paramref name="size"/> centred on its object, the texture once across it.</summary>
     static Mesh Quad(Vector2 size)

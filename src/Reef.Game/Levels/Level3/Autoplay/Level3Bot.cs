@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frame.Autoplay;
-using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
 
@@ -10,17 +9,14 @@ namespace Level3.Autoplay;
 /// Plays one run of Level 3 by tapping the screen as a player would: it steps through the tutorial, presses
 /// play on the level's menu, reverses the arm whenever its <see cref="Level3Lookahead"/> sees a bomb coming
 /// that the turn would meet (or a ring the other way), stops the reward panel's arrow, and is
-/// <see cref="Finished"/> once the game-over display shows its quit control; an advert it closes as a player does. It plays well for
+/// <see cref="Finished"/> once the game-over display shows its quit control. It plays well for
 /// <paramref name="playSeconds"/> of the run and then lets the arm turn on, so a demo shows a whole run to
 /// its end; told to lose (0 s), it never taps the arm.
 /// </summary>
-public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInputDriver
+public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : TapBot
 {
     /// <summary>How long the demo's run is played well: past the point where the spawns come fastest.</summary>
     public const float DemoSeconds = 75f;
-
-    /// <summary>Longer than the tutorial's own lock of 1 s between slides.</summary>
-    const float SlideSeconds = 1.3f;
 
     /// <summary>A player's quickest taps on the arm follow each other about this far apart.</summary>
     public const float TurnGap = 0.15f;
@@ -29,7 +25,6 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInpu
     static readonly Vector2 ArmTap = new(540f, 640f);
 
     readonly Level3Lookahead lookahead = new();
-    readonly ScreenHand hand = new();
     UIController? controller;
     float runStartedAt = -1f;
 
@@ -39,34 +34,35 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInpu
     /// <summary>Taps on the arm so far.</summary>
     public int Turns { get; private set; }
 
-    public void Drive(ref InputFrame frame)
+    protected override bool Observe()
     {
-        if (hand.Release(ref frame) || hand.Dismiss(ref frame, Time.unscaledTime))
-            return;
         if (controller is null || !controller.IsAlive)
         {
             controller = EngineObject.FindObjectOfType<UIController>();
             lookahead.Forget();
             runStartedAt = -1f;
-            if (controller is null)
-                return;
         }
-        var now = Time.unscaledTime;
-        var panel = OpenPanel(controller);
-        hand.See(panel, now);
-        if (Finished || !hand.Ready(now) || NextTap(controller, panel, out var wait) is not { } point)
-            return;
-        hand.Tap(ref frame, point, now, wait);
+        return controller is not null && !Finished;
     }
 
-    Vector2? NextTap(UIController c, GameObject? panel, out float wait)
+    /// <summary>The tutorial, the level's menu or the reward panel, whichever is open and waits for a press.</summary>
+    protected override GameObject? OpenPanel()
     {
-        wait = 0f;
-        if (panel is not null)
-        {
-            wait = SlideSeconds;
-            return ScreenHand.ButtonPoint(panel, panel == c.rewardPanel ? "Stop" : null);
-        }
+        var c = controller!;
+        var tutorial = c.sceneController.tutorialCanvas;
+        if (tutorial.activeInHierarchy)
+            return tutorial;
+        if (c.rewardPanel.activeInHierarchy)
+            return c.rewardPanel;
+        return c.MenuPanel.activeInHierarchy ? c.MenuPanel : null;
+    }
+
+    protected override Vector2? NextTap(out float wait)
+    {
+        var c = controller!;
+        wait = SlideSeconds;
+        if (OpenPanel() is { } panel)
+            return ButtonPoint(panel, panel == c.rewardPanel ? "Stop" : null);
         if (c.GameoverPanel.activeInHierarchy || c.rewardPanel.activeInHierarchy)
         {
             Finished = c.quitButton.activeInHierarchy && c.gameOverObjects.All(o => o.activeInHierarchy);
@@ -76,23 +72,10 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : IInpu
             return null;
         if (runStartedAt < 0f)
             runStartedAt = Time.time;
-        if (Time.time - runStartedAt >= playSeconds)
-            return null;
-        if (!lookahead.ShouldTurn())
+        if (Time.time - runStartedAt >= playSeconds || !lookahead.ShouldTurn())
             return null;
         Turns++;
         wait = TurnGap;
         return ArmTap;
-    }
-
-    /// <summary>The tutorial, the level's menu or the reward panel, whichever is open and waits for a press.</summary>
-    static GameObject? OpenPanel(UIController c)
-    {
-        var tutorial = c.sceneController.tutorialCanvas;
-        if (tutorial.activeInHierarchy)
-            return tutorial;
-        if (c.rewardPanel.activeInHierarchy)
-            return c.rewardPanel;
-        return c.MenuPanel.activeInHierarchy ? c.MenuPanel : null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame.Scene;
 using Level3.Art;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;
@@ -55,13 +56,13 @@ internal static class Level3Field
         var kit = ArtKit.Shared;
         var reach = PlayerManager.Reach * 2f * Level3Scene.ViewSize * 1080f / 1920f;
         var orbit = kit.Orbit();
-        SceneWorld.Sprite(null, "Orbit", Level3Scenery.Sized(orbit, 2f * reach + 0.16f), OrbitOrder, 0f, 0f);
-        SceneWorld.Sprite(null, "RotateCenter", Level3Scenery.Sized(kit.Whirl(), WhirlUnits), WhirlOrder, 0f, 0f).With<RotateCenter>();
+        LevelScenery.Sprite(null, "Orbit", Level3Scenery.Sized(orbit, 2f * reach + 0.16f), OrbitOrder, 0f, 0f);
+        LevelScenery.Sprite(null, "RotateCenter", Level3Scenery.Sized(kit.Whirl(), WhirlUnits), WhirlOrder, 0f, 0f).With<RotateCenter>();
         var spawnPoint = SceneObject.Create("SpawnPoint");
 
         var arm = SceneObject.Create("Arm");
         var stalk = kit.Arm();
-        SceneWorld.Sprite(arm.transform, "Stalk", Level3Scenery.Sized(stalk, ArmUnits), ArmOrder, 0f, 0f, 1f, 2f * reach / (ArmUnits * stalk.rect.height / stalk.rect.width));
+        LevelScenery.Sprite(arm.transform, "Stalk", Level3Scenery.Sized(stalk, ArmUnits), ArmOrder, 0f, 0f, 1f, 2f * reach / (ArmUnits * stalk.rect.height / stalk.rect.width));
         var player1 = Character(arm, PlayerManager.Player1, reach, 0f);
         var player2 = Character(arm, PlayerManager.Player2, -reach, 180f);
         arm.With<RotationManager>(out var rotation, r =>
@@ -120,7 +121,7 @@ internal static class Level3Field
                 c.isTrigger = true;
             });
         foreach (var character in ArtKit.Characters)
-            SceneWorld.Sprite(player.transform, character, Level3Scenery.Sized(kit.Character(character), CharacterUnits), CharacterOrder, 0f, 0f).Tagged(character);
+            LevelScenery.Sprite(player.transform, character, Level3Scenery.Sized(kit.Character(character), CharacterUnits), CharacterOrder, 0f, 0f).Tagged(character);
         player.With<ActivePlayer>().With<PlayerManager>(p => p.crashParticle = Level3Effects.Crash(name + "Crash", CrashOrder));
         return player.gameObject;
     }

@@ -3,6 +3,7 @@ using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
+using Frame.Scene;
 using Level3.Art;
 
 namespace Level3.Scene;
@@ -41,13 +42,13 @@ internal static class Level3Scenery
         var kit = ArtKit.Shared;
         var eye = camera.transform;
         var veil = kit.Veil();
-        SceneWorld.Sprite(eye, "Veil", veil, VeilOrder, 0f, 0f, (ViewWidth + 0.6f) * 100f / veil.rect.width, (2f * Level3Scene.ViewSize + 0.6f) * 100f / veil.rect.height);
+        LevelScenery.Sprite(eye, "Veil", veil, VeilOrder, 0f, 0f, (ViewWidth + 0.6f) * 100f / veil.rect.width, (2f * Level3Scene.ViewSize + 0.6f) * 100f / veil.rect.height);
         foreach (var (x, turn) in new[] { (-1.9f, 14f), (0.4f, 6f), (2.4f, -8f) })
-            SceneWorld.Sprite(eye, "Ray", kit.Get("lightray"), RayOrder, x, 3.2f, ArtScale, ArtScale, RayTint).Turned(turn);
+            LevelScenery.Sprite(eye, "Ray", kit.Get("lightray"), RayOrder, x, 3.2f, ArtScale, ArtScale, RayTint).Turned(turn);
 
         Floor(kit);
         foreach (var (art, x, y) in new[] { ("jellyfish.pink", -1.9f, 3.4f), ("jellyfish.violet", 2.1f, -2.6f) })
-            SceneWorld.Sprite(null, "JellyFish", kit.Get(art), JellyOrder, x, y, 0.7f * ArtScale, 0.7f * ArtScale, FarTint).With<MoveEnemiesUpDown>();
+            LevelScenery.Sprite(null, "JellyFish", kit.Get(art), JellyOrder, x, y, 0.7f * ArtScale, 0.7f * ArtScale, FarTint).With<MoveEnemiesUpDown>();
         Schools(kit, camera);
     }
 
@@ -56,14 +57,14 @@ internal static class Level3Scenery
     {
         var floor = SceneObject.Create("SeaFloor");
         // Wider than the view by the camera shake's reach on both sides.
-        SceneWorld.Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, 0f, FloorY - 0.35f, ArtScale * SandWidth, ArtScale);
+        LevelScenery.Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, 0f, FloorY - 0.35f, ArtScale * SandWidth, ArtScale);
         foreach (var (art, x, scale, sways) in new (string, float, float, bool)[]
         {
             ("weed.kelp", -2.4f, 0.8f, true), ("coral.fan", -1.3f, 0.6f, false), ("weed.grass", 0.1f, 0.7f, false),
             ("coral.branch", 1.3f, 0.6f, false), ("weed.short", 2.45f, 0.9f, true),
         })
         {
-            var plant = SceneWorld.Sprite(floor.transform, art, kit.Get(art), WeedOrder, x, FloorY + 0.05f, scale * ArtScale, scale * ArtScale);
+            var plant = LevelScenery.Sprite(floor.transform, art, kit.Get(art), WeedOrder, x, FloorY + 0.05f, scale * ArtScale, scale * ArtScale);
             if (sways)
                 plant.With<MoveWeedUpDown>();
         }
@@ -87,13 +88,12 @@ internal static class Level3Scenery
     /// <summary>Ambient fish crossing behind the arm; they turn at edge areas just beyond the sides of the view.</summary>
     static void Schools(ArtKit kit, Camera camera)
     {
-        SceneWorld.SchoolEdges(camera, EdgeX, new Vector2(0.6f, 24f));
+        LevelScenery.SchoolEdges(camera, EdgeX);
         for (var i = 0; i < 3; i++)
         {
             var facing = i % 2 == 0 ? 1f : -1f;
             var scale = (0.45f + 0.06f * i) * ArtScale;
-            SceneWorld.Sprite(null, "FishSchool", kit.Get($"fish.ambient.{i * 2}"), SchoolOrder, -1.5f + 1.6f * i, -3.6f + 3.1f * i, facing * scale, scale, FarTint)
-                .SchoolFish<FishSchool>(f => f.camera = camera);
+            LevelScenery.School<FishSchool>(kit.Get($"fish.ambient.{i * 2}"), SchoolOrder, new Vector2(-1.5f + 1.6f * i, -3.6f + 3.1f * i), new Vector2(facing * scale, scale), FarTint, f => f.camera = camera);
         }
     }
 

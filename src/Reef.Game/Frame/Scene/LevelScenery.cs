@@ -2,15 +2,17 @@ using System.Numerics;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
+using Reef.Game.Scenes;
 
-namespace Reef.Game.Scenes;
+namespace Frame.Scene;
 
 /// <summary>
-/// World pieces for the scene builders: pictures placed in the world, and the ambient fish that cross a view
-/// between the two edge areas ("Left", "Right") riding on its camera.
+/// World pieces every level's water is made of: placed pictures, and the fish schools that cross the view
+/// between two edge areas riding on the camera, just out of sight.
 /// </summary>
-public static class SceneWorld
+public static class LevelScenery
 {
+    /// <summary>The ambient fish and their edges stay out of the taps.</summary>
     const int IgnoreRaycastLayer = 2;
 
     /// <summary>A picture at (x, y), under <paramref name="parent"/> or at the top of the scene.</summary>
@@ -26,25 +28,27 @@ public static class SceneWorld
             });
     }
 
-    /// <summary>The trigger areas "Left" and "Right" at ±<paramref name="x"/> on the camera, where the fish turn; taps pass through them.</summary>
-    public static void SchoolEdges(Camera camera, float x, Vector2 size)
+    /// <summary>The trigger areas "Left" and "Right" on the camera, <paramref name="edgeX"/> units to each side, where a school turns.</summary>
+    public static void SchoolEdges(Camera camera, float edgeX)
     {
-        foreach (var (name, at) in new[] { ("Left", -x), ("Right", x) })
+        foreach (var (name, x) in new[] { ("Left", -edgeX), ("Right", edgeX) })
         {
-            SceneObject.Under(camera.transform, name).At(at, 0f)
+            SceneObject.Under(camera.transform, name).At(x, 0f)
                 .With<BoxCollider2D>(b =>
                 {
-                    b.size = size;
+                    b.size = new Vector2(1f, 40f);
                     b.isTrigger = true;
                 })
                 .gameObject.layer = IgnoreRaycastLayer;
         }
     }
 
-    /// <summary>Makes the picture an ambient fish: a moving trigger that meets the edges, with the scene's school behaviour.</summary>
-    public static SceneObject SchoolFish<TFish>(this SceneObject fish, Action<TFish> wire) where TFish : Component, new()
+    /// <summary>An ambient fish of <typeparamref name="TSchool"/>: a kinematic body with a trigger, so it meets the edges.</summary>
+    public static SceneObject School<TSchool>(Sprite sprite, int order, Vector2 at, Vector2 scale, Color tint, Action<TSchool> wire)
+        where TSchool : FishSchoolBase, new()
     {
-        fish.With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)
+        var fish = Sprite(null, "FishSchool", sprite, order, at.X, at.Y, scale.X, scale.Y, tint)
+            .With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)
             .With<BoxCollider2D>(b =>
             {
                 b.size = new Vector2(1.6f, 1f);

@@ -15,7 +15,7 @@ internal static class BootedGame
     const int MenuBuildIndex = 1;
 
     /// <param name="services">The platform services the game gets; the recording fakes when none are given.</param>
-    /// <param name="seed">The game's random seed.</param>
+    /// <param name="seed">The seed of the game's random numbers.</param>
     public static HeadlessHost Start(string? dataFolder = null, FakeServices? services = null, int seed = 1)
     {
         var host = HeadlessHost.Create(dataFolder, seed);

@@ -53,7 +53,7 @@ public sealed class Level3Lookahead
         var angle = arm.transform.eulerAngles.Z;
         var speed = arm.rotationSpeed;
         var bestTurns = 0;
-        var best = Score(angle, speed, float.PositiveInfinity, float.PositiveInfinity, out _);
+        var best = Score(angle, speed, float.PositiveInfinity, float.PositiveInfinity);
         Consider(angle, speed, TapDelay, float.PositiveInfinity, 1, ref best, ref bestTurns, now: true);
         for (var k = 1; k <= Laters; k++)
         {
@@ -68,7 +68,7 @@ public sealed class Level3Lookahead
     /// <summary>Keeps the plan if it beats the best so far; a plan that taps now is marked by a negative count.</summary>
     void Consider(float angle, float speed, float first, float second, int taps, ref float best, ref int bestTurns, bool now)
     {
-        var score = Score(angle, speed, first, second, out _) - 0.01f * taps;
+        var score = Score(angle, speed, first, second) - 0.01f * taps;
         if (score <= best)
             return;
         best = score;
@@ -90,9 +90,9 @@ public sealed class Level3Lookahead
     }
 
     /// <summary>How well the run goes with reversals at <paramref name="first"/> and <paramref name="second"/> seconds from now.</summary>
-    float Score(float angle, float speed, float first, float second, out int rings)
+    float Score(float angle, float speed, float first, float second)
     {
-        rings = 0;
+        var rings = 0;
         var caught = 0UL;
         for (var t = Step; t <= Horizon; t += Step)
         {

@@ -54,8 +54,8 @@ internal static class Level2World
         var kit = ArtKit.Shared;
         var water = kit.Get("water.level2");
         LevelScenery.Sprite(camera.transform, "Water", water, WaterOrder, 0f, 0f, Cover.X * 100f / water.texture.width, Cover.Y * 100f / water.texture.height);
-        foreach (var (x, turn, scale) in new[] { (-3.2f, 12f, 1f), (1.5f, 7f, 0.8f), (4.4f, 15f, 1.1f) })
-            LevelScenery.Sprite(camera.transform, "Ray", kit.Get("lightray"), RayOrder, x, 4f, scale, scale, RayTint).Turned(turn);
+        // One ray: the bricks hide most of the water, and every picture behind them costs its whole area.
+        LevelScenery.Sprite(camera.transform, "Ray", kit.Get("lightray"), RayOrder, 1.5f, 4f, 0.9f, 0.9f, RayTint).Turned(10f);
         Schools(kit, camera);
         return camera;
     }

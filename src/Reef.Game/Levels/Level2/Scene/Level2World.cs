@@ -156,15 +156,15 @@ internal static class Level2World
             {
                 p.playOnAwake = false;
                 p.sprite = ArtKit.Shared.Get("particle.star");
-                p.maxParticles = 36;
-                p.startLifetime = new FloatRange(0.8f, 1.4f);
-                p.startSpeed = new FloatRange(3f, 6.5f);
-                p.startSize = new FloatRange(0.25f, 0.6f);
+                p.maxParticles = 44;
+                p.startLifetime = new FloatRange(0.9f, 1.5f);
+                p.startSpeed = new FloatRange(3f, 7f);
+                p.startSize = new FloatRange(0.4f, 0.85f);
                 p.startColor = Frame.Look.Gold;
                 p.shape = ParticleShape.Circle;
                 p.shapeRadius = 0.3f;
                 p.gravityModifier = 0.2f;
-                p.bursts = [new ParticleBurst(0f, 36)];
+                p.bursts = [new ParticleBurst(0f, 44)];
                 p.emissionRate = 0f;
                 p.loop = false;
                 p.sortingOrder = EffectOrder;

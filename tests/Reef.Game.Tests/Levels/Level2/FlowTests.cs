@@ -76,6 +76,27 @@ public class FlowTests
     }
 
     [Fact]
+    public void The_menu_shown_on_the_way_out_of_a_lost_run_starts_nothing()
+    {
+        using var run = Level2Run.Start();
+        run.StartRun();
+        var m = run.Manager;
+        run.WalkTo(m.indexShorterSmasher == 0 ? 1 : 0);
+        run.WaitForClose();
+        run.Host.Advance(3.5f);
+
+        run.Host.Tap(Centre(Control(run.Screens.gameOverGui, "Menu")));
+        Assert.Equal(GameState.MENU, run.State);
+        run.Host.Tap(Level2Run.RightHalf);
+        run.Host.Key(KeyCode.Space);
+        run.Host.Key(KeyCode.Right);
+
+        Assert.Equal(GameState.MENU, run.State);
+        Assert.False(m.player.activeSelf);
+        run.AssertCleanLog();
+    }
+
+    [Fact]
     public void Home_on_the_pause_panel_reloads_the_level_once_from_the_paused_game()
     {
         using var run = Level2Run.Start();

@@ -37,12 +37,14 @@ static class MonkeyCommand
         foreach (var seed in seeds)
         {
             var run = Monkey.Run(seed, events);
-            Console.WriteLine(run.Line());
+            if (seeds.Length > 1)
+                Console.WriteLine(run.Line());
             runs.Add(run);
         }
         var all = MonkeyReport.Sum(runs);
         Console.WriteLine(all.Line());
         Console.WriteLine(all.LevelsLine());
+        Console.WriteLine(all.RingsLine());
         foreach (var problem in all.Problems)
             Console.WriteLine("  " + problem);
         return all.Clean ? 0 : 1;

@@ -65,7 +65,7 @@ public sealed class Monkey
         random = new Random(seed);
         folder = Path.Combine(Path.GetTempPath(), $"reef-monkey-{seed}-{Guid.NewGuid():N}");
         audit = new RingAudit(Problem);
-        visits = LevelCatalog.All.Where(l => l.Build is not null).ToDictionary(l => l.SceneName, _ => 0);
+        visits = BuiltLevels.ToDictionary(level => level, _ => 0);
     }
 
     /// <summary>The levels the menu can start in this build: each must be reached.</summary>
@@ -89,7 +89,7 @@ public sealed class Monkey
             Directory.Delete(monkey.folder, recursive: true);
         }
         return new MonkeyReport([seed], events, monkey.frames, monkey.exceptions, monkey.stuck, monkey.deadTaps, monkey.audit.Unexplained,
-            watch.Elapsed.TotalSeconds, monkey.visits, monkey.problems);
+            watch.Elapsed.TotalSeconds, monkey.visits, monkey.audit.Heard, monkey.problems);
     }
 
     /// <summary>Seeds differ in the player and the machine: a fresh or a rich player, consent asked or not, a slow or a fast frame.</summary>
@@ -104,7 +104,7 @@ public sealed class Monkey
         };
         File.WriteAllText(Path.Combine(folder, ServiceSettings.FileName), settings);
         if (seed % 2 == 1)
-            File.WriteAllText(Path.Combine(folder, "prefs.json"), """{ "totalrings": 30000 }""");
+            File.WriteAllText(Path.Combine(folder, Reef.Engine.Storage.PreferencesStore.FileName), """{ "totalrings": 30000 }""");
     }
 
     float FrameTime => seed % 4 == 3 ? 1f / 20f : 1f / 60f;
@@ -264,9 +264,20 @@ public sealed class Monkey
         TapControl(fresh.Count > 0 && random.Next(100) < 70 ? fresh[random.Next(fresh.Count)] : controls[random.Next(controls.Count)]);
     }
 
+    /// <summary>Taps <paramref name="button"/>, and now and then taps the same spot again a moment later, as an impatient player does.</summary>
     void TapControl(Button button)
     {
         var point = Centre(button);
+        TapChecked(button, point);
+        if (random.Next(100) >= 25)
+            return;
+        host.Advance(0.05f + random.NextSingle());
+        if (IsLive(button, point))
+            TapChecked(button, point);
+    }
+
+    void TapChecked(Button button, Vector2 point)
+    {
         var clicks = 0;
         void Count() => clicks++;
         button.onClick.AddListener(Count);

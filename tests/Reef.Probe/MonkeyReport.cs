@@ -13,6 +13,7 @@ public sealed record MonkeyReport(
     int UnexplainedRingChanges,
     double Seconds,
     IReadOnlyDictionary<string, int> LevelVisits,
+    IReadOnlyDictionary<RingReason, int> RingChanges,
     IReadOnlyList<string> Problems)
 {
     public bool Clean => Exceptions == 0 && Stuck == 0 && DeadTaps == 0 && UnexplainedRingChanges == 0;
@@ -22,6 +23,9 @@ public sealed record MonkeyReport(
 
     /// <summary>How often each built mini-game was reached through the menu.</summary>
     public string LevelsLine() => "monkey levels " + string.Join(' ', LevelVisits.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Key}={p.Value}")));
+
+    /// <summary>How many ring changes of each reason the ledger explained.</summary>
+    public string RingsLine() => "monkey rings " + string.Join(' ', RingChanges.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Key}={p.Value}")));
 
     public static MonkeyReport Sum(IReadOnlyList<MonkeyReport> runs) => new(
         runs.SelectMany(r => r.Seeds).ToArray(),
@@ -33,5 +37,6 @@ public sealed record MonkeyReport(
         runs.Sum(r => r.UnexplainedRingChanges),
         runs.Sum(r => r.Seconds),
         runs.SelectMany(r => r.LevelVisits).GroupBy(p => p.Key).ToDictionary(g => g.Key, g => g.Sum(p => p.Value)),
+        runs.SelectMany(r => r.RingChanges).GroupBy(p => p.Key).ToDictionary(g => g.Key, g => g.Sum(p => p.Value)),
         runs.SelectMany(r => r.Problems).ToArray());
 }

@@ -17,6 +17,9 @@ internal sealed class RingAudit(Action<string> problem)
 
     public int Unexplained { get; private set; }
 
+    /// <summary>How many changes of each reason the ledger heard.</summary>
+    public Dictionary<RingReason, int> Heard { get; } = Enum.GetValues<RingReason>().ToDictionary(r => r, _ => 0);
+
     /// <summary>Follows the data manager of a freshly started game; after a restart the stored total must be where the ledger left it.</summary>
     public void Attach(DataManager manager)
     {
@@ -28,11 +31,12 @@ internal sealed class RingAudit(Action<string> problem)
         expected = stored;
         owned.Clear();
         owned.UnionWith(PurchaseKeys.Where(manager.GetUnlockPlayer));
-        manager.RingsChanged += Heard;
+        manager.RingsChanged += Hear;
     }
 
-    void Heard(RingChange change)
+    void Hear(RingChange change)
     {
+        Heard[change.Reason]++;
         expected += change.Applied;
         if (change.Reason != RingReason.Purchase)
             return;

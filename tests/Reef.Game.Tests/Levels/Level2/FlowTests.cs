@@ -58,9 +58,7 @@ public class FlowTests
         var loads = 0;
         run.Host.Engine.Scenes.Loaded += _ => loads++;
         run.StartRun();
-        var m = run.Manager;
-        run.WalkTo(m.indexShorterSmasher == 0 ? 1 : 0);
-        run.WaitForClose();
+        run.LoseRound();
         run.Host.Advance(3.5f);
         var at = Centre(Control(run.Screens.gameOverGui, control));
 
@@ -81,8 +79,7 @@ public class FlowTests
         using var run = Level2Run.Start();
         run.StartRun();
         var m = run.Manager;
-        run.WalkTo(m.indexShorterSmasher == 0 ? 1 : 0);
-        run.WaitForClose();
+        run.LoseRound();
         run.Host.Advance(3.5f);
 
         run.Host.Tap(Centre(Control(run.Screens.gameOverGui, "Menu")));

@@ -28,7 +28,7 @@ internal static class BootedGame
         return host;
     }
 
-    /// <summary>As <see cref="Start(string?, FakeServices?)"/>, with <paramref name="ears"/> hearing every voice from now on.</summary>
+    /// <summary>As <see cref="Start(string?, FakeServices?, int)"/>, with <paramref name="ears"/> hearing every voice from now on.</summary>
     public static HeadlessHost Start(out AudibleVoices ears)
     {
         var host = Start();

@@ -86,7 +86,7 @@ public abstract class TapBot : IInputDriver
     }
 
     /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
-    protected static Vector2? ButtonPoint(GameObject panel, string? name)
+    public static Vector2? ButtonPoint(GameObject panel, string? name)
     {
         foreach (var button in panel.GetComponentsInChildren<Button>())
         {

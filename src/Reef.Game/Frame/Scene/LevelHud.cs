@@ -105,6 +105,25 @@ public sealed class LevelHud<TBounce, TZoom>
     }
 
     /// <summary>
+    /// The end-of-run reward panel on these screens: it reads and grants into this ring counter, and closes
+    /// onto this game-over card, whose score and best take the grant; the ring counter shows above it.
+    /// </summary>
+    public RewardPanelParts<TPanel> RewardPanel<TPanel>(ArtKit kit) where TPanel : RewardPanelBase, new()
+    {
+        var reward = RewardPanelUi.Build<TPanel, TZoom>(Canvas.transform, kit, ScorePanel, ScoreText);
+        reward.panel.gameOverPanel = GameOverPanel;
+        reward.panel.quitButton = MenuButton;
+        // The grant lands on the game-over display the panel closes onto, so the run ends showing its
+        // multiplied rings and the new best; the card's own score row would only ever show the zeros before it.
+        reward.panel.currentScore.transform.parent!.gameObject.SetActive(false);
+        reward.panel.bestScore.transform.parent!.gameObject.SetActive(false);
+        reward.panel.currentScore = GameOverScore;
+        reward.panel.bestScore = GameOverBest;
+        ScorePanel.transform.SetAsLastSibling();
+        return reward;
+    }
+
+    /// <summary>
     /// A sound switch of <typeparamref name="TSwitch"/>: the speaker on its button, and above it the "off" face
     /// that the switch shows while the sound is off (the first child of the object the switch is given).
     /// </summary>

@@ -58,6 +58,7 @@ public sealed class RaylibHost : IDisposable
         problem = DisplayCheck.Problem();
         if (problem is not null)
             return null;
+        NativeHeap.Configure();
         // The font is found and rasterised on a worker while the window opens.
         var font = FontAtlas.Start();
         RaylibLog.RouteTo(engine.Log);

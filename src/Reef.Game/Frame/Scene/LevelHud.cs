@@ -130,32 +130,30 @@ public sealed class LevelHud<TBounce, TZoom>
     public static Func<SceneObject, string, (float x, float y), GameObject> SwitchWithOffFace<TSwitch>()
         where TSwitch : SoundSwitchBase, new() => (canvas, name, at) =>
     {
-        var sound = OffFaceButton(canvas, name, at, out var state);
+        var sound = SpeakerWithOffFace(canvas, name, at, out var state);
         sound.With<TSwitch>(out var soundSwitch, s => s.soundButton = state);
         sound.gameObject.GetComponent<Button>()!.onClick.AddListener(soundSwitch.SoundOnOff);
         return sound.gameObject;
     };
 
     /// <summary>
-    /// The same sound control for a level whose controller switches the sound itself: a tap calls
-    /// <paramref name="onClick"/>, and the controller shows the "off" face, the control's child named
-    /// <see cref="OffFaceName"/>, while the sound is off.
+    /// A sound button that calls <paramref name="click"/>, for a level whose controller keeps the switch itself;
+    /// <paramref name="offFace"/> gets the "off" face, which the controller shows while the sound is off.
     /// </summary>
-    public static Func<SceneObject, string, (float x, float y), GameObject> SwitchWithOffFace(Action onClick) => (canvas, name, at) =>
+    public static Func<SceneObject, string, (float x, float y), GameObject> ButtonWithOffFace(Action click, Action<GameObject> offFace) => (canvas, name, at) =>
     {
-        var sound = OffFaceButton(canvas, name, at, out _);
-        sound.gameObject.GetComponent<Button>()!.onClick.AddListener(onClick);
+        var sound = SpeakerWithOffFace(canvas, name, at, out var state);
+        offFace(state.transform.GetChild(0).gameObject);
+        sound.gameObject.GetComponent<Button>()!.onClick.AddListener(click);
         return sound.gameObject;
     };
 
-    /// <summary>The holder of a sound control's "off" face.</summary>
-    public const string OffFaceName = "State";
-
-    static SceneObject OffFaceButton(SceneObject canvas, string name, (float x, float y) at, out GameObject state)
+    /// <summary>The speaker button with a "State" child holding its "Off" face.</summary>
+    static SceneObject SpeakerWithOffFace(SceneObject canvas, string name, (float x, float y) at, out GameObject state)
     {
         var kit = ArtKit.Shared;
         var sound = LevelUi<TBounce, TZoom>.Button(canvas, name, ButtonColour.Secondary, at, null, icon: "sound.on", anchor: TopRight);
-        var holder = SceneObject.Under(sound.transform, OffFaceName).Stretch();
+        var holder = SceneObject.Under(sound.transform, "State").Stretch();
         var off = SceneObject.Under(holder.transform, "Off").With<Image>(i =>
         {
             i.sprite = kit.RoundButton(ButtonColour.Disabled);

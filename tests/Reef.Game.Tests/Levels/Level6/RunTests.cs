@@ -142,10 +142,12 @@ public class RunTests
         run.AssertCleanLog();
     }
 
-    [Fact]
-    public void An_offered_reward_panel_multiplies_the_true_score_and_the_game_over_display_shows_the_total()
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    public void An_offered_reward_panel_multiplies_the_true_score_and_the_game_over_display_shows_the_total(float frameTime)
     {
-        using var run = Level6Run.Start();
+        using var run = Level6Run.Start(frameTime: frameTime);
         run.Services.Ads.RewardedVideoAvailable = true;
         MatchThenWait(run);
         var helper = run.Helper;

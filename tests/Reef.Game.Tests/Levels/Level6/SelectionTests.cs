@@ -38,11 +38,12 @@ public class SelectionTests
         using var run = Level6Run.Start();
         var path = new List<(int, int)> { (2, 2), (2, 3) }.Take(count).ToList();
         run.Timer.fillAmount = 0.5f;
+        var before = run.Cells.Cast<HexCell>().Select(c => c.GetHexBlock()).ToList();
         run.Drag(path);
 
         Assert.Equal(1, run.Heard(Level6Run.Wrong));
         Assert.All(path, c => Assert.False(Lit(run, c.Item1, c.Item2)));
-        Assert.Equal(42, run.Host.All<HexBlock>().Count);
+        Assert.Equal(before, run.Cells.Cast<HexCell>().Select(c => c.GetHexBlock()));
         Assert.Equal(0, run.Helper.ringScore);
         Assert.InRange(run.Timer.fillAmount, 0.45f, 0.5f);
     }

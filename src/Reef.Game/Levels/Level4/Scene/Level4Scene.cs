@@ -70,7 +70,7 @@ internal static class Level4Scene
 
         var hud = new Hud(
             new LevelHudActions(controller.PauseResumeGame, controller.PauseResumeGame, controller.PlayButtonGameOverPanel, controller.QuitGameGotoMenu),
-            Hud.SwitchWithOffFace(controller.SoundOnOff), names: new LevelHudNames(Sound: Singleton.TextManager?.SoundButton ?? "Sound Button"));
+            Hud.ButtonWithOffFace(controller.SoundOnOff, off => controller.soundOffMark = off), names: new LevelHudNames(Sound: Singleton.TextManager?.SoundButton ?? "Sound Button"));
         var level = new Level4Hud(hud.Canvas, spawner);
         var reward = hud.RewardPanel<RewardPanel>(kit);
         // The pause panel covers the playing controls; the tutorial covers everything.
@@ -100,7 +100,6 @@ internal static class Level4Scene
         controller.leftBttn = level.LeftButton;
         controller.rightBttn = level.RightButton;
         controller.soundButton = hud.SoundButton;
-        controller.soundOffMark = hud.SoundButton.transform.Find(Hud.OffFaceName)!.gameObject;
         controller.resumeImg = hud.PausePanel.GetComponentInChildren<PanelAnimation>(includeInactive: true)!.transform.Find("Resume")!.gameObject;
         controller.scorePanel = hud.ScorePanel;
         controller.lifePanel = level.LifePanel;

@@ -19,6 +19,12 @@ public sealed class HexCellGenerator
     public const string BoardRootName = "HexBoard";
     public const string PoolName = "BlockPool";
 
+    /// <summary>
+    /// Blocks of each ordinary kind made ahead into the pool with the board: the kinds' shares of the board
+    /// wander as a run goes on, and a kind that runs short makes a new block in the middle of play.
+    /// </summary>
+    const int MadeAhead = 5;
+
     /// <summary>Where waiting blocks are kept, in board units below the bottom row: out of sight and out of reach.</summary>
     static readonly Vector3 PoolPlace = new(0f, -1000f, 0f);
 
@@ -68,6 +74,10 @@ public sealed class HexCellGenerator
         for (var x = 0; x < _hexBoardSettings.width; x++)
             for (var y = 0; y < _hexBoardSettings.height; y++)
                 CreateHexCell(y, x);
+        for (var prefab = 0; prefab < _hexBoardSettings.hexBlockPrefabs.Length; prefab++)
+            if (!_hexBoardSettings.hexBlockPrefabs[prefab].isSpecial)
+                for (var i = 0; i < MadeAhead; i++)
+                    pools[prefab].Push(NewBlock(prefab));
         _hexBoardRoot.SetParent(GameObject.FindWithTag(BoardCanvasTag)!.transform, true);
         _hexBoardRoot.localScale = RootScale;
         _hexBoardRoot.localPosition = RootPosition;

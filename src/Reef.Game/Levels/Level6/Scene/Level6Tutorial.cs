@@ -41,7 +41,8 @@ internal static class Level6Tutorial
                 break;
             case 1:
                 Row(slide, [kit.HexBlock(1), kit.HexBlock(3), kit.HexBlock(1)]);
-                Ui.Picture(slide, "No", kit.Icon("close"), (0f, Y), 1.1f);
+                // The odd one out keeps its moon in sight; the cross sits on its corner.
+                Ui.Picture(slide, "No", kit.Icon("close"), (50f, Y - 50f), 0.75f);
                 break;
             case 2:
                 Row(slide, [kit.HexBlock(2), kit.SpecialBlock(), kit.HexBlock(2)]);

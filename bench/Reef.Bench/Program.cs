@@ -2,9 +2,16 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | draw | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png | monkey [--seed N] [--events N] | kill-soak [--kills N]";
+    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | draw | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png [RECORDING_FOLDER] | monkey [--seed N] [--events N] | kill-soak [--kills N]";
 
-    public static int Main(string[] args) => args switch
+    public static int Main(string[] args)
+    {
+        // The game's own first step, so the window scenes' memory is the game's.
+        Reef.Engine.Raylib.NativeHeap.Configure();
+        return Run(args);
+    }
+
+    static int Run(string[] args) => args switch
     {
         ["engine"] => EngineLoopBenchmark.Run(),
         ["physics"] => PhysicsBenchmark.Run(),

@@ -22,11 +22,15 @@ public static class SceneBenchmark
 {
     const int DefaultFrames = 3600;
 
-    /// <summary>The first second of a scene is its warm-up: the fade in is over, the first pictures are up.</summary>
-    const int WarmUpFrames = 60;
+    /// <summary>
+    /// The warm-up: two seconds of the scene standing alone since it was last loaded, with its tutorial
+    /// over. A level may load itself again a second after its tutorial closes; that reload starts the
+    /// count again, so the measured frames are steady play.
+    /// </summary>
+    const int WarmUpFrames = 120;
 
-    /// <summary>A guard: every scene stands alone within a few seconds of frames.</summary>
-    const int MaxSettleFrames = 1200;
+    /// <summary>A guard: every scene is through its tutorial and stands alone within a minute of frames.</summary>
+    const int MaxSettleFrames = 3600;
 
     const int Seed = 7;
     const int Width = 540;
@@ -92,9 +96,10 @@ public static class SceneBenchmark
         bot = Bot(name);
         host.Driver = bot;
         host.LoadScene(GameSetup.FirstScene);
-        for (var settle = 0; !StandsAlone(engine, name); settle++)
+        var warmUp = new WarmUp(name);
+        while (!warmUp.Over(engine))
         {
-            if (settle == MaxSettleFrames)
+            if (warmUp.TimedOut)
             {
                 NotSettled(name);
                 host.Dispose();
@@ -102,7 +107,6 @@ public static class SceneBenchmark
             }
             host.Step();
         }
-        host.Step(WarmUpFrames);
         return host;
     }
 
@@ -168,9 +172,8 @@ public static class SceneBenchmark
     {
         readonly double[] times = new double[frames];
         readonly Stopwatch pace = new();
+        readonly WarmUp warmUp = new(name);
         TimedDriver bot = null!;
-        int settle;
-        int warmUp = WarmUpFrames;
         int measured;
         long botBytes;
 
@@ -194,14 +197,12 @@ public static class SceneBenchmark
         void Shown(RaylibHost host, double seconds)
         {
             var botMs = bot.TakeMs();
-            if (measured == 0 && warmUp > 0)
+            if (!pace.IsRunning)
             {
-                if (StandsAlone(host.Engine, name))
-                    warmUp--;
-                else if (++settle > MaxSettleFrames)
-                    host.Finish();
-                if (warmUp == 0)
+                if (warmUp.Over(host.Engine))
                     Begin();
+                else if (warmUp.TimedOut)
+                    host.Finish();
             }
             else if (measured < frames)
             {
@@ -268,6 +269,34 @@ public static class SceneBenchmark
             var covered = File.ReadLines(Path.Combine(recording, FrameRecording.FileName)).Last(l => l.StartsWith("covered ", StringComparison.Ordinal)).Split(' ');
             return double.Parse(covered[1], CultureInfo.InvariantCulture) / double.Parse(covered[2], CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>Counts a scene's warm-up frame by frame (see <see cref="WarmUpFrames"/>).</summary>
+    sealed class WarmUp(string name)
+    {
+        int loads = -1;
+        int steady;
+        int frames;
+
+        public bool TimedOut => frames > MaxSettleFrames;
+
+        /// <summary>Called once a frame; true from the frame the warm-up is over.</summary>
+        public bool Over(GameEngine engine)
+        {
+            frames++;
+            if (engine.Scenes.Loads != loads)
+            {
+                loads = engine.Scenes.Loads;
+                steady = 0;
+            }
+            if (StandsAlone(engine, name) && !TutorialUp(engine))
+                steady++;
+            return steady >= WarmUpFrames;
+        }
+
+        /// <summary>The level shows its tutorial, which closes once its bot has stepped through the slides.</summary>
+        static bool TutorialUp(GameEngine engine) =>
+            Singleton.DataManager is { showTutorial: true } && engine.Objects.FindObjectsOfType<Frame.TutorialButtonBase>(includeInactive: false).Count > 0;
     }
 
     static TimedDriver Bot(string name) => new(name, LevelCatalog.ForScene(name)?.Bot?.Invoke());

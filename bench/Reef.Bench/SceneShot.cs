@@ -16,12 +16,12 @@ static class SceneShot
     /// <summary>Drawn this often before the picture is kept: the first draws upload the textures.</summary>
     const int Draws = 3;
 
-    /// <summary>bench shot NAME FRAMES PATH.png</summary>
+    /// <summary>bench shot NAME FRAMES PATH.png [RECORDING_FOLDER]: the picture, and what its frame drew written down.</summary>
     public static int Run(string[] args)
     {
-        if (args is not [var name, var count, var path] || !int.TryParse(count, out var frames) || frames < 0 || !SceneBenchmark.IsScene(name))
+        if (args is not [var name, var count, var path, .. var rest] || rest.Length > 1 || !int.TryParse(count, out var frames) || frames < 0 || !SceneBenchmark.IsScene(name))
         {
-            Console.Error.WriteLine("usage: Reef.Bench shot NAME FRAMES PATH.png (NAME: " + string.Join(", ", SceneBenchmark.Scenes()) + ")");
+            Console.Error.WriteLine("usage: Reef.Bench shot NAME FRAMES PATH.png [RECORDING_FOLDER] (NAME: " + string.Join(", ", SceneBenchmark.Scenes()) + ")");
             return 2;
         }
         using var host = SceneBenchmark.StartHeadless(name, out _);
@@ -31,12 +31,19 @@ static class SceneShot
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         InitWindow(Width, Height, "scene shot");
         var renderer = new RaylibRenderer(FontAtlas.Start()) { Fit = ScreenFit.For(Width, Height) };
+        var recording = rest is [var folder] ? folder : Path.Combine(Path.GetTempPath(), "reef-shot-" + Guid.NewGuid().ToString("N"));
+        double overdraw = 0;
         for (var i = 0; i < Draws; i++)
         {
             BeginDrawing();
+            var last = i == Draws - 1;
+            if (last)
+                FrameRecording.Start(recording);
             renderer.Present(host.Engine);
-            if (i == Draws - 1)
+            if (last)
             {
+                overdraw = FrameRecording.Current!.Coverage.Overdraw;
+                FrameRecording.Finish();
                 var image = LoadImageFromScreen();
                 ExportImage(image, Path.GetFullPath(path));
                 UnloadImage(image);
@@ -46,7 +53,9 @@ static class SceneShot
         }
         renderer.Dispose();
         CloseWindow();
-        Console.WriteLine($"saved {path}");
+        if (rest.Length == 0)
+            Directory.Delete(recording, recursive: true);
+        Console.WriteLine(FormattableString.Invariant($"saved {path} overdraw={overdraw:0.00}"));
         return 0;
     }
 }

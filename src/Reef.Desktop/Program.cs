@@ -17,6 +17,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.Configure();
         Debug.Unhosted = Console.Error.WriteLine;
         var parsed = CommandLine.Parse(args);
         if (parsed.HelpRequested)

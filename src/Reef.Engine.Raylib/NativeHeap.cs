@@ -8,7 +8,7 @@ namespace Reef.Engine.Raylib;
 /// freed, and keeps what those heaps once held. With a fixed threshold every large buffer is mapped on
 /// its own and goes back to the system when freed, and two heaps serve the rest.
 /// </summary>
-static partial class NativeHeap
+public static partial class NativeHeap
 {
     /// <summary>glibc's mallopt settings.</summary>
     const int MmapThreshold = -3;
@@ -19,7 +19,10 @@ static partial class NativeHeap
 
     const int Arenas = 2;
 
-    /// <summary>Sets the heap up; call before the workers start painting.</summary>
+    /// <summary>
+    /// Sets the heap up; call first thing in Main. The C library fixes how many heaps it may make once it
+    /// has made a handful, so the cap only holds if it is set before the runtime's threads multiply.
+    /// </summary>
     public static void Configure()
     {
         if (!OperatingSystem.IsLinux())

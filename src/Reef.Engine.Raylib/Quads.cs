@@ -72,9 +72,42 @@ static class Quads
         open = true;
     }
 
-    /// <summary>Corners in order top left, bottom left, bottom right, top right, in virtual pixels (y down).</summary>
+    /// <summary>One triangle: positions in x, y, texture coordinates in z, w (a recording lists it as a quad with its last corner repeated).</summary>
+    public static void Triangle(in Texture2D texture, Vector4 a, Vector4 b, Vector4 c, Raylib_cs.Color color)
+    {
+        if (FrameRecording.Current is not null)
+        {
+            Begin(texture);
+            Corner(new Vector2(a.X, a.Y), new Vector2(a.Z, a.W), color);
+            Corner(new Vector2(b.X, b.Y), new Vector2(b.Z, b.W), color);
+            Corner(new Vector2(c.X, c.Y), new Vector2(c.Z, c.W), color);
+            Corner(new Vector2(c.X, c.Y), new Vector2(c.Z, c.W), color);
+            return;
+        }
+        BeginTriangles(texture);
+        Color(color);
+        Vertex(new Vector2(a.X, a.Y), new Vector2(a.Z, a.W));
+        Vertex(new Vector2(b.X, b.Y), new Vector2(b.Z, b.W));
+        Vertex(new Vector2(c.X, c.Y), new Vector2(c.Z, c.W));
+    }
+
+    /// <summary>
+    /// Corners in order top left, bottom left, bottom right, top right, in virtual pixels (y down); under an
+    /// opaque panel only the part outside its middle is drawn (<see cref="Occlusion"/>).
+    /// </summary>
     public static void Draw(in Texture2D texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uvMin, Vector2 uvMax, Raylib_cs.Color color)
     {
+        if (Occlusion.Active)
+        {
+            switch (Occlusion.Test([p0, p1, p2, p3]))
+            {
+                case Overlap.Inside:
+                    return;
+                case Overlap.Across:
+                    Occlusion.DrawOutside(texture, [Corner(p0, uvMin), Corner(p1, new Vector2(uvMin.X, uvMax.Y)), Corner(p2, uvMax), Corner(p3, new Vector2(uvMax.X, uvMin.Y))], color);
+                    return;
+            }
+        }
         Begin(texture);
         if (FrameRecording.Current is null)
         {
@@ -90,6 +123,8 @@ static class Quads
         Corner(p2, uvMax, color);
         Corner(p3, new Vector2(uvMax.X, uvMin.Y), color);
     }
+
+    static Vector4 Corner(Vector2 position, Vector2 uv) => new(position, uv.X, uv.Y);
 
     /// <summary>An axis-aligned rectangle (top left, size) mapped through <paramref name="transform"/>.</summary>
     public static void Draw(in Texture2D texture, in Matrix3x2 transform, Vector2 topLeft, Vector2 size, Vector2 uvMin, Vector2 uvMax, Raylib_cs.Color color) =>

@@ -65,11 +65,15 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         var shader = font.OutlineShader;
         shader?.BeginFrame();
 
+        // The canvases are laid out first: an opaque panel among them hides part of the world as well.
+        var canvases = engine.UI.UpdateDrawOrder();
         var sorted = render.SortedRenderers();
+        Occlusion.Begin(sorted, cameras, canvases);
         foreach (var camera in cameras)
             DrawWorld(sorted, WorldView.Of(camera));
         // Camera canvases are laid out in screen pixels too: all canvases go over the world, in their own order.
-        ui.Draw(engine.UI.UpdateDrawOrder());
+        ui.Draw(canvases);
+        Occlusion.End();
         gui.Draw(font, render.GuiCommands);
 
         Quads.Flush();
@@ -84,6 +88,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     {
         foreach (var renderer in sorted)
         {
+            Occlusion.Reached(renderer);
             switch (renderer)
             {
                 case SpriteRenderer { sprite: { } sprite } s:

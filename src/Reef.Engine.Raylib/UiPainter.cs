@@ -37,6 +37,7 @@ sealed class UiPainter
             var graphics = canvases[c].graphics;
             for (var i = 0; i < graphics.Count; i++)
             {
+                Occlusion.Reached(graphics[i]);
                 if (graphics[i] is Text text)
                     DrawText(text);
                 else
@@ -142,6 +143,28 @@ sealed class UiPainter
         // Premultiplied, nothing is added: a faded-out panel costs no fill.
         if (color.A == 0)
             return;
+        if (Occlusion.Active)
+        {
+            for (var i = 0; i + 2 < vertices.Length; i += 3)
+            {
+                ReadOnlySpan<Vector4> corners =
+                [
+                    Corner(vertices[i], shift),
+                    Corner(vertices[i + 1], shift),
+                    Corner(vertices[i + 2], shift),
+                ];
+                switch (Occlusion.Test([new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[1].X, corners[1].Y), new Vector2(corners[2].X, corners[2].Y)]))
+                {
+                    case Overlap.Outside:
+                        Quads.Triangle(texture, corners[0], corners[1], corners[2], color);
+                        break;
+                    case Overlap.Across:
+                        Occlusion.DrawOutside(texture, corners, color);
+                        break;
+                }
+            }
+            return;
+        }
         if (FrameRecording.Current is not null)
         {
             // A recording lists quads: each triangle goes as one with its last corner repeated.
@@ -165,4 +188,7 @@ sealed class UiPainter
             Quads.Vertex(Vector2.Transform(v.position + shift, Flip), v.uv);
         }
     }
+
+    /// <summary>A vertex moved by <paramref name="shift"/>, in drawing pixels, with its texture coordinate in z, w.</summary>
+    static Vector4 Corner(in UIVertex v, Vector2 shift) => new(Vector2.Transform(v.position + shift, Flip), v.uv.X, v.uv.Y);
 }

@@ -21,6 +21,12 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
     public bool flipY { get; set; }
 
     /// <summary>
+    /// The part of <see cref="Sprite.rect"/>, in its picture's pixels from the top left, that is fully opaque;
+    /// null where none is. While the sprite is drawn unturned, what lies under that part need not be drawn.
+    /// </summary>
+    public Rect? opaqueRect { get; set; }
+
+    /// <summary>
     /// Where the four corners of <see cref="Sprite.rect"/> land in the world, in the order bottom-left,
     /// bottom-right, top-right, top-left of the picture (flips already applied, so corner 0 is always
     /// where the picture's own bottom-left texel goes). An empty renderer gives four times its position.

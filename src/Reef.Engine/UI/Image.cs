@@ -86,6 +86,12 @@ public sealed class Image : Graphic
     /// <summary>Sprite pixels per canvas pixel for the slice border (2 draws the corners at half size).</summary>
     public float pixelsPerUnitMultiplier { get; set; } = 1f;
 
+    /// <summary>
+    /// How far in from its edges, in canvas pixels, the picture is fully opaque (past its rounded corners and
+    /// soft rim); null where it is not. While it is shown whole, what lies under that middle need not be drawn.
+    /// </summary>
+    public float? opaqueInset { get; set; }
+
     public override Texture2D? mainTexture => sprite?.texture;
 
     public override void SetNativeSize()

@@ -32,23 +32,31 @@ public static class SceneUi
     /// <summary>A new element below <paramref name="parent"/> that covers the parent's whole rectangle.</summary>
     public static SceneObject Cover(this SceneObject parent, string name) => SceneObject.Under(parent.transform, name).Stretch();
 
-    /// <summary>Shows <paramref name="sprite"/> over the element; it lets taps through unless <paramref name="hits"/>.</summary>
-    public static SceneObject Picture(this SceneObject node, Sprite sprite, Color? tint = null, bool hits = false) =>
+    /// <summary>
+    /// Shows <paramref name="sprite"/> over the element; it lets taps through unless <paramref name="hits"/>.
+    /// A picture solid from <paramref name="opaqueInset"/> pixels in from its edges hides what it covers there.
+    /// </summary>
+    public static SceneObject Picture(this SceneObject node, Sprite sprite, Color? tint = null, bool hits = false, float? opaqueInset = null) =>
         node.With<Image>(i =>
         {
             i.sprite = sprite;
             i.color = tint ?? Color.white;
             i.raycastTarget = hits;
+            i.opaqueInset = opaqueInset;
         });
 
-    /// <summary>Shows <paramref name="sprite"/> nine-sliced: its corners of <paramref name="border"/> pixels keep their size.</summary>
-    public static SceneObject Sliced(this SceneObject node, Sprite sprite, float border, bool hits = false) =>
+    /// <summary>
+    /// Shows <paramref name="sprite"/> nine-sliced: its corners of <paramref name="border"/> pixels keep their size.
+    /// A picture solid from <paramref name="opaqueInset"/> pixels in from its edges hides what it covers there.
+    /// </summary>
+    public static SceneObject Sliced(this SceneObject node, Sprite sprite, float border, bool hits = false, float? opaqueInset = null) =>
         node.With<Image>(i =>
         {
             i.sprite = sprite;
             i.type = Image.Type.Sliced;
             i.sliceBorder = new Vector4(border);
             i.raycastTarget = hits;
+            i.opaqueInset = opaqueInset;
         });
 
     /// <summary>Fills the element with a plain colour; it takes taps, so it also stops them reaching what lies below.</summary>

@@ -6,6 +6,9 @@ namespace Reef.Game.Content.Art;
 internal static class PanelArt
 {
     public const float PanelCorner = 36f;
+
+    /// <summary>A panel is solid this far in from its edges: past its soft rim and, at the corners, its rounding.</summary>
+    public const float PanelSolidInset = 20f;
     public const float ButtonCorner = 28f;
 
     /// <summary>The darker base under a button face; pressing sinks the face until only this much is left.</summary>

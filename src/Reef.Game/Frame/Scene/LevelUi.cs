@@ -40,7 +40,11 @@ public static class LevelUi<TBounce, TZoom>
     {
         var sprite = ArtKit.Shared.Get(art);
         return SceneObject.Under(shade.transform, "Card")
-            .With<Image>(i => i.sprite = sprite)
+            .With<Image>(i =>
+            {
+                i.sprite = sprite;
+                i.opaqueInset = PanelArt.PanelSolidInset;
+            })
             .Rect(Centre, at, (sprite.rect.width, sprite.rect.height))
             .With<TZoom>(p => p.panel = shade.gameObject);
     }

@@ -59,7 +59,7 @@ public static class RewardPanelUi
 
         var shade = SceneObject.Under(canvas, "Reward Panel").With<Image>(i => i.color = Shade).Stretch().Inactive();
         var board = art.Get("panel.large");
-        var card = Picture(shade, "Card", board, Vector2.Zero)
+        var card = Picture(shade, "Card", board, Vector2.Zero, opaqueInset: PanelArt.PanelSolidInset)
             .With<TPanel>(out var panel)
             .With<TAnimation>(out var animation, a => a.panel = shade.gameObject);
 
@@ -156,9 +156,9 @@ public static class RewardPanelUi
         Picture(parent, name, face, at, hits: true).With<Button>(b => b.pressedScale = Look.PressedScale);
 
     /// <summary>A picture at its own size, turning and placed about its own pivot, <paramref name="at"/> from the parent's pivot.</summary>
-    static SceneObject Picture(SceneObject parent, string name, Sprite sprite, Vector2 at, bool hits = false)
+    static SceneObject Picture(SceneObject parent, string name, Sprite sprite, Vector2 at, bool hits = false, float? opaqueInset = null)
     {
-        var node = SceneObject.Under(parent.transform, name).Picture(sprite, hits: hits);
+        var node = SceneObject.Under(parent.transform, name).Picture(sprite, hits: hits, opaqueInset: opaqueInset);
         Place(node, sprite.pivot, new Vector2(sprite.rect.width, sprite.rect.height), at);
         return node;
     }

@@ -27,6 +27,9 @@ internal static class DailyRewardPanel
     const float RowStep = 250f;
     const float GlowGrow = 1.12f;
     const float MarkSize = 96f;
+
+    /// <summary>A day tile is solid this far in from its edges, past its rounded corners.</summary>
+    const float TileOpaqueInset = 16f;
     const int DayLabel = 22;
     const float StatusY = -150f;
     const float ClaimY = -320f;
@@ -62,7 +65,7 @@ internal static class DailyRewardPanel
             // The glow is the tile's own image: the day turns it green when it can be claimed.
             tile.Picture(MenuLook.Art.DayTile(DayTileState.Normal), NoGlow)
                 .transform.localScale = new Vector3(GlowGrow, GlowGrow, 1f);
-            tile.Element("Tile", 0f, 0f, TileWidth / GlowGrow, TileHeight / GlowGrow).Picture(MenuLook.Art.DayTile(DayTileState.Normal));
+            tile.Element("Tile", 0f, 0f, TileWidth / GlowGrow, TileHeight / GlowGrow).Picture(MenuLook.Art.DayTile(DayTileState.Normal), opaqueInset: TileOpaqueInset);
             MenuLook.WaterLabel(tile, "Day", 0f, TileHeight * 0.33f, TileWidth, "DAY " + (i + 1), DayLabel);
             marks[i] = tile.Element("Claimed", 0f, 0f, MarkSize, MarkSize).Picture(MenuLook.Art.Get("daily.mark")).Inactive().gameObject;
             var at = TilePopStart + i * TilePopStep;

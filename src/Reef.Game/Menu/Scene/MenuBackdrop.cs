@@ -19,6 +19,9 @@ internal static class MenuBackdrop
     const float EdgeX = 7.6f;
     const float WaterScale = 4f;
     const float SandY = -9.6f;
+
+    /// <summary>The sand's picture is solid below its wavy top: the water behind that part is not drawn.</summary>
+    static readonly Rect SandSolid = new(0f, 80f, 1080f, 180f);
     const float RayAlphaLow = 0.5f;
     const float RayAlphaHigh = 0.95f;
     const float RayBreath = 7f;
@@ -86,7 +89,7 @@ internal static class MenuBackdrop
         var root = SceneObject.Create("Backdrop");
         Sprite(root, "Water", MenuLook.Art.Get("water.menu"), 0f, 0f, WaterScale, -100);
         Rays(root);
-        Sprite(root, "Sand", MenuLook.Art.Get("sand"), 0f, SandY, 1f, 5);
+        Sprite(root, "Sand", MenuLook.Art.Get("sand"), 0f, SandY, 1f, 5, SandSolid);
         foreach (var (sprite, x, y, scale) in Corals)
             Sprite(root, sprite, MenuLook.Art.Get(sprite), x, y, scale, CoralOrder);
         WeedBed();
@@ -115,12 +118,13 @@ internal static class MenuBackdrop
         return show;
     }
 
-    static SceneObject Sprite(SceneObject parent, string name, Sprite sprite, float x, float y, float scale, int order) =>
+    static SceneObject Sprite(SceneObject parent, string name, Sprite sprite, float x, float y, float scale, int order, Rect? solid = null) =>
         SceneObject.Under(parent.transform, name).At(x, y).Scaled(scale, scale)
             .With<SpriteRenderer>(r =>
             {
                 r.sprite = sprite;
                 r.sortingOrder = order;
+                r.opaqueRect = solid;
             });
 
     /// <summary>Three slanted rays from the surface that slowly brighten and fade, each in its own time.</summary>

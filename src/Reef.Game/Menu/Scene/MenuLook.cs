@@ -36,7 +36,7 @@ internal static class MenuLook
     {
         root.Fill(Veil);
         var window = root.Element("Window", 0f, y, width, height)
-            .Sliced(Art.Get("panel.large"), PanelBorder, hits: true)
+            .Sliced(Art.Get("panel.large"), PanelBorder, hits: true, opaqueInset: PanelArt.PanelSolidInset)
             .With<PanelAnimation>(p => p.panel = root.gameObject);
         window.Element("Ribbon", 0f, height / 2f - RibbonLift, RibbonWidth, RibbonHeight)
             .Picture(Art.Get("panel.ribbon"))

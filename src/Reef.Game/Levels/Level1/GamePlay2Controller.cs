@@ -457,6 +457,7 @@ public class GamePlay2Controller : MonoBehaviour
         }
 
         yield return new WaitForSeconds(1.5f);
+        yield return rings.GetComponent<Rings>()!.Landing();
 
         if (victory)
         {

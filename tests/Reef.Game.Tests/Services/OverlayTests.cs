@@ -110,7 +110,7 @@ public sealed class OverlayTests : IDisposable
         var dialog = (DesktopConsentDialog)services.Consent;
         Assert.True(dialog.IsGdprApplicable());
         var session = dialog.Show(new ConsentDialogContent([new ConsentSection("Ads", "Ads Personalization", "…", true)], ["https://example.org/privacy"]));
-        host.Step();
+        host.Advance(ModalGuard.DeafSeconds);
 
         host.Tap(ScreenPointOf("Switch"));
         host.Tap(ScreenPointOf("Privacy Link"));
@@ -132,7 +132,7 @@ public sealed class OverlayTests : IDisposable
         // The store answers at once, so every await below goes on in this thread, the engine's.
         var request = await first.RequestReviewFlowAsync();
         var launch = first.LaunchReviewFlowAsync(request.Info!);
-        host.Step();
+        host.Advance(ModalGuard.DeafSeconds);
         host.Tap(ScreenPointOf("Star 4"));
         host.Tap(ScreenPointOf("Button SUBMIT"));
 
@@ -143,5 +143,42 @@ public sealed class OverlayTests : IDisposable
         await again.LaunchReviewFlowAsync(second.Info!);
         host.Step();
         Assert.Null(host.Find("Rating Card"));
+    }
+
+    /// <summary>The rating card opened over a finger already on its way to the middle of the screen.</summary>
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(0.45f, false)]
+    [InlineData(0.6f, true)]
+    public async Task A_new_rating_card_ignores_taps_while_it_zooms_in(float after, bool taken)
+    {
+        var handle = services.StoreReview.CreateHandle();
+        var request = await handle.RequestReviewFlowAsync();
+        _ = handle.LaunchReviewFlowAsync(request.Info!);
+        host.Step();
+        var star = ScreenPointOf("Star 3");
+
+        host.Advance(after);
+        host.Tap(star);
+        host.Advance(ModalGuard.DeafSeconds);
+
+        Assert.Equal(taken, host.Find("Button SUBMIT")!.GetComponent<Button>()!.interactable);
+        Assert.Equal(0, gameClicks);
+    }
+
+    [Fact]
+    public async Task The_back_key_on_the_rating_card_means_not_now_and_goes_no_further()
+    {
+        var handle = services.StoreReview.CreateHandle();
+        var request = await handle.RequestReviewFlowAsync();
+        var launch = handle.LaunchReviewFlowAsync(request.Info!);
+        host.Advance(ModalGuard.DeafSeconds);
+
+        host.Key(KeyCode.Escape);
+
+        Assert.True(launch.IsCompleted);
+        Assert.Null(host.Find("Rating Card"));
+        Assert.False(host.Engine.Prefs.HasKey(DesktopStoreReview.RatedKey));
+        Assert.Equal(0, probe.keys);
     }
 }

@@ -19,6 +19,7 @@ static class KeyMap
         (KeyCode.Down, KeyboardKey.Down),
         (KeyCode.F11, KeyboardKey.F11),
         (KeyCode.F12, KeyboardKey.F12),
+        (KeyCode.P, KeyboardKey.P),
     };
 
     /// <summary>Sets the keys held down now; a key code is held while any of its keys is.</summary>

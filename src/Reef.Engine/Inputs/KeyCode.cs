@@ -12,4 +12,5 @@ public enum KeyCode
     Down,
     F11,
     F12,
+    P,
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Reef.Engine.Core;
+using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.Scenes;
@@ -120,6 +121,9 @@ public abstract class RewardPanelBase : MonoBehaviour
 
     protected override void Update()
     {
+        // Escape is the close control, as on a phone's back key.
+        if (Input.GetKeyDown(KeyCode.Escape))
+            OnCloseButtonClick();
         if (!move)
             return;
         angle += (up ? -SwingSpeed : SwingSpeed) * Time.deltaTime;

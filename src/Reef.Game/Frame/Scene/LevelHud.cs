@@ -52,6 +52,9 @@ public sealed class LevelHud<TBounce, TZoom>
     public GameObject TryAgainButton { get; }
     public GameObject MenuButton { get; }
 
+    /// <summary>Escape and P over the level; the level hands it its tutorial, where it has one.</summary>
+    public LevelKeys Keys { get; }
+
     /// <param name="sound">Makes the sound control on the canvas, named, at a place: <see cref="SwitchWithOffFace{TSwitch}"/> or <see cref="SpriteSwap{TAudio}"/>.</param>
     /// <param name="scoreLabel">The word under the game-over score ("RINGS", "SCORE").</param>
     /// <param name="names">The names the level's bounce knows its pause, resume and sound controls by.</param>
@@ -102,6 +105,16 @@ public sealed class LevelHud<TBounce, TZoom>
         TryAgainButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "TryAgain", ButtonColour.Primary, (0f, -300f), actions.Restart, "TRY AGAIN", "retry").gameObject;
         MenuButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "Menu", ButtonColour.Secondary, (0f, -490f), actions.Menu, "MENU", "home").Inactive().gameObject;
         GameOverPanel = over.Inactive().gameObject;
+
+        Canvas.With<LevelKeys>(out var keys, k =>
+        {
+            k.actions = actions;
+            k.pauseButton = PauseButton;
+            k.pausePanel = PausePanel;
+            k.gameOverPanel = GameOverPanel;
+            k.menuButton = MenuButton;
+        });
+        Keys = keys;
     }
 
     /// <summary>

@@ -122,6 +122,7 @@ internal static class Level1Scene
         // The ring counter shows above the reward panel, whose grant it counts.
         hud.ScorePanel.transform.SetAsLastSibling();
         var tutorial = Level1Tutorial.Build(hud.Canvas, controller);
+        hud.Keys.tutorial = tutorial;
 
         controller.activePlayer = activePlayer;
         controller.playerScore = playerScore.gameObject;

@@ -44,7 +44,7 @@ public static class Program
             DataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable),
             Seed = options.Seed ?? Environment.TickCount,
             Clock = clock,
-            ApplicationPlatform = new SystemApplicationPlatform(),
+            ApplicationPlatform = new SystemApplicationPlatform(Clipboard.Copy),
             Platform = RuntimePlatform.Desktop,
         });
         using var log = new LogFile(engine.DataFolder, clock);

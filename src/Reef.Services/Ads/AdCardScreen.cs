@@ -20,6 +20,9 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
 {
     public const float BannerHeight = 110f;
 
+    /// <summary>The card's button: every advertised game is one of the arcade's own.</summary>
+    public const string FreeHere = "FREE IN REEF ARCADE";
+
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 TopRight = new(1f, 1f);
 
@@ -135,12 +138,14 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
         picture.gameObject.AddComponent<Breathe>();
 
         OverlayKit.Label(panel, advert.Title, OverlayKit.Heading, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -250f), new Vector2(840f, 96f), bold: true);
-        OverlayKit.Label(panel, advert.Tagline, OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -340f), new Vector2(840f, 60f));
-        var ribbon = OverlayKit.Centred<Image>("Ribbon", panel, new Vector2(0f, -480f), new Vector2(760f, 110f));
-        OverlayKit.Picture(ribbon, look.SecondaryButton, look.ButtonBorder, OverlayLook.Teal);
-        ribbon.raycastTarget = false;
-        var free = OverlayKit.Label(ribbon, "FREE IN REEF ARCADE", 48, Color.white, TextAnchor.MiddleCenter, new Vector2(0f, 4f), new Vector2(740f, 100f), bold: true);
-        OverlayKit.Outline(free, OverlayLook.Navy, 4f);
+        // The tagline wraps onto a second line inside the card and shrinks only if two lines are not enough.
+        var tagline = OverlayKit.Label(panel, advert.Tagline, OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -360f), new Vector2(840f, 120f));
+        tagline.resizeTextForBestFit = true;
+        tagline.resizeTextMinSize = OverlayKit.Small;
+        tagline.resizeTextMaxSize = OverlayKit.Body;
+        // The advertised game is already here: its button goes back to the game as if the advert had played out.
+        var free = OverlayKit.Button(panel, FreeHere, look.SecondaryButton, look.ButtonBorder, OverlayLook.Teal, new Vector2(0f, -495f), new Vector2(760f, 110f), Close);
+        free.GetComponentInChildren<Text>()!.fontSize = 48;
         footer = OverlayKit.Label(panel, "", OverlayKit.Small, OverlayLook.Grey, TextAnchor.MiddleCenter, new Vector2(0f, -630f), new Vector2(840f, 50f));
         ShowCountdown();
     }

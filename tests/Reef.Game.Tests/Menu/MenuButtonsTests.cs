@@ -120,17 +120,32 @@ public class MenuButtonsTests
     }
 
     [Fact]
-    public void The_rate_button_opens_the_store_page_once_per_press()
+    public void The_rate_button_opens_the_rating_card_once_per_press_and_no_link()
     {
         using var game = MenuGame.Returning();
 
         game.Tap("RateButton");
         game.Tap("RateButton");
         game.Advance(0.3f);
-        Assert.Empty(game.Host.Platform.OpenedUrls);
+        Assert.Equal(0, game.Services.Review.Count("RateNow"));
         game.Advance(0.2f);
 
-        Assert.Equal(["market://details?id=" + Application.identifier], game.Host.Platform.OpenedUrls);
+        Assert.Equal(1, game.Services.Review.Count("RateNow"));
+        Assert.Empty(game.Host.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void The_share_button_copies_a_line_with_the_games_name_and_says_so()
+    {
+        using var game = MenuGame.Returning();
+
+        game.Tap("ShareButton");
+        game.Advance(0.5f);
+
+        var line = Assert.Single(game.Host.Platform.CopiedTexts);
+        Assert.Contains("Reef Arcade", line, StringComparison.Ordinal);
+        Assert.True(Singleton.ToastManager.toastImg.activeSelf);
+        Assert.Equal("Copied!", Singleton.ToastManager.toastTxt.text);
     }
 
     [Theory]

@@ -90,6 +90,26 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void The_adverts_own_button_closes_it_at_once_as_if_it_had_played_out()
+    {
+        var closed = 0;
+        ads.InterstitialAdClosed += _ => closed++;
+        ads.Init(services.Settings.AppId);
+        ads.LoadInterstitial();
+        host.Advance(0.6f);
+        ads.ShowInterstitial();
+        host.Advance(ModalGuard.DeafSeconds);
+
+        host.Tap(ScreenPointOf("Button " + AdCardScreen.FreeHere));
+        host.Step();
+
+        Assert.Equal(1, closed);
+        Assert.Null(host.Find("Advert"));
+        Assert.False(host.Engine.Input.IsCaptured);
+        Assert.Equal(0, gameClicks);
+    }
+
+    [Fact]
     public void The_advert_stays_over_scene_loads()
     {
         ads.Init(services.Settings.AppId);

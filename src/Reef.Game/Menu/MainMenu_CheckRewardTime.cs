@@ -183,6 +183,12 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
     IEnumerator OpenPanel(float delay)
     {
         yield return new WaitForSeconds(delay);
+        // The consent question comes first, on top of everything: the panel opens once it is answered.
+        if (Singleton.AdsManager.IsAskingConsent)
+        {
+            yield return new WaitWhile(() => Singleton.AdsManager.IsAskingConsent);
+            yield return new WaitForSeconds(delay);
+        }
         canvasPanel.SetActive(true);
         Singleton.EventManager.HideButtons();
     }

@@ -40,6 +40,23 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void On_a_first_start_that_asks_for_consent_the_panel_waits_until_the_question_is_answered()
+    {
+        using var game = MenuGame.Start(start: Install, consentApplies: true);
+        var panel = game.Object("DailyRewardPanel");
+        game.Advance(5f);
+        Assert.Single(game.Services.Consent.Shown);
+        Assert.False(panel.activeSelf);
+
+        game.Services.Consent.Answer(true);
+        game.Advance(0.5f);
+        Assert.False(panel.activeSelf);
+        game.Advance(0.6f);
+
+        Assert.True(panel.activeSelf);
+    }
+
+    [Fact]
     public void A_restart_23_hours_later_counts_down_from_under_an_hour_and_then_offers_the_next_day()
     {
         var folder = NewFolder();

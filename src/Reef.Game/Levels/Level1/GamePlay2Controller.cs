@@ -206,6 +206,7 @@ public class GamePlay2Controller : MonoBehaviour
         if (!(sameCol || sameRow) || !near)
         {
             Singleton.SoundManager.WrongSound();
+            enemy.Refuse();
             return;
         }
 

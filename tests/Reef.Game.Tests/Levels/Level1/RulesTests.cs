@@ -18,8 +18,17 @@ public class RulesTests
         using var run = Level1Run.Start();
         var c = run.Controller;
         var start = c.player.transform.position;
-        run.Tap(col == 7 ? c.boss : run.Piece(col, row));
-        run.Host.Step(30);
+        var tapped = col == 7 ? c.boss : run.Piece(col, row);
+        var body = tapped.transform.GetChild(0);
+        run.Tap(tapped);
+        var shake = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            shake = MathF.Max(shake, MathF.Abs(body.localPosition.X));
+            run.Host.Step();
+        }
+        Assert.InRange(shake, 0.05f, 0.3f);
+        Assert.Equal(System.Numerics.Vector3.Zero, body.localPosition);
         Assert.False(c.isMoving);
         Assert.Equal(start, c.player.transform.position);
         Assert.Equal(1, run.Heard(Wrong));

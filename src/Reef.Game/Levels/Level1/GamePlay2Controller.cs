@@ -34,6 +34,9 @@ public class GamePlay2Controller : MonoBehaviour
     const float ScrollX = 0.6f;
     const float ScrollY = 0.3f;
     public const float LabelScale = 0.035f;
+
+    /// <summary>A longer number on a badge shrinks to the width of this many digits, so it stays inside the badge.</summary>
+    public const int BadgeDigits = 3;
     const float LabelZoom = 4f;
     const float ZoomDone = 0.1f;
     static readonly Vector3 FishLabelOffset = new(-0.7f, 0.7f, 0f);
@@ -140,7 +143,7 @@ public class GamePlay2Controller : MonoBehaviour
         GenerateBoss();
 
         playerScoreValue = StartScore;
-        ShowNumber(playerScore, playerScoreValue);
+        ShowNumber(playerScore, playerScoreValue, onBadge: false);
         playerScore.transform.localScale = new Vector3(LabelScale, LabelScale, LabelScale);
 
         enemyNewPos = player.transform.position;
@@ -357,7 +360,7 @@ public class GamePlay2Controller : MonoBehaviour
             playerScoreValue = tag == EnemyPreFab.HalfTag ? playerScoreValue / 2 : playerScoreValue * 2;
             zoomScore = true;
             Singleton.SoundManager.UpdateNumber_Level1();
-            ShowNumber(playerScore, playerScoreValue);
+            ShowNumber(playerScore, playerScoreValue, onBadge: false);
             MarkEaten(enemy);
             enemy.gameObject.SetActive(false);
             Singleton.SoundManager.Stop_Swimming_Level1();
@@ -367,7 +370,7 @@ public class GamePlay2Controller : MonoBehaviour
         {
             rings.SetActive(true);
             playerScoreValue += enemy.number;
-            ShowNumber(playerScore, playerScoreValue);
+            ShowNumber(playerScore, playerScoreValue, onBadge: false);
             MarkEaten(enemy);
             enemy.gameObject.SetActive(false);
             if (enemy.col == fishesCol && enemy.row == StartRow && !isGameOver)
@@ -596,8 +599,14 @@ public class GamePlay2Controller : MonoBehaviour
         Singleton.DataManager.showTutorial = false;
     }
 
-    static void ShowNumber(GameObject label, int value) =>
-        label.GetComponentInChildren<TextMesh>(includeInactive: true)!.text = Decimal(value);
+    /// <param name="onBadge">The number sits on a piece's white badge, which holds <see cref="BadgeDigits"/> digits at full size.</param>
+    static void ShowNumber(GameObject label, int value, bool onBadge = true)
+    {
+        var text = label.GetComponentInChildren<TextMesh>(includeInactive: true)!;
+        text.text = Decimal(value);
+        if (onBadge)
+            text.characterSize = MathF.Min(1f, (float)BadgeDigits / text.text.Length);
+    }
 
     static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -118,7 +118,7 @@ public class RulesTests
     }
 
     [Fact]
-    public void The_fish_tilts_towards_its_swim_and_its_number_stays_upright()
+    public void The_fish_tilts_towards_its_swim_and_its_number_stays_upright_straight_above_it()
     {
         using var run = Level1Run.Start();
         var c = run.Controller;
@@ -128,6 +128,9 @@ public class RulesTests
         Assert.True(c.isMovingUp);
         Assert.InRange(c.playerAngle, 25f, 30f);
         Assert.Equal(System.Numerics.Quaternion.Identity, c.playerScore.transform.rotation);
+        var label = c.playerScore.transform.position - c.player.transform.position;
+        Assert.InRange(label.X, -0.01f, 0.01f);
+        Assert.InRange(label.Y, 0.9f, 1.2f);
         var offset = c.backImg.material!.mainTextureOffset;
         Assert.True(offset.Y > 0f, "The background scrolls up with the swim.");
         run.StepWhile(() => c.isMoving, 6f);

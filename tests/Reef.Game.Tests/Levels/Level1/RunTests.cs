@@ -34,9 +34,17 @@ public class RunTests
         var runRings = RingsPerFish * (route.Count + 1);
         var before = Singleton.DataManager.GetTotalRings();
 
-        Play(run, new Level1Bot(Level1Strategy.FollowPath));
+        run.Host.Driver = new Level1Bot(Level1Strategy.FollowPath);
+        run.StepWhile(() => !c.gameOverPanel.activeSelf, WholeRun);
+        var title = c.gameOverPanel.GetComponentInChildren<GameOverTitle>()!;
+        Assert.True(title.stars.activeInHierarchy);
+        Assert.True(title.beaten.activeInHierarchy, "The lower half shows the beaten boss while the rings are doubled.");
+        Assert.False(c.tryAgainButton.activeSelf);
+        Play(run, (Level1Bot)run.Host.Driver);
 
         Assert.True(c.victory);
+        Assert.True(title.stars.activeInHierarchy);
+        Assert.False(title.beaten.activeInHierarchy);
         Assert.False(Singleton.DataManager.showTutorial);
         Assert.Equal(2 * runRings, c.ringsScore);
         Assert.Equal(before + 2 * runRings, Singleton.DataManager.GetTotalRings());
@@ -61,6 +69,8 @@ public class RunTests
         Assert.Equal(c.ringsScore.ToString(System.Globalization.CultureInfo.InvariantCulture), c.gameOverGameScore.text);
         Assert.True(c.goToMenuButton.activeSelf);
         Assert.Contains("SCORE_L1_" + c.ringsScore.ToString("D6", System.Globalization.CultureInfo.InvariantCulture), run.Services.EventNames);
+        var title = c.gameOverPanel.GetComponentInChildren<GameOverTitle>()!;
+        Assert.False(title.stars.activeInHierarchy || title.beaten.activeInHierarchy);
     }
 
     [Theory]

@@ -114,10 +114,13 @@ internal static class Level1Scene
         var hud = new Hud(
             new LevelHudActions(controller.OnPauseButtonClick, controller.OnResumeButtonClick, controller.OnTryAgainGameOverClick, controller.OnGoToMenuButtonClick),
             Hud.SwitchWithOffFace<SoundButton>());
+        var (stars, beaten) = Level1Victory.Build(hud.GameOverCard);
         hud.GameOverTitle.With<GameOverTitle>(t =>
         {
             t.controller = controller;
             t.title = hud.GameOverTitle.gameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+            t.stars = stars;
+            t.beaten = beaten;
         });
         var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(hud.Canvas.transform, kit, hud.ScorePanel, hud.ScoreText);
         reward.panel.gameOverPanel = hud.GameOverPanel;

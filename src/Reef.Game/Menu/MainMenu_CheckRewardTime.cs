@@ -16,6 +16,9 @@ namespace MainMenu;
 /// </summary>
 public class MainMenu_CheckRewardTime : MonoBehaviour
 {
+    /// <summary>The glow behind a day that can be claimed: the reef's own weed green, not a pure screen green.</summary>
+    public static readonly Color ClaimableGlow = Frame.Look.Rgb(Frame.Look.WeedRgb);
+
     const int PrizeRings = 500;
     const string NextRewardIn = "Next reward in: ";
 
@@ -168,7 +171,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
 
     void MakeAvailable(int day)
     {
-        rewardItems[day].GetComponent<Image>()!.color = Color.green;
+        rewardItems[day].GetComponent<Image>()!.color = ClaimableGlow;
         rewardAvailable[day] = true;
     }
 

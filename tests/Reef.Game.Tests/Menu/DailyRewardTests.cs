@@ -22,7 +22,7 @@ public class DailyRewardTests
         Assert.InRange(Time.timeSinceLevelLoad, 1f, 1.05f);
         game.Advance(0.8f);
         Assert.Equal("CLAIM", ClaimText(game));
-        Assert.Equal(Color.green, Tile(game, 1).color);
+        Assert.Equal(MainMenu.MainMenu_CheckRewardTime.ClaimableGlow, Tile(game, 1).color);
 
         game.Tap("ClaimButton");
 
@@ -57,6 +57,16 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void A_claimable_day_glows_in_a_colour_of_the_palette()
+    {
+        var palette = typeof(global::Frame.Look).GetFields()
+            .Where(f => f.IsLiteral && f.Name.EndsWith("Rgb", StringComparison.Ordinal))
+            .Select(f => global::Frame.Look.Rgb((uint)f.GetRawConstantValue()!));
+
+        Assert.Contains(MainMenu.MainMenu_CheckRewardTime.ClaimableGlow, palette);
+    }
+
+    [Fact]
     public void A_restart_23_hours_later_counts_down_from_under_an_hour_and_then_offers_the_next_day()
     {
         var folder = NewFolder();
@@ -82,7 +92,7 @@ public class DailyRewardTests
 
         Assert.Equal("Your reward is ready", Status(game));
         Assert.Equal("CLAIM", ClaimText(game));
-        Assert.Equal(Color.green, Tile(game, 2).color);
+        Assert.Equal(MainMenu.MainMenu_CheckRewardTime.ClaimableGlow, Tile(game, 2).color);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Reef.Bench;
 /// <summary>
 /// A frame the game recorded, drawn again with plain raylib calls and no engine: the same letterbox and
 /// clear, the same textures (loaded from the saved PNGs, mipmapped and filtered as the game's are), the
-/// same quads in the same order, and the outline passes through the same fragment shader.
+/// same quads in the same order, through the same shader, with its outline passes.
 /// </summary>
 sealed unsafe class FrameReplay : IDisposable
 {
@@ -18,7 +18,6 @@ sealed unsafe class FrameReplay : IDisposable
     readonly List<Texture2D> textures = new();
     readonly List<Step> steps = new();
     readonly Shader shader;
-    readonly int edgeLocation;
 
     FrameReplay(int[] scissor, float[] fit, Color background, Shader shader)
     {
@@ -26,8 +25,6 @@ sealed unsafe class FrameReplay : IDisposable
         Fit = fit;
         Background = background;
         this.shader = shader;
-        fixed (byte* name = "edge"u8)
-            edgeLocation = GetShaderLocation(shader, (sbyte*)name);
     }
 
     int[] Scissor { get; }
@@ -47,7 +44,7 @@ sealed unsafe class FrameReplay : IDisposable
     public static FrameReplay Load(string folder)
     {
         FrameReplay? replay = null;
-        var shader = LoadShader(null, Path.Combine(folder, FrameRecording.ShaderFileName));
+        var shader = LoadShader(Path.Combine(folder, FrameRecording.VertexShaderFileName), Path.Combine(folder, FrameRecording.ShaderFileName));
         foreach (var line in File.ReadLines(Path.Combine(folder, FrameRecording.FileName)))
         {
             var f = line.Split(' ');
@@ -101,17 +98,18 @@ sealed unsafe class FrameReplay : IDisposable
         Rlgl.Scalef(Fit[2], Fit[2], 1f);
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
+        // The game's one shader for the whole frame: a vertex's normal says plain (0, 0, 1) or outline (edge, 1, 0).
+        BeginShaderMode(shader);
+        Rlgl.Normal3f(0f, 0f, 1f);
         foreach (var step in steps)
         {
             switch (step.Texture)
             {
                 case -1:
-                    var edge = step.Edge;
-                    BeginShaderMode(shader);
-                    SetShaderValue(shader, edgeLocation, &edge, ShaderUniformDataType.Float);
+                    Rlgl.Normal3f(step.Edge, 1f, 0f);
                     break;
                 case -2:
-                    EndShaderMode();
+                    Rlgl.Normal3f(0f, 0f, 1f);
                     break;
                 default:
                     Rlgl.CheckRenderBatchLimit(4);
@@ -129,6 +127,7 @@ sealed unsafe class FrameReplay : IDisposable
                     break;
             }
         }
+        EndShaderMode();
         EndBlendMode();
         Rlgl.PopMatrix();
         EndScissorMode();

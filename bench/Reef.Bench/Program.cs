@@ -2,7 +2,7 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window";
+    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | draw | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png | monkey [--seed N] [--events N] | kill-soak [--kills N]";
 
     public static int Main(string[] args) => args switch
     {
@@ -13,6 +13,13 @@ public static class Program
         ["sounds"] => SoundBankBenchmark.Run(null),
         ["sounds", var folder] => SoundBankBenchmark.Run(folder),
         ["window"] => WindowBenchmark.Run(),
+        [MonkeyCommand.Name, .. var rest] => MonkeyCommand.Run(rest),
+        [KillSoakCommand.Name, .. var rest] => KillSoakCommand.Run(rest),
+        ["scene", .. var rest] => SceneBenchmark.RunOne(rest),
+        ["scenes", .. var rest] => SceneBenchmark.RunAll(rest),
+        ["shot", .. var rest] => SceneShot.Run(rest),
+        ["draw"] => DrawBenchmark.Run(),
+        [DrawBenchmark.ChildMode, .. var rest] => DrawBenchmark.RunChild(rest),
         [WindowBenchmark.ChildMode, .. var rest] => WindowBenchmark.RunChild(rest),
         _ => Fail(args),
     };

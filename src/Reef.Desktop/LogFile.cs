@@ -8,18 +8,43 @@ public sealed class LogFile : IDisposable
 {
     public const string FileName = "game.log";
 
+    /// <summary>The previous launch's log, kept for one more launch.</summary>
+    public const string PreviousFileName = FileName + ".1";
+
     readonly StreamWriter writer;
     readonly IClock clock;
 
-    public LogFile(string folder, IClock clock)
+    LogFile(string path, StreamWriter writer, IClock clock)
     {
+        Path = path;
+        this.writer = writer;
         this.clock = clock;
-        Path = System.IO.Path.Combine(folder, FileName);
-        // Written through, so the lines before a crash are kept.
-        writer = new StreamWriter(new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
     }
 
     public string Path { get; }
+
+    /// <summary>
+    /// Starts a fresh <c>game.log</c> in <paramref name="folder"/>, keeping the last one as <c>game.log.1</c>;
+    /// null, with the reason, when it cannot be written.
+    /// </summary>
+    public static LogFile? Open(string folder, IClock clock, out string? problem)
+    {
+        problem = null;
+        var path = System.IO.Path.Combine(folder, FileName);
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
+            // Written through, so the lines before a crash are kept.
+            var writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            return new LogFile(path, writer, clock);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"the log {path} cannot be written: {e.Message}";
+            return null;
+        }
+    }
 
     public void Write(LogLevel level, string message)
     {

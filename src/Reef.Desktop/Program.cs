@@ -11,7 +11,9 @@ namespace Reef.Desktop;
 public static class Program
 {
     public const int BadCommandLine = 2;
-    const int NoWindow = 1;
+
+    /// <summary>The game cannot start here: no display, no usable data folder, or another copy on it.</summary>
+    public const int CannotStart = 1;
 
     public static int Main(string[] args)
     {
@@ -30,7 +32,7 @@ public static class Program
         if (DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"No display: {problem}.");
-            return NoWindow;
+            return CannotStart;
         }
         return Run(options);
     }
@@ -38,17 +40,13 @@ public static class Program
     /// <summary>Runs the game in a window; <paramref name="opened"/> sees the host before the first frame.</summary>
     public static int Run(DesktopOptions options, Action<RaylibHost>? opened = null)
     {
-        var clock = new SystemClock();
-        using var engine = new GameEngine(new EngineOptions
+        using var session = DesktopSession.Open(options, Environment.GetEnvironmentVariable, new SystemClock(), out var cannotStart);
+        if (session is null)
         {
-            DataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable),
-            Seed = options.Seed ?? Environment.TickCount,
-            Clock = clock,
-            ApplicationPlatform = new SystemApplicationPlatform(Clipboard.Copy),
-            Platform = RuntimePlatform.Desktop,
-        });
-        using var log = new LogFile(engine.DataFolder, clock);
-        engine.Log.AddSink(log.Write);
+            Console.Error.WriteLine($"reef-arcade: {cannotStart}.");
+            return CannotStart;
+        }
+        var engine = session.Engine;
 
         // raylib opens its window on this thread; meanwhile a worker wires the game and builds its first
         // scene. The engine runs on one thread at a time: the worker until it is done, then this one.
@@ -74,7 +72,7 @@ public static class Program
         if (host is null)
         {
             Console.Error.WriteLine($"No display: {problem}.");
-            return NoWindow;
+            return CannotStart;
         }
 
         if (options.Autoplay)

@@ -16,16 +16,21 @@ sealed class FrameRecording
 {
     public const string FileName = "frame.txt";
     public const string ShaderFileName = "outline.fs";
+    public const string VertexShaderFileName = "outline.vs";
 
     readonly string folder;
     readonly StringBuilder lines = new();
     readonly Dictionary<uint, int> textures = new();
+    readonly Vector2[] quad = new Vector2[4];
     int corners;
 
     FrameRecording(string folder)
     {
         this.folder = folder;
     }
+
+    /// <summary>The pixels the recorded quads covered, the letterbox's clear left out.</summary>
+    public Coverage Coverage { get; } = new();
 
     /// <summary>The recording in progress, if any.</summary>
     public static FrameRecording? Current { get; private set; }
@@ -43,8 +48,10 @@ sealed class FrameRecording
         if (Current is not { } recording)
             return;
         Current = null;
+        recording.Line(string.Create(CultureInfo.InvariantCulture, $"covered {recording.Coverage.CoveredPixels:0} {Coverage.ScreenPixels:0}"));
         File.WriteAllText(Path.Combine(recording.folder, FileName), recording.lines.ToString());
         File.WriteAllBytes(Path.Combine(recording.folder, ShaderFileName), OutlineShader.Source.ToArray());
+        File.WriteAllBytes(Path.Combine(recording.folder, VertexShaderFileName), OutlineShader.VertexSource.ToArray());
     }
 
     /// <summary>The window's picture rectangle (scissor), its placement and scale, and the clear colour inside it.</summary>
@@ -72,8 +79,12 @@ sealed class FrameRecording
     public void Corner(Vector2 position, Vector2 uv, Raylib_cs.Color color)
     {
         lines.Append(CultureInfo.InvariantCulture, $" {F(position.X)} {F(position.Y)} {F(uv.X)} {F(uv.Y)} {color.R} {color.G} {color.B} {color.A}");
+        quad[corners % 4] = position;
         if (++corners % 4 == 0)
+        {
             lines.Append('\n');
+            Coverage.Add(quad);
+        }
     }
 
     /// <summary>The outline shader starts with its edge value.</summary>

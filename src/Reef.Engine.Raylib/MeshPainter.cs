@@ -5,9 +5,9 @@ using Reef.Engine.Rendering;
 namespace Reef.Engine.Raylib;
 
 /// <summary>
-/// Draws a run-time mesh through its object's transform as textured triangles (each sent as a quad with
-/// its last corner repeated, which raylib's batch takes in one draw call per texture), painted with its
-/// material: texture at uv × scale + offset, tinted by the material colour and the vertex colours.
+/// Draws a run-time mesh through its object's transform as one run of textured triangles in raylib's
+/// batch, painted with its material: texture at uv × scale + offset, tinted by the material colour and
+/// the vertex colours.
 /// </summary>
 static class MeshPainter
 {
@@ -28,18 +28,41 @@ static class MeshPainter
         var offset = material?.mainTextureOffset ?? Vector2.Zero;
         var transform = WorldView.Flat(renderer.transform.localToWorldMatrix) * view;
         var plain = Colors.Premultiplied(tint);
-        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        if (FrameRecording.Current is not null)
         {
-            Quads.Begin(texture);
-            for (var corner = 0; corner < 4; corner++)
+            // A recording lists quads: each triangle goes as one with its last corner repeated.
+            for (var i = 0; i + 2 < triangles.Length; i += 3)
             {
-                var v = triangles[i + Math.Min(corner, 2)];
-                // Mesh coordinates start at the texture's bottom; raylib's at its top.
-                var uv = hasUv ? uvs[v] * scale + offset : Vector2.Zero;
-                Quads.Corner(Vector2.Transform(new Vector2(vertices[v].X, vertices[v].Y), transform), new Vector2(uv.X, 1f - uv.Y),
-                    hasColor ? Colors.Premultiplied(tint * colors[v]) : plain);
+                Quads.Begin(texture);
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var v = triangles[i + Math.Min(corner, 2)];
+                    Quads.Corner(Position(vertices[v], transform), hasUv ? Uv(uvs[v], scale, offset) : NoUv, hasColor ? Colors.Premultiplied(tint * colors[v]) : plain);
+                }
             }
-            Quads.End();
+            return;
         }
+        Quads.BeginTriangles(texture);
+        Quads.Color(plain);
+        var whole = triangles.Length - triangles.Length % 3;
+        for (var i = 0; i < whole; i++)
+        {
+            var v = triangles[i];
+            if (hasColor)
+                Quads.Color(Colors.Premultiplied(tint * colors[v]));
+            Quads.Vertex(Position(vertices[v], transform), hasUv ? Uv(uvs[v], scale, offset) : NoUv);
+        }
+    }
+
+    /// <summary>Where a mesh without uvs samples its texture: the bottom left texel, as every corner did.</summary>
+    static readonly Vector2 NoUv = new(0f, 1f);
+
+    static Vector2 Position(Vector3 vertex, in Matrix3x2 transform) => Vector2.Transform(new Vector2(vertex.X, vertex.Y), transform);
+
+    /// <summary>Mesh coordinates start at the texture's bottom; raylib's at its top.</summary>
+    static Vector2 Uv(Vector2 uv, Vector2 scale, Vector2 offset)
+    {
+        var at = uv * scale + offset;
+        return new Vector2(at.X, 1f - at.Y);
     }
 }

@@ -24,6 +24,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public static RaylibAudio? Open(GameLog log)
     {
         SetAudioStreamBufferSizeDefault(StreamVoice.BufferFrames);
+        RaylibLog.SilenceSoundLibrary();
         InitAudioDevice();
         if (IsAudioDeviceReady())
         {

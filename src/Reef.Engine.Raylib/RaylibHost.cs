@@ -58,9 +58,10 @@ public sealed class RaylibHost : IDisposable
         problem = DisplayCheck.Problem();
         if (problem is not null)
             return null;
+        NativeHeap.Configure();
         // The font is found and rasterised on a worker while the window opens.
         var font = FontAtlas.Start();
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.RouteTo(engine.Log);
         var flags = ConfigFlags.ResizableWindow;
         if (!options.UnlimitedFrameRate)
             flags |= ConfigFlags.VSyncHint;
@@ -205,13 +206,21 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Fullscreen as a borderless window over the monitor: the monitor keeps its own mode.</summary>
     static void ToggleFullscreenWindow() => ToggleBorderlessWindowed();
 
-    /// <summary>Saves what was drawn this frame (before the swap) as PNG, window-sized.</summary>
+    /// <summary>Saves what was drawn this frame (before the swap) as PNG, window-sized; a path that cannot take it is one error line.</summary>
     void SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
+        try
+        {
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Write(LogLevel.Error, $"Could not save the screenshot to {full}: {e.Message}");
+            return;
+        }
         var image = LoadImageFromScreen();
         var saved = ExportImage(image, full);
         UnloadImage(image);
@@ -231,5 +240,6 @@ public sealed class RaylibHost : IDisposable
         }
         renderer.Dispose();
         CloseWindow();
+        RaylibLog.Unroute();
     }
 }

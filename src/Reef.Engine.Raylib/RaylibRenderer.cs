@@ -23,11 +23,17 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>Frames between sweeps for textures the game let go of.</summary>
     const int SweepEvery = 600;
 
+    /// <summary>Milliseconds a frame spends on uploading pictures made ready ahead (at least one goes up).</summary>
+    const double UploadMilliseconds = 3.0;
+
     readonly TextureCache textures = new();
     readonly FontAtlas font;
     readonly UiPainter ui;
     readonly GuiPainter gui = new();
     readonly Rendering.Texture2D dot = ParticlePainter.SoftDot();
+    HashSet<Rendering.Texture2D> sceneTextures = new(ReferenceEqualityComparer.Instance);
+    HashSet<Rendering.Texture2D> leftTextures = new(ReferenceEqualityComparer.Instance);
+    int shownLoad = -1;
     int frames;
 
     public RaylibRenderer(FontAtlas font)
@@ -40,6 +46,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
 
     public void Present(GameEngine engine)
     {
+        FollowScene(engine);
         var render = engine.Render;
         var cameras = render.Cameras;
         var background = cameras.IsEmpty ? NoCamera : cameras[0].backgroundColor;
@@ -55,6 +62,8 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         // Mirrored sprites and game-made meshes come in either winding; nothing here has a back.
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
+        var shader = font.OutlineShader;
+        shader?.BeginFrame();
 
         var sorted = render.SortedRenderers();
         foreach (var camera in cameras)
@@ -63,6 +72,8 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         ui.Draw(engine.UI.UpdateDrawOrder());
         gui.Draw(font, render.GuiCommands);
 
+        Quads.Flush();
+        shader?.EndFrame();
         EndBlendMode();
         Rlgl.PopMatrix();
         EndScissorMode();
@@ -92,9 +103,46 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         }
     }
 
-    /// <summary>Between frames: glyphs the frame's text lacked are added, and now and then unused textures unloaded.</summary>
+    /// <summary>
+    /// When a scene has come in: every picture it holds, shown or not yet (a panel that opens later, the
+    /// game-over card), is made ready on workers and goes up over the next frames, under the fade; the
+    /// pictures only the scene before held come off the card.
+    /// </summary>
+    void FollowScene(GameEngine engine)
+    {
+        if (engine.Scenes.Loads == shownLoad)
+            return;
+        shownLoad = engine.Scenes.Loads;
+        (leftTextures, sceneTextures) = (sceneTextures, leftTextures);
+        sceneTextures.Clear();
+        foreach (var renderer in engine.Objects.FindObjectsOfType<Renderer>(includeInactive: true))
+            Add(renderer switch
+            {
+                SpriteRenderer s => s.sprite?.texture,
+                MeshRenderer m => m.material?.mainTexture,
+                ParticleSystem p => p.sprite?.texture ?? dot,
+                _ => null,
+            });
+        foreach (var graphic in engine.Objects.FindObjectsOfType<UI.Graphic>(includeInactive: true))
+            Add(graphic.mainTexture);
+        foreach (var texture in sceneTextures)
+            textures.Prepare(texture);
+        foreach (var texture in leftTextures)
+            if (!sceneTextures.Contains(texture))
+                textures.Release(texture);
+        leftTextures.Clear();
+    }
+
+    void Add(Rendering.Texture2D? texture)
+    {
+        if (texture is not null)
+            sceneTextures.Add(texture);
+    }
+
+    /// <summary>Between frames: pictures made ready go up, glyphs the frame's text lacked are added, and now and then unused textures unloaded.</summary>
     public void FrameDone()
     {
+        textures.UploadPrepared(UploadMilliseconds);
         font.AddMissingGlyphs();
         if (++frames % SweepEvery == 0)
             textures.Sweep();

@@ -36,18 +36,18 @@ static class TextPainter
     {
         if (width <= 0f || color.A == 0)
             return;
-        if (atlas.OutlineShader is not { } shader)
+        if (atlas.OutlineShader is null)
         {
             foreach (var direction in Around)
                 Glyphs(atlas, label, toScreen, direction * width, color);
             return;
         }
         var texels = MathF.Min(width / label.UnitsPerTexel, DistanceField.Spread - RimTexels);
-        shader.Begin(0.5f - texels / (2f * DistanceField.Spread));
+        OutlineShader.Begin(0.5f - texels / (2f * DistanceField.Spread));
         var field = atlas.OutlineField;
         var margin = Math.Min(atlas.Font.GlyphPadding, (int)MathF.Ceiling(texels) + atlas.FillMargin);
         Emit(field, new Vector2(1f / field.Width, 1f / field.Height), margin, label, toScreen, Vector2.Zero, color);
-        shader.End();
+        OutlineShader.End();
     }
 
     /// <summary>One copy of the label's glyphs, moved by <paramref name="shift"/> (label units), in one colour.</summary>

@@ -134,23 +134,35 @@ sealed class UiPainter
     }
 
     /// <summary>
-    /// The graphic's triangles, moved by <paramref name="shift"/> (screen pixels, y up), each sent as a quad
-    /// with its last corner repeated so raylib's batch takes them with the sprites' quads.
+    /// The graphic's triangles, moved by <paramref name="shift"/> (screen pixels, y up), as one run of
+    /// triangles in raylib's batch.
     /// </summary>
     static void Triangles(ReadOnlySpan<UIVertex> vertices, in Raylib_cs.Texture2D texture, Vector2 shift, Raylib_cs.Color color)
     {
         // Premultiplied, nothing is added: a faded-out panel costs no fill.
         if (color.A == 0)
             return;
-        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        if (FrameRecording.Current is not null)
         {
-            Quads.Begin(texture);
-            for (var corner = 0; corner < 4; corner++)
+            // A recording lists quads: each triangle goes as one with its last corner repeated.
+            for (var i = 0; i + 2 < vertices.Length; i += 3)
             {
-                ref readonly var v = ref vertices[i + Math.Min(corner, 2)];
-                Quads.Corner(Vector2.Transform(v.position + shift, Flip), v.uv, color);
+                Quads.Begin(texture);
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    ref readonly var v = ref vertices[i + Math.Min(corner, 2)];
+                    Quads.Corner(Vector2.Transform(v.position + shift, Flip), v.uv, color);
+                }
             }
-            Quads.End();
+            return;
+        }
+        Quads.BeginTriangles(texture);
+        Quads.Color(color);
+        var whole = vertices.Length - vertices.Length % 3;
+        for (var i = 0; i < whole; i++)
+        {
+            ref readonly var v = ref vertices[i];
+            Quads.Vertex(Vector2.Transform(v.position + shift, Flip), v.uv);
         }
     }
 }

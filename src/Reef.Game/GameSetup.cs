@@ -38,7 +38,7 @@ public static class GameSetup
     {
         LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent();
-        Func<Task>? makeContent = makeContentAhead ? static () => Task.WhenAll(SoundsMade.Value, Task.Run(ArtKit.Shared.PaintAll)) : null;
+        Func<Task>? makeContent = makeContentAhead ? static () => Task.WhenAll(SoundsMade.Value, Task.Run(ArtKit.Shared.PaintShared)) : null;
         if (makeContent is null)
             _ = SoundsMade.Value;
         engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene, makeContent));

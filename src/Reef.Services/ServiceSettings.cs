@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Reef.Engine.Core;
+using Reef.Engine.Storage;
 using Reef.Services.Ads;
 
 namespace Reef.Services;
@@ -12,6 +13,12 @@ namespace Reef.Services;
 public sealed record ServiceSettings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>A settings file beyond this was not written by hand: it is refused as a whole.</summary>
+    public const long MaxFileBytes = 64 * 1024;
+
+    /// <summary>Longest text value taken from the file; the values go into every analytics line.</summary>
+    public const int MaxTextLength = 256;
 
     /// <summary>The application key given to the ad mediation service: 8 lowercase hexadecimal digits.</summary>
     public string AppId { get; init; } = "5b2e9d1a";
@@ -44,10 +51,16 @@ public sealed record ServiceSettings
     {
         var path = Path.Combine(folder, FileName);
         JsonObject root;
+        IReadOnlyList<string> duplicates;
         try
         {
-            root = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
-                ?? throw new JsonException("the file does not hold an object");
+            var length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+            {
+                log.Write(LogLevel.Warning, $"{FileName} is {length} bytes, more than the {MaxFileBytes} it may have; the services use their defaults.");
+                return new ServiceSettings();
+            }
+            root = JsonObjectText.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }, out duplicates);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -59,6 +72,8 @@ public sealed record ServiceSettings
             log.Write(LogLevel.Warning, $"{FileName} could not be read ({e.Message}); the services use their defaults.");
             return new ServiceSettings();
         }
+        if (duplicates.Count > 0)
+            log.Write(LogLevel.Warning, $"{FileName}: {string.Join(", ", duplicates.Select(LogText.Value))} given more than once; keeping the default.");
         return new ServiceSettingsReader(root, log).Read();
     }
 }

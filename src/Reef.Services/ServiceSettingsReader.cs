@@ -13,7 +13,7 @@ sealed class ServiceSettingsReader(JsonObject root, GameLog log)
     public ServiceSettings Read() => new()
     {
         AppId = Text("appId", Defaults.AppId, IsAppId, "8 lowercase hexadecimal digits"),
-        PrivacyPolicyUrl = Text("privacyPolicyUrl", Defaults.PrivacyPolicyUrl, IsWebAddress, "an http or https address"),
+        PrivacyPolicyUrl = Text("privacyPolicyUrl", Defaults.PrivacyPolicyUrl, SafeLink.IsSafe, "an https address without user name or control characters"),
         AdPlatform = Text("adPlatform", Defaults.AdPlatform, static s => s.Length > 0, "a name"),
         Ads = Mode("ads", Defaults.Ads),
         Banner = Slot("banner", Defaults.Banner),
@@ -26,16 +26,13 @@ sealed class ServiceSettingsReader(JsonObject root, GameLog log)
 
     static bool IsAppId(string s) => s.Length == 8 && s.All(static c => char.IsAsciiDigit(c) || c is >= 'a' and <= 'f');
 
-    static bool IsWebAddress(string s) =>
-        Uri.TryCreate(s, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
-
     void Misfit(string name, string wanted) => log.Write(LogLevel.Warning, $"{ServiceSettings.FileName}: '{name}' should be {wanted}; keeping its default.");
 
     string Text(string name, string fallback, Func<string, bool> fits, string wanted)
     {
         if (root[name] is not { } node)
             return fallback;
-        if (node is JsonValue v && v.TryGetValue<string>(out var s) && fits(s))
+        if (node is JsonValue v && v.TryGetValue<string>(out var s) && s.Length <= ServiceSettings.MaxTextLength && fits(s))
             return s;
         Misfit(name, wanted);
         return fallback;
@@ -80,7 +77,7 @@ sealed class ServiceSettingsReader(JsonObject root, GameLog log)
     {
         if (root[name] is not { } node)
             return fallback;
-        if (node is JsonArray items && items.All(static i => i is JsonValue v && v.TryGetValue<string>(out _)))
+        if (node is JsonArray items && items.All(static i => i is JsonValue v && v.TryGetValue<string>(out var s) && s.Length <= ServiceSettings.MaxTextLength))
             return items.Select(static i => i!.GetValue<string>()).ToArray();
         Misfit(name, "a list of texts");
         return fallback;

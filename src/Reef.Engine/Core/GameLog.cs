@@ -11,8 +11,10 @@ public sealed class GameLog
 
     public void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
 
+    /// <summary>Writes one line; control characters in it are escaped, so no text can forge a line of its own.</summary>
     public void Write(LogLevel level, string message)
     {
+        message = LogText.Line(message);
         if (lines.Count == Kept)
             lines.Dequeue();
         lines.Enqueue(message);

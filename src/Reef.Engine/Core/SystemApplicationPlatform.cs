@@ -25,7 +25,7 @@ public sealed class SystemApplicationPlatform(Action<string>? copyText = null) :
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Debug.LogWarning($"Could not open link {url}: {e.Message}");
+            Debug.LogWarning($"Could not open link {LogText.Value(url)}: {e.Message}");
         }
     }
 }

@@ -11,4 +11,7 @@ public sealed class EngineOptions
     public IApplicationPlatform ApplicationPlatform { get; init; } = new RecordingApplicationPlatform();
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Headless;
     public string Identifier { get; init; } = Application.DefaultIdentifier;
+
+    /// <summary>The log to write to; the host may give one with its sinks attached, so the engine's first lines reach them.</summary>
+    public GameLog? Log { get; init; }
 }

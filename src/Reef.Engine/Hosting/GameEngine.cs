@@ -25,7 +25,7 @@ public sealed class GameEngine : IDisposable
     public GameEngine(EngineOptions options)
     {
         current = this;
-        Log = new GameLog();
+        Log = options.Log ?? new GameLog();
         DataFolder = options.DataFolder;
         Directory.CreateDirectory(DataFolder);
         Clock = options.Clock;
@@ -39,7 +39,7 @@ public sealed class GameEngine : IDisposable
         Coroutines = new CoroutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Scenes = new SceneRegistry(this);
-        Prefs = new PreferencesStore(DataFolder, Log);
+        Prefs = new PreferencesStore(DataFolder, Log, () => Time.UnscaledTime);
         UI = Add(new EventSystem(this));
         Physics = Add(new PhysicsWorld2D(this));
         Animation = Add(new AnimationSystem(this));
@@ -172,7 +172,7 @@ public sealed class GameEngine : IDisposable
 
     public void Dispose()
     {
-        Prefs.Save();
+        Prefs.Flush();
         if (current == this)
             current = null;
     }

@@ -12,5 +12,10 @@ public enum KeyCode
     Down,
     F11,
     F12,
+    A,
+    D,
     P,
+    Alpha1,
+    Alpha2,
+    Alpha3,
 }

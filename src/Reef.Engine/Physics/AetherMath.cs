@@ -32,6 +32,11 @@ internal static class AetherMath
         Matrix4x4.CreateTranslation(-position.X, -position.Y, 0f) * Matrix4x4.CreateRotationZ(-angle);
 
     /// <summary>True when two planar maps agree closely enough that a shape built from one still fits the other.</summary>
+    /// <summary>World units within which two points of a shape count as one (a ten-thousandth of a unit).</summary>
+    public const float SamePoint = 1e-4f;
+
+    public const float SamePointSquared = SamePoint * SamePoint;
+
     public static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b)
     {
         const float e = 1e-4f;

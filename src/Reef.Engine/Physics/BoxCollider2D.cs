@@ -58,4 +58,24 @@ public sealed class BoxCollider2D : Collider2D
             vertices.Add(corner.ToAether());
         return new PolygonShape(vertices, 1f);
     }
+
+    private protected override bool SameOutline(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        Span<Vector2> first = stackalloc Vector2[4];
+        Span<Vector2> second = stackalloc Vector2[4];
+        Corners(a, first);
+        Corners(b, second);
+        foreach (var corner in first)
+            if (!IsAmong(corner, second))
+                return false;
+        return true;
+    }
+
+    static bool IsAmong(Vector2 point, ReadOnlySpan<Vector2> points)
+    {
+        foreach (var p in points)
+            if (Vector2.DistanceSquared(p, point) < AetherMath.SamePointSquared)
+                return true;
+        return false;
+    }
 }

@@ -37,4 +37,8 @@ public sealed class CircleCollider2D : Collider2D
             return null;
         return new CircleShape(r, 1f) { Position = Vector2.Transform(offset, toBody).ToAether() };
     }
+
+    private protected override bool SameOutline(in Matrix4x4 a, in Matrix4x4 b) =>
+        MathF.Abs(AetherMath.PlaneScale(a) - AetherMath.PlaneScale(b)) * MathF.Abs(radiusValue) < AetherMath.SamePoint
+        && Vector2.DistanceSquared(Vector2.Transform(offset, a), Vector2.Transform(offset, b)) < AetherMath.SamePointSquared;
 }

@@ -77,18 +77,24 @@ public abstract class Collider2D : Behaviour
     /// <summary>The library shape in the body's space; null when the shape has no area.</summary>
     private protected abstract Shape? CreateShape(in Matrix4x4 toBody);
 
+    /// <summary>
+    /// Whether the shape placed by <paramref name="a"/> covers just what the one placed by <paramref name="b"/>
+    /// does (a fish turned round by a mirrored scale), so the fixture is kept instead of made again.
+    /// </summary>
+    private protected abstract bool SameOutline(in Matrix4x4 a, in Matrix4x4 b);
+
     /// <summary>Brings the fixture in line with the component: on or off, which body, shape and place.</summary>
     internal void Sync()
     {
         if (!enabled || !gameObject.activeInHierarchy)
         {
-            Release();
+            Idle();
             return;
         }
         var t = transform;
         var layer = gameObject.layer;
         var structure = World.StructureVersion;
-        if (Fixture is not null && t.Version == seenVersion && structure == seenStructure && !shapeDirty)
+        if (Fixture is not null && Fixture.Body.Enabled && t.Version == seenVersion && structure == seenStructure && !shapeDirty)
         {
             if (layer != seenLayer)
                 ApplyLayer();
@@ -118,11 +124,12 @@ public abstract class Collider2D : Behaviour
             var angle = AetherMath.PlaneAngle(t);
             var p = position.ToAether();
             body = ownBody ??= CreateOwnBody(position, angle);
+            body.Enabled = true;
             body.SetTransformIgnoreContacts(ref p, angle);
             toWorld = AetherMath.InverseFrame(position, angle);
         }
         var toBody = t.localToWorldMatrix * toWorld;
-        if (Fixture is null || Fixture.Body != body || shapeDirty || !AetherMath.NearlyEqual(toBody, builtFrame))
+        if (Fixture is null || Fixture.Body != body || shapeDirty || !AetherMath.NearlyEqual(toBody, builtFrame) && !SameOutline(toBody, builtFrame))
             Rebuild(body, toBody);
         else if (layer != seenLayer)
             ApplyLayer();
@@ -172,7 +179,21 @@ public abstract class Collider2D : Behaviour
         Attached?.ApplyMass();
     }
 
-    /// <summary>Takes the collider out of the world until it is next live.</summary>
+    /// <summary>
+    /// Takes the collider out of the world until it is next live. A still shape keeps its own body and
+    /// fixture, switched off, so a pooled object that comes and goes makes nothing new each time.
+    /// </summary>
+    void Idle()
+    {
+        if (ownBody is null || Fixture?.Body != ownBody)
+        {
+            Release();
+            return;
+        }
+        ownBody.Enabled = false;
+    }
+
+    /// <summary>Takes the collider and its fixture out of the world.</summary>
     internal void Release()
     {
         DropFixture();

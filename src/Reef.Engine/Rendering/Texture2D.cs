@@ -3,11 +3,13 @@ namespace Reef.Engine.Rendering;
 /// <summary>
 /// A picture in memory: RGBA bytes, straight alpha, rows from the top. The window uploads it to the
 /// graphics card on first use; headless runs only keep the bytes. The bytes may be made on first use
-/// (by any thread, once), so a picture can be handed out before it is painted.
+/// (by any thread, once), so a picture can be handed out before it is painted; such a picture may let
+/// its bytes go once the card has its copy (<see cref="ReleasePixels"/>) and paints them again if asked.
 /// </summary>
 public sealed class Texture2D
 {
-    readonly Lazy<byte[]> pixels;
+    readonly Func<byte[]>? paint;
+    Lazy<byte[]> pixels;
 
     public Texture2D(string name, int width, int height, byte[] rgba)
         : this(name, width, height, new Lazy<byte[]>(Checked(name, width, height, rgba)))
@@ -16,8 +18,9 @@ public sealed class Texture2D
 
     /// <summary>A texture whose bytes <paramref name="paint"/> makes on first use.</summary>
     public Texture2D(string name, int width, int height, Func<byte[]> paint)
-        : this(name, width, height, new Lazy<byte[]>(() => Checked(name, width, height, paint()), LazyThreadSafetyMode.ExecutionAndPublication))
+        : this(name, width, height, Painted(name, width, height, paint))
     {
+        this.paint = paint;
     }
 
     Texture2D(string name, int width, int height, Lazy<byte[]> pixels)
@@ -50,6 +53,16 @@ public sealed class Texture2D
     public object? BackendHandle { get; set; }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>Lets go of painted bytes (the window's copy is on the card); the next read paints them again.</summary>
+    public void ReleasePixels()
+    {
+        if (paint is not null && pixels.IsValueCreated)
+            pixels = Painted(name, width, height, paint);
+    }
+
+    static Lazy<byte[]> Painted(string name, int width, int height, Func<byte[]> paint) =>
+        new(() => Checked(name, width, height, paint()), LazyThreadSafetyMode.ExecutionAndPublication);
 
     static byte[] Checked(string name, int width, int height, byte[] rgba) =>
         width > 0 && height > 0 && rgba.Length == width * height * 4

@@ -17,6 +17,9 @@ public sealed class SceneRegistry
 
     public int Count => byName.Count;
 
+    /// <summary>Scenes built so far, the same one loaded again included: a host notices each new scene by it.</summary>
+    public int Loads { get; private set; }
+
     /// <summary>Raised after a scene was built (its objects awake, their Start still to come).</summary>
     public event Action<Scene>? Loaded;
 
@@ -74,6 +77,7 @@ public sealed class SceneRegistry
         engine.NotifySceneUnloaded();
         var (index, build) = byName[name];
         Active = new Scene(name, index);
+        Loads++;
         engine.Time.LevelLoadTime = engine.Time.Time;
         engine.Objects.BeginBuild();
         try

@@ -26,4 +26,7 @@ public static class PlayerPrefs
     public static void DeleteAll() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
+
+    /// <summary>The last write failed; see <see cref="PreferencesStore.SaveFailing"/>.</summary>
+    public static bool SaveFailing => Store.SaveFailing;
 }

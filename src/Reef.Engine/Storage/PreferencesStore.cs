@@ -7,18 +7,31 @@ namespace Reef.Engine.Storage;
 
 /// <summary>
 /// Key-value preferences in one JSON file. Writes go to a temporary file that is flushed to disk and
-/// then renamed over the old one, so a crash leaves either the old or the new file, never half of one.
+/// then renamed over the old one, so a crash leaves either the old or the new file, never half of one;
+/// the old one stays as a backup.
 /// </summary>
 public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
 
+    public const string BackupFileName = FileName + ".bak";
+
+    /// <summary>A file beyond this was not written by the game; it is refused rather than read and rewritten at every save.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
+    const double MaxRetrySeconds = 30;
+
     readonly Dictionary<string, JsonValue> values = new(StringComparer.Ordinal);
     readonly GameLog log;
+    readonly Func<double> realTime;
+    double retryAt;
+    int failures;
 
-    public PreferencesStore(string folder, GameLog log)
+    /// <param name="realTime">Seconds of real time, for the pause before a failed write is tried again.</param>
+    public PreferencesStore(string folder, GameLog log, Func<double>? realTime = null)
     {
         this.log = log;
+        this.realTime = realTime ?? (static () => Environment.TickCount64 / 1000.0);
         Folder = folder;
         Directory.CreateDirectory(folder);
         Load();
@@ -27,6 +40,12 @@ public sealed class PreferencesStore
     public string Folder { get; }
 
     public string FilePath => Path.Combine(Folder, FileName);
+
+    /// <summary>The file as it was before the last save: loaded when the file itself cannot be read.</summary>
+    public string BackupPath => Path.Combine(Folder, BackupFileName);
+
+    /// <summary>The last write failed; the game keeps its progress in memory and tries again now and then.</summary>
+    public bool SaveFailing { get; private set; }
 
     public bool IsDirty { get; private set; }
 
@@ -79,11 +98,22 @@ public sealed class PreferencesStore
         IsDirty = true;
     }
 
-    /// <summary>Writes the file if anything changed since the last write.</summary>
+    /// <summary>Writes the file if anything changed since the last write, unless a failed write is waiting out its back-off.</summary>
     public void Save()
     {
-        if (!IsDirty)
-            return;
+        if (IsDirty && (!SaveFailing || realTime() >= retryAt))
+            Write();
+    }
+
+    /// <summary>Writes the file if anything changed, back-off or not: the last chance before the game closes.</summary>
+    public void Flush()
+    {
+        if (IsDirty)
+            Write();
+    }
+
+    void Write()
+    {
         var root = new JsonObject();
         foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
             root[key] = value.DeepClone();
@@ -97,16 +127,25 @@ public sealed class PreferencesStore
                     root.WriteTo(writer);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, FilePath, overwrite: true);
+            // The file being replaced was whole (it was written this way), so it becomes the backup.
+            if (File.Exists(FilePath))
+                File.Replace(temp, FilePath, BackupPath, ignoreMetadataErrors: true);
+            else
+                File.Move(temp, FilePath);
             IsDirty = false;
+            if (SaveFailing)
+                log.Write(LogLevel.Info, "Preferences are saved again.");
+            SaveFailing = false;
+            failures = 0;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write(LogLevel.Error, $"Preferences could not be saved: {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            log.Write(LogLevel.Error, $"Preferences could not be saved: {e.Message}");
+            // Once, not every frame: the game goes on in memory and tries again after a growing pause.
+            if (!SaveFailing)
+                log.Write(LogLevel.Error, $"Preferences could not be saved: {e.Message}");
+            SaveFailing = true;
+            retryAt = realTime() + Math.Min(MaxRetrySeconds, Math.Pow(2, failures));
+            failures++;
         }
     }
 
@@ -118,26 +157,58 @@ public sealed class PreferencesStore
             File.Delete(temp);
         if (!File.Exists(FilePath))
             return;
+        if (TryRead(FilePath, out var problem))
+            return;
+        // Named after when the bad file was last written, which needs no clock.
+        var aside = Path.Combine(Folder, $"prefs.corrupt-{File.GetLastWriteTimeUtc(FilePath).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.json");
+        File.Move(FilePath, aside, overwrite: true);
+        if (File.Exists(BackupPath) && TryRead(BackupPath, out _))
+        {
+            log.Write(LogLevel.Warning, $"Preferences file was unreadable ({problem}); kept it as {Path.GetFileName(aside)} and loaded the backup {BackupFileName}.");
+            IsDirty = true;
+            return;
+        }
+        log.Write(LogLevel.Warning, $"Preferences file was unreadable ({problem}); kept it as {Path.GetFileName(aside)} and started fresh.");
+    }
+
+    /// <summary>
+    /// Loads every plain value of the file at <paramref name="path"/>; values that are not plain (null, an
+    /// object, a list) and names given twice are dropped and named in one line. False, with nothing loaded,
+    /// when the file as a whole cannot be read.
+    /// </summary>
+    bool TryRead(string path, out string problem)
+    {
+        values.Clear();
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(FilePath));
-            if (node is not JsonObject obj)
-                throw new JsonException("the file does not hold an object");
+            var length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+            {
+                problem = string.Create(CultureInfo.InvariantCulture, $"{length} bytes, more than the {MaxFileBytes} a preferences file may have");
+                return false;
+            }
+            var obj = JsonObjectText.Parse(File.ReadAllText(path), default, out var duplicates);
+            var dropped = new List<string>(duplicates);
             foreach (var (key, value) in obj)
             {
-                if (value is not JsonValue v)
-                    throw new JsonException($"the value of '{key}' is not plain");
-                values[key] = (JsonValue)v.DeepClone();
+                if (value is JsonValue v && v.GetValueKind() is JsonValueKind.String or JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False)
+                    values[key] = (JsonValue)v.DeepClone();
+                else
+                    dropped.Add(key);
             }
+            if (dropped.Count > 0)
+            {
+                log.Write(LogLevel.Warning, $"Preferences: dropped the unreadable values of {string.Join(", ", dropped.Select(LogText.Value))}; kept the rest.");
+                IsDirty = true;
+            }
+            problem = "";
+            return true;
         }
-        // A key written twice surfaces as ArgumentException from the object's dictionary.
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
         {
             values.Clear();
-            // Named after when the bad file was last written, which needs no clock.
-            var aside = Path.Combine(Folder, $"prefs.corrupt-{File.GetLastWriteTimeUtc(FilePath).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.json");
-            File.Move(FilePath, aside, overwrite: true);
-            log.Write(LogLevel.Warning, $"Preferences file was unreadable ({e.Message}); kept it as {Path.GetFileName(aside)} and started fresh.");
+            problem = e.Message;
+            return false;
         }
     }
 }

@@ -212,7 +212,7 @@ public abstract class RewardPanelBase : MonoBehaviour
         var data = Singleton.DataManager;
         data.SaveBestScore(tmpScore, scene);
         bestScore.text = Whole(data.GetBestScore(scene));
-        data.UpdateRings(tmpScore - RingsBeforeBonus);
+        data.UpdateRings(tmpScore - RingsBeforeBonus, RingReason.PanelBonus);
         Singleton.FirebaseManager.Log_Score(tmpScore, scene);
     }
 

@@ -14,7 +14,8 @@ public abstract class RingsBase : MonoBehaviour
 {
     const float LandingDistance = 0.1f;
 
-    readonly float launchInterval;
+    /// <summary>One wait between launches, made once: waits hold no state of their own.</summary>
+    readonly WaitForSeconds launchInterval;
     readonly float scaleSpeed;
 
     /// <summary>The ring pictures; at least <see cref="ringsLength"/> of them.</summary>
@@ -31,7 +32,7 @@ public abstract class RingsBase : MonoBehaviour
     protected RingsBase(float ringSpeed, float launchInterval, float scaleSpeed)
     {
         this.ringSpeed = ringSpeed;
-        this.launchInterval = launchInterval;
+        this.launchInterval = new WaitForSeconds(launchInterval);
         this.scaleSpeed = scaleSpeed;
     }
 
@@ -70,7 +71,7 @@ public abstract class RingsBase : MonoBehaviour
         for (var i = 0; i < ringsLength; i++)
         {
             rings[i].SetActive(true);
-            yield return new WaitForSeconds(launchInterval);
+            yield return launchInterval;
         }
     }
 

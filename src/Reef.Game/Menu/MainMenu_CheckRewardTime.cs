@@ -22,6 +22,9 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
     const int PrizeRings = 500;
     const string NextRewardIn = "Next reward in: ";
 
+    /// <summary>The count-down's tick, made once: a wait holds no state of its own.</summary>
+    static readonly WaitForSeconds OneSecond = new(1f);
+
     public readonly int maxDaysRewards = 10;
 
     /// <summary>One tile per day; a claimable day's tile turns green.</summary>
@@ -128,7 +131,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
         var key = Singleton.TextManager.FirstDay;
         if (Clock.TryParseCultureText(PlayerPrefs.GetString(key), out var day))
             return day;
-        Debug.LogWarning($"The stored first day of play \"{PlayerPrefs.GetString(key)}\" cannot be read; starting the daily rewards from today.");
+        Debug.LogWarning($"The stored first day of play {LogText.Value(PlayerPrefs.GetString(key))} cannot be read; starting the daily rewards from today.");
         PlayerPrefs.DeleteKey(key);
         Singleton.DataManager.FirstDay();
         return Clock.TryParseCultureText(PlayerPrefs.GetString(key), out day) ? day : Clock.now;
@@ -210,7 +213,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
             var t = start.AddSeconds(1.0 + Time.time - began);
             if (canvasPanel.activeInHierarchy)
                 ShowTimeLeft(t);
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
         }
     }
 
@@ -289,7 +292,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
             if (!rewardAvailable[pos] || rewardClaimed[pos])
                 continue;
             data.UpdateRewards(pos);
-            data.UpdateRings(PrizeRings);
+            data.UpdateRings(PrizeRings, RingReason.DailyPrize);
             smallPanelImage.GetComponent<Image>()!.sprite = smallPanelRingSprite;
             smallPanelString = Singleton.TextManager.Rings500;
             Singleton.FirebaseManager.RewardClaimed(pos + 1);

@@ -13,6 +13,9 @@ public class MainMenu_ExitPanel : MonoBehaviour
 
     public GameObject content = null!;
 
+    /// <summary>"No" was tapped and the question is on its way out; further taps wait for the next opening.</summary>
+    public bool closing;
+
     protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Escape))
@@ -22,6 +25,7 @@ public class MainMenu_ExitPanel : MonoBehaviour
     /// <summary>Shows the question over the menu: the back key and the exit button both ask it.</summary>
     public void Ask()
     {
+        closing = false;
         content.SetActive(true);
         Singleton.EventManager.HideButtons();
     }
@@ -41,6 +45,9 @@ public class MainMenu_ExitPanel : MonoBehaviour
 
     public void OnNoButtonClick()
     {
+        if (closing)
+            return;
+        closing = true;
         Singleton.SoundManager.ButtonTap();
         StartCoroutine(Close());
     }
@@ -48,7 +55,8 @@ public class MainMenu_ExitPanel : MonoBehaviour
     IEnumerator Close()
     {
         yield return new WaitForSeconds(PressTime);
-        GetComponentInChildren<PanelAnimation>()!.ClosePanel();
+        // Escape may have shut and reopened the question meanwhile; a closed one has nothing to zoom out.
+        GetComponentInChildren<PanelAnimation>()?.ClosePanel();
         yield return new WaitForSeconds(PressTime);
         ShowButtons();
     }

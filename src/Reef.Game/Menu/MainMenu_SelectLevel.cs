@@ -117,7 +117,7 @@ public class MainMenu_SelectLevel : MenuPanel
         if (level == 2 && data.GetTotalRings() >= Level2Price)
         {
             data.SaveUnlockLevel(texts.Level2);
-            data.UpdateRings(-Level2Price);
+            data.UpdateRings(-Level2Price, RingReason.Purchase, texts.Level2);
             Singleton.EventManager.ScoreUpdated();
             StartCoroutine(SwapLevel2Face());
             return;

@@ -172,7 +172,7 @@ public class MainMenu_SelectPlayer : MenuPanel
         else
         {
             var data = Singleton.DataManager;
-            data.UpdateRings(-price);
+            data.UpdateRings(-price, RingReason.Purchase, PurchaseKey(k));
             Singleton.EventManager.ScoreUpdated();
             data.SaveUnlockPlayer(PurchaseKey(k));
             showFishes.UpdateFishes();

@@ -1,4 +1,5 @@
 using System.Collections;
+using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
@@ -17,7 +18,11 @@ public class AdsManager : MonoBehaviour
     public const string ADS_PERSONALIZATION_CONSENT = "Ads";
 
     const string RewardedNotAvailable = "Rewarded Video not available.";
+    const string LinkNotOpened = "This link cannot be opened.";
     const int Spacing = 10;
+
+    /// <summary>Made once: a wait holds no state of its own, and the counter ticks for the life of the application.</summary>
+    static readonly WaitForSecondsRealtime OneSecond = new(1f);
 
     static AdsState State => GameEngine.Current.Global<AdsState>();
 
@@ -79,6 +84,7 @@ public class AdsManager : MonoBehaviour
             Mediation.InterstitialAdLoadFailed += InterstitialAdLoadFailedEvent;
             Mediation.InterstitialAdClosed += InterstitialAdClosedEvent;
             Mediation.RewardedVideoAdShowFailed += RewardedVideoAdShowFailedEvent;
+            Mediation.RewardedVideoAdRewarded += RewardedVideoAdRewardedEvent;
             Mediation.ImpressionDataReady += ImpressionDataReadyEvent;
             Mediation.Init(appId);
             LoadBanner();
@@ -132,6 +138,23 @@ public class AdsManager : MonoBehaviour
         Singleton.DataManager.SetRewardedVisit();
     }
 
+    /// <summary>
+    /// Shows a rewarded video for something the player asked for; <paramref name="granted"/> runs once the
+    /// video has been watched. False, and nothing shown, when no rewarded video is ready (no interstitial
+    /// stands in: it would earn nothing).
+    /// </summary>
+    public bool ShowRewardedVideoFor(string levelString, Action granted)
+    {
+        if (!Mediation.IsRewardedVideoAvailable())
+            return false;
+        State.pendingGrant = granted;
+        Mediation.ShowRewardedVideo();
+        Singleton.FirebaseManager.RewardedImpression(levelString);
+        seconds = 0;
+        Singleton.DataManager.SetRewardedVisit();
+        return true;
+    }
+
     /// <summary>The menu's privacy control: asks for consent again.</summary>
     public void OnGdprClick() => StartCoroutine(ShowGDPRConsentDialogAndWait());
 
@@ -149,7 +172,12 @@ public class AdsManager : MonoBehaviour
                     "When enabled, you'll see ads that are more relevant to you. Otherwise, you will still receive ads, but they will no longer be tailored toward you.",
                     true),
             ],
-            [policyUrl]));
+            [policyUrl],
+            static url =>
+            {
+                Debug.LogWarning($"Refused to open the link {LogText.Value(url)}");
+                Singleton.ToastManager.ShowToastMessage(LinkNotOpened);
+            }));
         yield return new WaitUntil(() => dialog.IsClosed);
         consentDialogOpen = false;
         Mediation.SetConsent(consent.GetConsentStatus(ADS_PERSONALIZATION_CONSENT) == ConsentStatus.Yes);
@@ -160,7 +188,7 @@ public class AdsManager : MonoBehaviour
     {
         while (true)
         {
-            yield return new WaitForSecondsRealtime(1f);
+            yield return OneSecond;
             seconds++;
         }
     }
@@ -173,7 +201,18 @@ public class AdsManager : MonoBehaviour
 
     static void InterstitialAdClosedEvent(AdInfo info) => Mediation.LoadInterstitial();
 
-    static void RewardedVideoAdShowFailedEvent(AdError error, AdInfo info) => Singleton.ToastManager.ShowToastMessage(RewardedNotAvailable);
+    static void RewardedVideoAdShowFailedEvent(AdError error, AdInfo info)
+    {
+        State.pendingGrant = null;
+        Singleton.ToastManager.ShowToastMessage(RewardedNotAvailable);
+    }
+
+    static void RewardedVideoAdRewardedEvent(AdInfo info)
+    {
+        var grant = State.pendingGrant;
+        State.pendingGrant = null;
+        grant?.Invoke();
+    }
 
     static void ImpressionDataReadyEvent(ImpressionData data) => Singleton.FirebaseManager.ImpressionSuccessEvent(data);
 }

@@ -2,6 +2,7 @@ using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
+using Reef.Game.Content.Art;
 using Reef.Game.Levels;
 
 /// <summary>
@@ -32,16 +33,42 @@ public class DataManager : MonoBehaviour
     /// <summary>The next level start shows that level's tutorial.</summary>
     public bool showTutorial = true;
 
+    const string ProgressNotSaved = "Progress cannot be saved right now.";
+
+    /// <summary>The ring ledger: raised after every change of the total, with its reason.</summary>
+    public event Action<RingChange>? RingsChanged;
+
+    bool toldSaveFailing;
+    bool toldUnknownPlayer;
+
     public int GetTotalRings() => PlayerPrefs.GetInt(TotalRingsKey, 0);
 
-    /// <summary>Adds <paramref name="num"/> (negative to pay) and reports the new total after a gain.</summary>
-    public void UpdateRings(int num)
+    /// <summary>Adds a run's rings; see <see cref="UpdateRings(int, RingReason, string?)"/>.</summary>
+    public void UpdateRings(int num) => UpdateRings(num, RingReason.RunScore);
+
+    /// <summary>
+    /// Adds <paramref name="num"/> (negative to pay) for <paramref name="reason"/> and reports the new total
+    /// after a gain. The total stops at the limits of a whole number instead of wrapping round to the other sign.
+    /// </summary>
+    /// <param name="item">The purchase key of what a purchase bought.</param>
+    public void UpdateRings(int num, RingReason reason, string? item = null)
     {
-        var total = PlayerPrefs.GetInt(TotalRingsKey, 0) + num;
+        var before = PlayerPrefs.GetInt(TotalRingsKey, 0);
+        var total = (int)Math.Clamp((long)before + num, int.MinValue, int.MaxValue);
         PlayerPrefs.SetInt(TotalRingsKey, total);
         PlayerPrefs.Save();
+        RingsChanged?.Invoke(new RingChange(reason, num, total - before, total, item));
         if (num > 0)
             Singleton.FirebaseManager.Score(total);
+    }
+
+    // The store keeps the progress in memory while it cannot write; the player hears of it once.
+    protected override void Update()
+    {
+        if (toldSaveFailing || !PlayerPrefs.SaveFailing || Singleton.ToastManager.toastShowing)
+            return;
+        toldSaveFailing = true;
+        Singleton.ToastManager.ShowToastMessage(ProgressNotSaved);
     }
 
     public int GetBestScore(string scene) => PlayerPrefs.GetInt(BestScoreKey(scene, "Error in GetBestScore key."), 0);
@@ -65,7 +92,17 @@ public class DataManager : MonoBehaviour
         return "";
     }
 
-    public string GetActivePlayer() => PlayerPrefs.GetString(ActivePlayerKey, DefaultPlayer);
+    /// <summary>The chosen character; a stored name that is no character of the game reads as the first one.</summary>
+    public string GetActivePlayer()
+    {
+        var stored = PlayerPrefs.GetString(ActivePlayerKey, DefaultPlayer);
+        if (ArtKit.Characters.Contains(stored))
+            return stored;
+        if (!toldUnknownPlayer)
+            Debug.LogWarning($"Unknown character {LogText.Value(stored)} in the preferences; showing {DefaultPlayer}.");
+        toldUnknownPlayer = true;
+        return DefaultPlayer;
+    }
 
     public void SetActivePlayer(string value) => SaveString(ActivePlayerKey, value);
 

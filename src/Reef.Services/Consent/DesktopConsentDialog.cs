@@ -47,7 +47,7 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         }
         foreach (var url in content.PrivacyPolicyUrls)
         {
-            Link(panel, url, y - 10f);
+            Link(panel, url, content.LinkRefused, y - 10f);
             y -= 90f;
         }
         OverlayKit.Button(panel, "SAVE", look.PrimaryButton, look.ButtonBorder, OverlayLook.Orange, new Vector2(0f, -height / 2f + 120f), new Vector2(440f, 160f), () =>
@@ -92,12 +92,18 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         return toggle;
     }
 
-    void Link(Image panel, string url, float y)
+    void Link(Image panel, string url, Action<string>? refused, float y)
     {
         var link = OverlayKit.Centred<Image>("Privacy Link", panel, new Vector2(0f, y), new Vector2(Width - 160f, 80f));
         link.color = Color.clear;
         var button = link.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(() => Application.OpenURL(url));
+        button.onClick.AddListener(() =>
+        {
+            if (SafeLink.IsSafe(url))
+                Application.OpenURL(url);
+            else
+                refused?.Invoke(url);
+        });
         var icon = OverlayKit.Centred<Image>("Icon", link, new Vector2(-(Width - 160f) / 2f + 40f, 0f), new Vector2(64f, 64f));
         OverlayKit.Picture(icon, look.PrivacyIcon, Vector4.Zero, OverlayLook.Teal);
         icon.raycastTarget = false;

@@ -17,6 +17,21 @@ static class GameProcess
         return Run(Executable, args, static _ => { });
     }
 
+    /// <summary>Runs the game under a private X server with changes to its environment.</summary>
+    public static Outcome RunInWindow(Action<IDictionary<string, string?>> environment, params string[] args)
+    {
+        if (XServer.XvfbRun is { } xvfb)
+            return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", Executable, .. args], environment);
+        return Run(Executable, args, environment);
+    }
+
+    /// <summary>Runs the game told to use <paramref name="display"/>, which need not exist.</summary>
+    public static Outcome RunOnDisplay(string display, params string[] args) => Run(Executable, args, env =>
+    {
+        env["DISPLAY"] = display;
+        env.Remove("WAYLAND_DISPLAY");
+    });
+
     /// <summary>Runs the game with no display at all.</summary>
     public static Outcome RunWithoutDisplay(params string[] args) => Run(Executable, args, static env =>
     {

@@ -109,4 +109,41 @@ public class QueryTests
         circle.offset = new Vector2(-1f, 0f);
         Assert.Null(Physics2D.OverlapPoint(aside));
     }
+
+    /// <summary>
+    /// A fish turned round by a mirrored scale: a centred shape covers the same ground and keeps its
+    /// fixture, a shape off its pivot moves to the other side.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0f, -0.8f, true)]
+    [InlineData(false, 0f, 0.8f, true)]
+    [InlineData(false, 1f, 1.5f, false)]
+    [InlineData(false, 1f, -1.5f, true)]
+    [InlineData(true, 0f, -0.4f, true)]
+    [InlineData(true, 1f, -1.2f, true)]
+    [InlineData(true, 1f, 1.2f, false)]
+    public void A_mirrored_collider_covers_its_mirror_image(bool circle, float offsetX, float probeX, bool hit)
+    {
+        using var host = HeadlessHost.Create();
+        Collider2D collider = null!;
+        host.Engine.Scenes.Register("T", 0, () =>
+        {
+            var go = new GameObject("fish");
+            collider = circle ? go.AddComponent<CircleCollider2D>() : go.AddComponent<BoxCollider2D>();
+            if (collider is CircleCollider2D round)
+                round.radius = 0.5f;
+            else
+                ((BoxCollider2D)collider).size = new Vector2(2f, 1f);
+            collider.offset = new Vector2(offsetX, 0f);
+        });
+        host.LoadScene("T");
+        host.Advance(0.1f);
+        var before = collider.Fixture;
+
+        collider.transform.localScale = new Vector3(-1f, 1f, 1f);
+        host.Advance(0.1f);
+
+        Assert.Equal(hit, Physics2D.OverlapPoint(new Vector2(probeX, 0f)) is not null);
+        Assert.Equal(offsetX == 0f, ReferenceEquals(before, collider.Fixture));
+    }
 }

@@ -91,18 +91,16 @@ public sealed class PreferencesTests : IDisposable
         });
         Assert.Empty(host.Log);
         Session(() => Assert.Equal(11, PlayerPrefs.GetInt("rings")));
-        Assert.Equal([PreferencesStore.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Equal([PreferencesStore.FileName, PreferencesStore.BackupFileName], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
     [Theory]
     [InlineData("{\"rings\": 1")]
     [InlineData("[1, 2]")]
     [InlineData("null")]
-    [InlineData("{\"rings\": {\"deep\": 1}}")]
     [InlineData("")]
     [InlineData("\u0000\u00ff garbage")]
-    [InlineData("{\"rings\": 1, \"rings\": 2}")]
-    public void An_unreadable_file_is_kept_aside_logged_once_and_the_game_starts_fresh(string content)
+    public void An_unreadable_file_without_a_backup_is_kept_aside_logged_once_and_the_game_starts_fresh(string content)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(PrefsFile, content);
@@ -117,6 +115,68 @@ public sealed class PreferencesTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(folder, "prefs.corrupt-*.json"));
         Assert.Equal(content, File.ReadAllText(aside));
         Session(() => Assert.Equal(1, PlayerPrefs.GetInt("rings")));
+    }
+
+    [Theory]
+    [InlineData("{\"rings\": 40, \"activePlayer\": null, \"name\": \"Dino\"}", "activePlayer")]
+    [InlineData("{\"rings\": 40, \"deep\": {\"a\": 1}, \"list\": [1], \"name\": \"Dino\"}", "deep")]
+    [InlineData("{\"rings\": 40, \"twice\": 1, \"twice\": 2, \"name\": \"Dino\"}", "twice")]
+    public void One_bad_value_drops_only_its_own_key_and_names_it(string content, string bad)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(PrefsFile, content);
+
+        var host = Session(() =>
+        {
+            Assert.Equal(40, PlayerPrefs.GetInt("rings"));
+            Assert.Equal("Dino", PlayerPrefs.GetString("name"));
+            Assert.False(PlayerPrefs.HasKey(bad));
+        });
+        var line = Assert.Single(host.Log);
+        Assert.Contains($"'{bad}'", line, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(folder, "prefs.corrupt-*.json"));
+    }
+
+    [Fact]
+    public void The_file_before_the_last_save_is_the_backup_and_is_loaded_when_the_file_is_unreadable()
+    {
+        Session(() => PlayerPrefs.SetInt("rings", 10));
+        Session(() => PlayerPrefs.SetInt("rings", 20));
+        File.WriteAllText(PrefsFile, "{ torn");
+
+        var host = Session(() => Assert.Equal(10, PlayerPrefs.GetInt("rings")));
+
+        Assert.Contains(host.Log, l => l.Contains(PreferencesStore.BackupFileName, StringComparison.Ordinal));
+        Session(() => Assert.Equal(10, PlayerPrefs.GetInt("rings")));
+    }
+
+    [Fact]
+    public void An_oversized_file_is_refused_with_one_line_and_never_rewritten()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(PrefsFile, "{\"rings\": 1, \"junk\": \"" + new string('x', (int)PreferencesStore.MaxFileBytes) + "\"}");
+
+        var host = Session(() => Assert.False(PlayerPrefs.HasKey("rings")));
+
+        Assert.Contains("bytes", Assert.Single(host.Log), StringComparison.Ordinal);
+        Assert.True(new FileInfo(Assert.Single(Directory.GetFiles(folder, "prefs.corrupt-*.json"))).Length > PreferencesStore.MaxFileBytes);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_is_reported_once_retried_after_a_pause_and_saved_once_it_can_be()
+    {
+        using var host = HeadlessHost.Create(folder);
+        Directory.CreateDirectory(PrefsFile);
+        PlayerPrefs.SetInt("rings", 7);
+        host.Advance(5f);
+        Assert.Single(host.Log, l => l.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.True(GameEngine.Current.Prefs.SaveFailing);
+
+        Directory.Delete(PrefsFile);
+        host.Advance(40f);
+
+        Assert.False(GameEngine.Current.Prefs.SaveFailing);
+        Assert.Contains("\"rings\": 7", File.ReadAllText(PrefsFile), StringComparison.Ordinal);
     }
 
     [Fact]

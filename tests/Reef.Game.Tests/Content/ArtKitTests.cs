@@ -70,13 +70,28 @@ public class ArtKitTests
         Assert.Equal(["Monkey", "Dino", "Dog", "Ninja", "Santa", "Zombie"], ArtKit.Characters);
     }
 
+    /// <summary>The window lets a picture's bytes go once the card has them; painted again, it is the same picture.</summary>
+    [Theory]
+    [InlineData("sand")]
+    [InlineData("bubble")]
+    public void A_picture_whose_bytes_were_let_go_paints_the_same_bytes_again(string name)
+    {
+        var texture = new ArtKit(42).Get(name).texture;
+        var first = texture.Pixels.ToArray();
+
+        texture.ReleasePixels();
+
+        Assert.False(texture.IsPainted);
+        Assert.Equal(first, texture.Pixels);
+    }
+
     [Fact]
     public void The_same_seed_paints_the_same_bytes_and_another_seed_varies_the_random_parts()
     {
         var first = new ArtKit(42);
         var second = new ArtKit(42);
-        first.PaintAll();
-        second.PaintAll();
+        first.PaintShared();
+        second.PaintShared();
 
         Assert.All(first.Names, name => Assert.Equal(first.Get(name).texture.Pixels, second.Get(name).texture.Pixels));
         Assert.NotEqual(first.Get("sand").texture.Pixels, new ArtKit(43).Get("sand").texture.Pixels);
@@ -119,7 +134,7 @@ public class ArtKitTests
     {
         var entry = new ArtEntry("test.halfred", 4, 4, Vector2.Zero, p => p.Canvas.Clear(new SKColor(255, 0, 0, 128)));
 
-        var texture = Rasteriser.Render(entry, new Random(0));
+        var texture = Rasteriser.Render(entry, seed: 0);
 
         Assert.Equal(new byte[] { 255, 0, 0, 128 }, texture.Pixels[..4]);
     }

@@ -73,6 +73,77 @@ public class DataManagerTests
         Assert.Equal(reported ? ["USER_SCORE_000500"] : [], ScoreEvents(services));
     }
 
+    [Theory]
+    [InlineData(2147483500, 500, int.MaxValue, "USER_SCORE_2147483600")]
+    [InlineData(int.MaxValue, 1, int.MaxValue, "USER_SCORE_2147483600")]
+    [InlineData(-2147483600, -100, int.MinValue, null)]
+    public void The_total_stops_at_the_limit_of_a_whole_number_instead_of_changing_sign(int before, int num, int total, string? reported)
+    {
+        var services = new FakeServices();
+        using var host = BootedGame.Start(services: services);
+        PlayerPrefs.SetInt("totalrings", before);
+        var changes = new List<RingChange>();
+        Singleton.DataManager.RingsChanged += changes.Add;
+
+        Singleton.DataManager.UpdateRings(num, RingReason.DailyPrize);
+
+        Assert.Equal(total, Singleton.DataManager.GetTotalRings());
+        Assert.Equal(reported is null ? [] : [reported], ScoreEvents(services));
+        Assert.Equal(new RingChange(RingReason.DailyPrize, num, total - before, total, null), Assert.Single(changes));
+    }
+
+    [Fact]
+    public void The_ledger_hears_every_change_with_its_reason_and_a_plain_update_counts_as_a_run_score()
+    {
+        using var host = BootedGame.Start();
+        var data = Singleton.DataManager;
+        var changes = new List<RingChange>();
+        data.RingsChanged += changes.Add;
+
+        data.UpdateRings(300);
+        data.UpdateRings(-250, RingReason.Purchase, "unlockPlayer2");
+
+        Assert.Equal(
+            [new RingChange(RingReason.RunScore, 300, 300, 300, null), new RingChange(RingReason.Purchase, -250, -250, 50, "unlockPlayer2")],
+            changes);
+    }
+
+    [Fact]
+    public void An_unknown_stored_character_reads_as_the_first_one_with_one_line_and_Level_1_plays_with_it()
+    {
+        using var host = BootedGame.Start();
+        PlayerPrefs.SetString("activePlayer", "Pirate\nerror forged");
+
+        Assert.Equal("Monkey", Singleton.DataManager.GetActivePlayer());
+        host.LoadScene("Level_1");
+        host.Advance(2f);
+
+        Assert.Equal("Monkey", Singleton.DataManager.GetActivePlayer());
+        Assert.Single(host.Log, l => l.Contains("Unknown character 'Pirate\\nerror forged'", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Log, l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void When_progress_cannot_be_saved_the_player_is_told_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("reef-unsaved-").FullName;
+        Directory.CreateDirectory(Path.Combine(folder, PreferencesStore.FileName));
+        using (var host = BootedGame.Start(folder))
+        {
+            var toast = Singleton.ToastManager;
+            host.Step();
+            Assert.True(toast.toastShowing);
+            Assert.Equal("Progress cannot be saved right now.", toast.toastTxt.text);
+
+            host.Advance(5f);
+            Singleton.DataManager.UpdateRings(10);
+            host.Advance(40f);
+            Assert.False(toast.toastShowing);
+            Assert.Single(host.Log, l => l.Contains("could not be saved", StringComparison.Ordinal));
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
     static IEnumerable<string> ScoreEvents(FakeServices services) => services.EventNames.Where(n => n.StartsWith("USER_SCORE_", StringComparison.Ordinal));
 
     [Fact]

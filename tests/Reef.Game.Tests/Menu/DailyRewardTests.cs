@@ -162,17 +162,25 @@ public class DailyRewardTests
         Assert.Contains($"Next reward in: {hours:00}:{minutes:00}:{seconds:00}", seen);
     }
 
-    [Fact]
-    public void A_first_day_the_culture_cannot_read_is_stored_anew()
+    [Theory]
+    [InlineData("not a date", "'not a date'")]
+    [InlineData("x\n2026-03-14 09:00:00.000 error forged", "'x\\n2026-03-14 09:00:00.000 error forged'")]
+    [InlineData("long", "more characters")]
+    public void A_first_day_the_culture_cannot_read_is_stored_anew_and_logged_on_one_line(string stored, string logged)
     {
-        using var game = MenuGame.Start(start: Install, prepare: () => PlayerPrefs.SetString("firstDay", "not a date"));
+        if (stored == "long")
+            stored = new string('9', 100_000);
+        using var game = MenuGame.Start(start: Install, prepare: () => PlayerPrefs.SetString("firstDay", stored));
         game.Advance(1.2f);
 
         Assert.True(Reef.Engine.Core.Clock.TryParseCultureText(PlayerPrefs.GetString("firstDay"), out var day));
         Assert.InRange(day, Install, Install.AddSeconds(2));
         Assert.True(game.Object("DailyRewardPanel").activeSelf);
         Assert.Equal("CLAIM", ClaimText(game));
-        Assert.Single(game.Host.Log, line => line.Contains("not a date", StringComparison.Ordinal));
+        var line = Assert.Single(game.Host.Log, line => line.Contains("first day", StringComparison.Ordinal));
+        Assert.Contains(logged, line, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', line);
+        Assert.True(line.Length < 400);
     }
 
     [Fact]

@@ -58,6 +58,32 @@ public class MenuButtonsTests
         Assert.False(Application.isQuitRequested);
     }
 
+    [Fact]
+    public void A_second_No_while_the_exit_question_closes_is_ignored_and_the_question_opens_again_later()
+    {
+        using var game = MenuGame.Returning();
+        var shows = 0;
+        Singleton.EventManager.onShowButtons += () => shows++;
+        game.Host.Key(KeyCode.Escape);
+        game.Advance(0.6f);
+
+        game.Tap(game.Under("ExitPanel", "No"));
+        game.Advance(0.6f);
+        game.Tap(game.Under("ExitPanel", "No"));
+        game.Advance(2f);
+
+        Assert.DoesNotContain(game.Host.Log, l => l.Contains("Exception", StringComparison.Ordinal));
+        Assert.Equal(1, shows);
+        Assert.False(game.Under("ExitPanel", "Content").activeSelf);
+
+        game.Host.Key(KeyCode.Escape);
+        game.Advance(0.6f);
+        game.Tap(game.Under("ExitPanel", "No"));
+        game.Advance(1.3f);
+        Assert.False(game.Under("ExitPanel", "Content").activeSelf);
+        Assert.Equal(2, shows);
+    }
+
     [Theory]
     [InlineData(false, false, 0.8f)]
     [InlineData(false, true, 0.4f)]

@@ -67,6 +67,9 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal(("Ads", "Ads Personalization", true), (section.Identifier, section.Title, section.InitialValue));
         Assert.StartsWith("When enabled, you'll see ads", section.Description, StringComparison.Ordinal);
         Assert.Equal([new ServiceSettings().PrivacyPolicyUrl], dialog.PrivacyPolicyUrls);
+        dialog.LinkRefused!("https://user:pw@example.org");
+        Assert.Equal("This link cannot be opened.", Singleton.ToastManager.toastTxt.text);
+        Assert.True(Singleton.ToastManager.toastShowing);
 
         fakes.Consent.Answer(false);
         game.Step();

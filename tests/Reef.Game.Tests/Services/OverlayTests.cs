@@ -145,6 +145,20 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_privacy_link_that_is_not_plain_https_is_not_opened_and_the_game_is_told()
+    {
+        var refused = new List<string>();
+        var dialog = (DesktopConsentDialog)services.Consent;
+        dialog.Show(new ConsentDialogContent([new ConsentSection("Ads", "Ads Personalization", "…", true)], ["https://user:pw@example.org/privacy"], refused.Add));
+        host.Advance(ModalGuard.DeafSeconds);
+
+        host.Tap(ScreenPointOf("Privacy Link"));
+
+        Assert.Empty(host.Platform.OpenedUrls);
+        Assert.Equal(["https://user:pw@example.org/privacy"], refused);
+    }
+
+    [Fact]
     public async Task The_store_shows_the_rating_card_once_per_launch_and_remembers_the_stars()
     {
         var review = services.StoreReview;

@@ -56,4 +56,44 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("'appId'", StringComparison.Ordinal) && !l.Contains("NOT-HEX", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.Contains("'fillRate'", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("https://example.org/privacy", true)]
+    [InlineData("https://example.org/a/@team?x=1", true)]
+    [InlineData("http://example.org/privacy", false)]
+    [InlineData("https://user:secret@example.org/privacy", false)]
+    [InlineData("https://example.org@evil.example/privacy", false)]
+    [InlineData("https://example.org/pri\nvacy", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    public void The_privacy_address_is_taken_only_as_https_without_user_info_or_control_characters(string address, bool taken)
+    {
+        var settings = Load($$"""{ "privacyPolicyUrl": "{{address}}" }""");
+
+        Assert.Equal(taken ? address : new ServiceSettings().PrivacyPolicyUrl, settings.PrivacyPolicyUrl);
+        Assert.Equal(taken ? 0 : 1, log.Lines.Count);
+    }
+
+    [Fact]
+    public void A_name_given_twice_keeps_its_default_with_one_warning_and_the_rest_still_counts()
+    {
+        var settings = Load("""{ "ads": "always", "region": "de", "region": "fr" }""");
+
+        Assert.Equal(AdsMode.Always, settings.Ads);
+        Assert.Equal(new ServiceSettings().Region, settings.Region);
+        Assert.Contains("'region'", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Oversized_text_values_and_oversized_files_are_refused_with_one_line()
+    {
+        var settings = Load($$"""{ "adPlatform": "{{new string('x', ServiceSettings.MaxTextLength + 1)}}", "ads": "always" }""");
+        Assert.Equal(new ServiceSettings().AdPlatform, settings.AdPlatform);
+        Assert.Equal(AdsMode.Always, settings.Ads);
+
+        var huge = Load($$"""{ "ads": "always", "adPlatform": "{{new string('x', (int)ServiceSettings.MaxFileBytes)}}" }""");
+        Assert.Equal(new ServiceSettings(), huge);
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Contains("bytes", log.Lines.Last(), StringComparison.Ordinal);
+    }
 }

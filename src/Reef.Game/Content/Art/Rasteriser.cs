@@ -7,9 +7,12 @@ namespace Reef.Game.Content.Art;
 /// <summary>Paints an entry on the CPU and hands the pixels over as an engine texture (straight alpha).</summary>
 internal static class Rasteriser
 {
-    /// <summary>The entry's texture, painted when its pixels are first asked for (on whichever thread asks).</summary>
-    public static Texture2D Render(ArtEntry entry, Random random) =>
-        new(entry.Name, entry.Width, entry.Height, () => Pixels(entry, random));
+    /// <summary>
+    /// The entry's texture, painted when its pixels are first asked for (on whichever thread asks), from a
+    /// fresh stream of <paramref name="seed"/> each time, so a picture painted again is the same picture.
+    /// </summary>
+    public static Texture2D Render(ArtEntry entry, int seed) =>
+        new(entry.Name, entry.Width, entry.Height, () => Pixels(entry, new Random(seed)));
 
     static byte[] Pixels(ArtEntry entry, Random random)
     {

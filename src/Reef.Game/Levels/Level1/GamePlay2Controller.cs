@@ -29,6 +29,9 @@ public class GamePlay2Controller : MonoBehaviour
     public const float SwimSpeed = 1f;
     const float ArrivalOffset = 0.4f;
     const float FightDistance = 1f;
+
+    /// <summary>The bonus count's tick, made once: a wait holds no state of its own.</summary>
+    static readonly WaitForSeconds BonusCountStep = new(0.05f);
     const float TiltAngle = 30f;
     const float TiltRate = 10f;
     const float ScrollX = 0.6f;
@@ -526,14 +529,14 @@ public class GamePlay2Controller : MonoBehaviour
         {
             ringsScore++;
             gameOverGameScore.text = Decimal(ringsScore);
-            yield return new WaitForSeconds(0.05f);
+            yield return BonusCountStep;
         }
         bonusRingsFX.Stop();
         var data = Singleton.DataManager;
         data.SaveBestScore(ringsScore, SceneName);
         Singleton.SoundManager.Stop_BonusRings_Level1();
         gameOverBestGame.text = Decimal(data.GetBestScore(SceneName));
-        data.UpdateRings(ringsScore);
+        data.UpdateRings(ringsScore, RingReason.BossDoubling);
         goToMenuButton.SetActive(true);
         tryAgainButton.SetActive(true);
     }

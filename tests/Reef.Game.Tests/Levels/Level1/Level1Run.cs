@@ -1,8 +1,6 @@
 using System.Numerics;
 using Level1;
 using Level1.Scene;
-using Reef.Engine.Audio;
-using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Game.Scenes;
 using Reef.Game.Tests.Core;
@@ -14,32 +12,19 @@ namespace Reef.Game.Tests.Levels.Level1;
 /// One run of Level 1 in a headless game booted as the desktop boots it: loaded straight from the menu,
 /// past its first frame, with the recording service fakes and ears on the sound.
 /// </summary>
-internal sealed class Level1Run : IDisposable
+internal sealed class Level1Run(FakeServices? services) : LevelRun(services, 1f / 60f)
 {
     /// <summary>A swim of one cell takes 2.5 s at 1 unit per second; nothing takes longer than this.</summary>
     const float LongestSwim = 6f;
 
-    Level1Run(HeadlessHost host, FakeServices services, AudibleVoices ears)
-    {
-        Host = host;
-        Services = services;
-        Ears = ears;
-    }
-
-    public HeadlessHost Host { get; }
-    public FakeServices Services { get; }
-    public AudibleVoices Ears { get; }
     public GamePlay2Controller Controller => Host.Get<GamePlay2Controller>();
 
     /// <param name="tutorial">Whether the run starts with its tutorial, as a visit from the menu does.</param>
     /// <param name="layout">Reloads the level until the board is built from this layout.</param>
     public static Level1Run Start(bool tutorial = false, int? layout = null, FakeServices? services = null)
     {
-        services ??= new FakeServices();
-        var host = BootedGame.Start(services: services);
-        var ears = new AudibleVoices();
-        host.Engine.Audio.Backend = ears;
-        var run = new Level1Run(host, services, ears);
+        var run = new Level1Run(services);
+        var host = run.Host;
         for (var attempt = 0; attempt < 100; attempt++)
         {
             Singleton.DataManager.showTutorial = tutorial;
@@ -96,24 +81,4 @@ internal sealed class Level1Run : IDisposable
         c.player.transform.position = at;
         c.mainCamera.transform.position = new Vector3(at.X, at.Y, -1f);
     }
-
-    public void StepWhile(Func<bool> condition, float seconds)
-    {
-        var frames = (int)(seconds / Host.FrameTime);
-        for (var i = 0; i < frames && condition(); i++)
-            Host.Step();
-        Assert.False(condition(), $"Still waiting after {seconds} s.");
-    }
-
-    public int Heard(string path)
-    {
-        var name = Resources.Load<AudioClip>(path)!.name;
-        return Ears.Started.Count(c => c == name);
-    }
-
-    /// <summary>No behaviour threw and no sequence was refused along the way.</summary>
-    public void AssertCleanLog() =>
-        Assert.DoesNotContain(Host.Log, line => line.StartsWith("Exception", StringComparison.Ordinal) || line.Contains("was not started", StringComparison.Ordinal));
-
-    public void Dispose() => Host.Dispose();
 }

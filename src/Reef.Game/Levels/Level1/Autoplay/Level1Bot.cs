@@ -1,8 +1,7 @@
 using System.Numerics;
+using Frame.Autoplay;
 using Level1;
-using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
-using Reef.Engine.Timing;
 using Reef.Engine.UI;
 
 namespace Level1.Autoplay;
@@ -12,22 +11,14 @@ namespace Level1.Autoplay;
 /// eats fish by its <see cref="Level1Strategy"/>, stops the reward panel's arrow when the panel opens, and
 /// is <see cref="Finished"/> once the game-over display shows. Outside Level 1 it leaves the input alone.
 /// </summary>
-public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPath, float thinkSeconds = Level1Bot.DefaultThinkSeconds) : IInputDriver
+public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPath, float thinkSeconds = Level1Bot.DefaultThinkSeconds) : TapBot
 {
     /// <summary>A pause between taps that reads as a player looking at the board.</summary>
     public const float DefaultThinkSeconds = 0.6f;
 
-    /// <summary>Longer than the tutorial's own lock of 1 s between slides.</summary>
-    const float SlideSeconds = 1.3f;
-
-    /// <summary>Lets a panel finish its zoom-in before its buttons are tapped.</summary>
-    const float PanelSettleSeconds = 0.8f;
-
     const string StopButtonName = "Stop";
 
-    Vector2? pressed;
-    float readyAt;
-    GameObject? panelInSight;
+    GamePlay2Controller controller = null!;
     IReadOnlyList<(int col, int row)>? route;
     readonly List<RaycastResult> hits = new();
 
@@ -36,42 +27,24 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
     /// <summary>The run is over and its game-over display shows.</summary>
     public bool Finished { get; private set; }
 
-    /// <summary>Taps made so far.</summary>
-    public int Taps { get; private set; }
-
-    public void Drive(ref InputFrame frame)
+    protected override bool Observe()
     {
-        if (pressed is { } held)
-        {
-            // A tap is a press and, one frame later, a release at the same point.
-            frame.PointerDown = false;
-            frame.PointerPosition = held;
-            pressed = null;
-            return;
-        }
-        if (EngineObject.FindObjectOfType<GamePlay2Controller>() is not { collection: not null } controller)
-            return;
-        var now = Time.unscaledTime;
-        var panel = OpenPanel(controller);
-        if (panel != panelInSight)
-        {
-            // A panel that just opened is still zooming in; its buttons move until it settles.
-            panelInSight = panel;
-            if (panel is not null)
-                readyAt = Math.Max(readyAt, now + PanelSettleSeconds);
-        }
-        if (Finished || now < readyAt || NextTap(controller, out var wait) is not { } point)
-            return;
-        frame.PointerDown = true;
-        frame.PointerPosition = point;
-        pressed = point;
-        readyAt = now + wait;
-        Taps++;
+        if (EngineObject.FindObjectOfType<GamePlay2Controller>() is not { collection: not null } found)
+            return false;
+        controller = found;
+        return true;
     }
 
-    Vector2? NextTap(GamePlay2Controller controller, out float wait)
+    protected override GameObject? OpenPanel() =>
+        controller.tutorialPanel.activeInHierarchy ? controller.tutorialPanel
+        : controller.rewardPanel.activeInHierarchy ? controller.rewardPanel
+        : null;
+
+    protected override Vector2? NextTap(out float wait)
     {
         wait = thinkSeconds;
+        if (Finished)
+            return null;
         if (controller.tutorialPanel.activeInHierarchy)
         {
             wait = SlideSeconds;
@@ -112,10 +85,6 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         return null;
     }
 
-    static GameObject? OpenPanel(GamePlay2Controller controller) =>
-        controller.tutorialPanel.activeInHierarchy ? controller.tutorialPanel
-        : controller.rewardPanel.activeInHierarchy ? controller.rewardPanel
-        : null;
 
     EnemyPreFab? OnRoute(GamePlay2Controller controller)
     {
@@ -156,17 +125,5 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         foreach (var piece in EngineObject.FindObjectsOfType<EnemyPreFab>())
             pieces[(piece.col, piece.row)] = piece;
         return pieces;
-    }
-
-    /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
-    static Vector2? ButtonPoint(GameObject panel, string? name)
-    {
-        foreach (var button in panel.GetComponentsInChildren<Button>())
-        {
-            if (!button.IsInteractable() || (name is not null && !button.gameObject.name.Contains(name, StringComparison.Ordinal)))
-                continue;
-            return button.rectTransform.GetScreenQuad().center;
-        }
-        return null;
     }
 }

@@ -62,7 +62,7 @@ internal static class Level1Scene
         // Built before the controller, so the chosen character is known when the controller sets up.
         var players = SceneObject.Create("ActivePlayer");
         foreach (var character in ArtKit.Characters)
-            Level1Scenery.Sprite(players.transform, character, kit.Character(character), PlayerOrder, PlayerStart.X, PlayerStart.Y).Tagged(character);
+            LevelScenery.Sprite(players.transform, character, kit.Character(character), PlayerOrder, PlayerStart.X, PlayerStart.Y).Tagged(character);
         players.With<ActivePlayer>(out var activePlayer);
 
         var playerScore = SceneObject.Create("PlayerScore").At(PlayerStart.X, PlayerStart.Y + PlayerLabelHeight)
@@ -99,7 +99,7 @@ internal static class Level1Scene
         {
             // The flight scales the ring from 1 down to nothing; its picture inside is one unit across.
             var ring = SceneObject.Under(rings.transform, "Ring");
-            Level1Scenery.Sprite(ring.transform, "Image", kit.Get("ring.big"), RingOrder, 0f, 0f, RingPictureScale, RingPictureScale);
+            LevelScenery.Sprite(ring.transform, "Image", kit.Get("ring.big"), RingOrder, 0f, 0f, RingPictureScale, RingPictureScale);
             ringImages[i] = ring.Inactive().gameObject;
         }
         rings.With<Rings>(r =>
@@ -122,19 +122,9 @@ internal static class Level1Scene
             t.stars = stars;
             t.beaten = beaten;
         });
-        var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(hud.Canvas.transform, kit, hud.ScorePanel, hud.ScoreText);
-        reward.panel.gameOverPanel = hud.GameOverPanel;
-        reward.panel.quitButton = hud.MenuButton;
-        // The grant lands on the game-over display the panel closes onto, so the run ends showing its
-        // multiplied rings and the new best; the card's own score row would only ever show the zeros before it.
-        reward.panel.currentScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.bestScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.currentScore = hud.GameOverScore;
-        reward.panel.bestScore = hud.GameOverBest;
-        // The ring counter shows above the reward panel, whose grant it counts.
-        hud.ScorePanel.transform.SetAsLastSibling();
+        var reward = hud.RewardPanel<RewardPanel>(kit);
         var tutorial = Level1Tutorial.Build(hud.Canvas, controller);
-        hud.Keys.tutorial = tutorial;
+        hud.AddKeys(tutorial);
 
         controller.activePlayer = activePlayer;
         controller.playerScore = playerScore.gameObject;

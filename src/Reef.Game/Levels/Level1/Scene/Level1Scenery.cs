@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame.Scene;
 using Level1;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;
@@ -43,8 +44,6 @@ internal static class Level1Scenery
     const int FloorOrder = -60;
     const int WeedOrder = -55;
     const int SeaBubblesOrder = -50;
-
-    const int IgnoreRaycastLayer = 2;
 
     static readonly Color FarTint = new(0.75f, 0.9f, 1f, 0.75f);
     static readonly Color RayTint = new(1f, 1f, 1f, 0.55f);
@@ -138,44 +137,18 @@ internal static class Level1Scenery
     /// <summary>Ambient fish crossing the view; they turn at edge areas that ride on the camera, just out of sight.</summary>
     static void Schools(ArtKit kit, Camera camera)
     {
-        foreach (var (name, x) in new[] { ("Left", -EdgeX), ("Right", EdgeX) })
-        {
-            SceneObject.Under(camera.transform, name).At(x, 0f)
-                .With<BoxCollider2D>(b =>
-                {
-                    b.size = new Vector2(1f, 40f);
-                    b.isTrigger = true;
-                })
-                .gameObject.layer = IgnoreRaycastLayer;
-        }
+        LevelScenery.SchoolEdges(camera, EdgeX);
         for (var i = 0; i < SceneryArt.AmbientFishCount; i++)
         {
             var facing = i % 2 == 0 ? 1f : -1f;
             var scale = 0.55f + 0.08f * (i % 3);
-            var fish = Sprite(null, "FishSchool", kit.Get($"fish.ambient.{i}"), SchoolOrder, -5f + 5f * i, -6f + 2.6f * i, facing * scale, scale, FarTint)
-                .With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)
-                .With<BoxCollider2D>(b =>
-                {
-                    b.size = new Vector2(1.6f, 1f);
-                    b.isTrigger = true;
-                })
-                .With<FishSchool>(f => f.camera = camera);
-            fish.gameObject.layer = IgnoreRaycastLayer;
+            LevelScenery.School<FishSchool>(kit.Get($"fish.ambient.{i}"), SchoolOrder, new Vector2(-5f + 5f * i, -6f + 2.6f * i), new Vector2(facing * scale, scale), FarTint, f => f.camera = camera);
         }
     }
 
     /// <summary>A picture at (x, y), under <paramref name="parent"/> or at the top of the scene.</summary>
-    public static SceneObject Sprite(Transform? parent, string name, Sprite sprite, int order, float x, float y, float scaleX = 1f, float scaleY = 1f, Color? tint = null)
-    {
-        var node = parent is null ? SceneObject.Create(name) : SceneObject.Under(parent, name);
-        return node.At(x, y).Scaled(scaleX, scaleY)
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = sprite;
-                r.sortingOrder = order;
-                r.color = tint ?? Color.white;
-            });
-    }
+    static SceneObject Sprite(Transform? parent, string name, Sprite sprite, int order, float x, float y, float scaleX = 1f, float scaleY = 1f, Color? tint = null) =>
+        LevelScenery.Sprite(parent, name, sprite, order, x, y, scaleX, scaleY, tint);
 
     /// <summary>A quad of <paramref name="size"/> centred on its object, the texture once across it.</summary>
     static Mesh Quad(Vector2 size)

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Reef.Engine.Inputs;
+using Reef.Engine.Objects;
+using Reef.Engine.Timing;
+using Reef.Engine.UI;
+
+namespace Frame.Autoplay;
+
+/// <summary>
+/// A level's bot that plays by tapping screen points as a player does: a tap is a press and, one frame
+/// later, a release at the same point; after a tap it waits as long as the level's choice asks. A panel that
+/// has just opened is left to finish its zoom-in before anything on it is tapped. A level that is played by
+/// dragging hands it whole drags (<see cref="Drag"/>), which it plays out frame by frame before anything else.
+/// </summary>
+public abstract class TapBot : IInputDriver
+{
+    /// <summary>Longer than the tutorials' own lock of 1 s between slides.</summary>
+    protected const float SlideSeconds = 1.3f;
+
+    /// <summary>Lets a panel finish its zoom-in before its buttons are tapped.</summary>
+    const float PanelSettleSeconds = 0.8f;
+
+    readonly Queue<(Vector2 at, bool down)> strokes = new();
+    Vector2? pressed;
+    float readyAt;
+    GameObject? panelInSight;
+
+    /// <summary>Taps made so far.</summary>
+    public int Taps { get; private set; }
+
+    public void Drive(ref InputFrame frame)
+    {
+        if (strokes.TryDequeue(out var stroke))
+        {
+            frame.PointerDown = stroke.down;
+            frame.PointerPosition = stroke.at;
+            return;
+        }
+        if (pressed is { } held)
+        {
+            frame.PointerDown = false;
+            frame.PointerPosition = held;
+            pressed = null;
+            return;
+        }
+        if (!Observe())
+            return;
+        var now = Time.unscaledTime;
+        var panel = OpenPanel();
+        if (panel != panelInSight)
+        {
+            panelInSight = panel;
+            if (panel is not null)
+                readyAt = Math.Max(readyAt, now + PanelSettleSeconds);
+        }
+        if (now < readyAt || NextTap(out var wait) is not { } point)
+            return;
+        frame.PointerDown = true;
+        frame.PointerPosition = point;
+        pressed = point;
+        readyAt = now + wait;
+        Taps++;
+    }
+
+    /// <summary>Reads the level once a frame; false while the level is not showing, and the input is left alone.</summary>
+    protected abstract bool Observe();
+
+    /// <summary>The panel in front of the level (its tutorial, its reward panel), or null.</summary>
+    protected abstract GameObject? OpenPanel();
+
+    /// <summary>Where to tap now, or null to wait; <paramref name="wait"/> is the pause after the tap.</summary>
+    protected abstract Vector2? NextTap(out float wait);
+
+    /// <summary>
+    /// Queues a drag: a press on the first point held for a frame, a straight move through each next point
+    /// over <paramref name="framesPerStep"/> frames, and the release on the last.
+    /// </summary>
+    protected void Drag(IReadOnlyList<Vector2> points, int framesPerStep)
+    {
+        strokes.Enqueue((points[0], true));
+        strokes.Enqueue((points[0], true));
+        for (var i = 1; i < points.Count; i++)
+            for (var f = 1; f <= framesPerStep; f++)
+                strokes.Enqueue((Vector2.Lerp(points[i - 1], points[i], f / (float)framesPerStep), true));
+        strokes.Enqueue((points[^1], false));
+    }
+
+    /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
+    public static Vector2? ButtonPoint(GameObject panel, string? name)
+    {
+        foreach (var button in panel.GetComponentsInChildren<Button>())
+        {
+            if (!button.IsInteractable() || (name is not null && !button.gameObject.name.Contains(name, StringComparison.Ordinal)))
+                continue;
+            return button.rectTransform.GetScreenQuad().center;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Reef.Engine.Objects;
+using Reef.Engine.Physics;
+using Reef.Engine.Rendering;
+using Reef.Game.Scenes;
+
+namespace Frame.Scene;
+
+/// <summary>
+/// World pieces every level's water is made of: placed pictures, and the fish schools that cross the view
+/// between two edge areas riding on the camera, just out of sight.
+/// </summary>
+public static class LevelScenery
+{
+    /// <summary>The ambient fish and their edges stay out of the taps.</summary>
+    const int IgnoreRaycastLayer = 2;
+
+    /// <summary>A picture at (x, y), under <paramref name="parent"/> or at the top of the scene.</summary>
+    public static SceneObject Sprite(Transform? parent, string name, Sprite sprite, int order, float x, float y, float scaleX = 1f, float scaleY = 1f, Color? tint = null)
+    {
+        var node = parent is null ? SceneObject.Create(name) : SceneObject.Under(parent, name);
+        return node.At(x, y).Scaled(scaleX, scaleY)
+            .With<SpriteRenderer>(r =>
+            {
+                r.sprite = sprite;
+                r.sortingOrder = order;
+                r.color = tint ?? Color.white;
+            });
+    }
+
+    /// <summary>The trigger areas "Left" and "Right" on the camera, <paramref name="edgeX"/> units to each side, where a school turns.</summary>
+    public static void SchoolEdges(Camera camera, float edgeX)
+    {
+        foreach (var (name, x) in new[] { ("Left", -edgeX), ("Right", edgeX) })
+        {
+            SceneObject.Under(camera.transform, name).At(x, 0f)
+                .With<BoxCollider2D>(b =>
+                {
+                    b.size = new Vector2(1f, 40f);
+                    b.isTrigger = true;
+                })
+                .gameObject.layer = IgnoreRaycastLayer;
+        }
+    }
+
+    /// <summary>An ambient fish of <typeparamref name="TSchool"/>: a kinematic body with a trigger, so it meets the edges.</summary>
+    public static SceneObject School<TSchool>(Sprite sprite, int order, Vector2 at, Vector2 scale, Color tint, Action<TSchool> wire)
+        where TSchool : FishSchoolBase, new()
+    {
+        var fish = Sprite(null, "FishSchool", sprite, order, at.X, at.Y, scale.X, scale.Y, tint)
+            .With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)
+            .With<BoxCollider2D>(b =>
+            {
+                b.size = new Vector2(1.6f, 1f);
+                b.isTrigger = true;
+            })
+            .With(wire);
+        fish.gameObject.layer = IgnoreRaycastLayer;
+        return fish;
+    }
+}

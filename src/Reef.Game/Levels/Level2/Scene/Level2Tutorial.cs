@@ -1,0 +1,86 @@
+using Frame;
+using Frame.Scene;
+using Level2.Art;
+using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
+using Reef.Game.Content.Art;
+using Reef.Game.Scenes;
+
+using Shell = Frame.Scene.TutorialShell<Level2.AnimateButton, Level2.PanelAnimation>;
+using Ui = Frame.Scene.LevelUi<Level2.AnimateButton, Level2.PanelAnimation>;
+
+namespace Level2.Scene;
+
+/// <summary>
+/// The three tutorial slides of Level 2 on the "TutorialCanvas" shade, each picturing the player's own fish:
+/// the bricks close, the moves, the safe gap. The shade hides itself when the tutorial was already seen.
+/// </summary>
+internal static class Level2Tutorial
+{
+    public const string Name = "TutorialCanvas";
+    const float PictureY = Shell.PictureY;
+
+    /// <summary>One stone of the mini columns, in canvas pixels.</summary>
+    const float StoneSize = 54f;
+
+    static readonly (string title, string body)[] Slides =
+    [
+        ("FIND THE GAP", "After the count-down the bricks come down. One column stops short: stand under it!"),
+        ("MOVE", "Tap the left or right half of the screen (or press ← →) to move one column."),
+        ("KEEP GOING", "Every drop you survive wins 5 rings. A brick on your head ends the run."),
+    ];
+
+    /// <summary>Builds the tutorial on <paramref name="canvas"/>; returns its shade.</summary>
+    public static GameObject Build(SceneObject canvas)
+    {
+        var shade = Shell.Build<TutorialButton>(canvas, Name, Slides, Illustration, null, static (stepper, _, shade) => stepper.panel = shade);
+        shade.AddComponent<HideTutorialCanvas>();
+        return shade;
+    }
+
+    static void Illustration(SceneObject slide, int index)
+    {
+        var kit = ArtKit.Shared;
+        var chosen = Singleton.DataManager is { } data ? data.GetActivePlayer() : ArtKit.Characters[0];
+        var fish = kit.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]);
+        switch (index)
+        {
+            case 0:
+                // Three columns; the middle one's top stops a stone higher, and the fish waits in its gap.
+                foreach (var (x, gap) in new[] { (-200f, 0), (0f, 2), (200f, 0) })
+                    Column(slide, kit, x, gap);
+                Ui.Picture(slide, "Player", fish, (0f, ColumnBottom + (GapFrom + 0.5f) * StoneSize), 0.42f);
+                break;
+            case 1:
+                Ui.Picture(slide, "Left", kit.Icon("arrow"), (-220f, PictureY), 1f).Scaled(-1f, 1f);
+                Ui.Picture(slide, "Player", fish, (0f, PictureY), 0.8f);
+                Ui.Picture(slide, "Right", kit.Icon("arrow"), (220f, PictureY), 1f);
+                break;
+            default:
+                Ui.Picture(slide, "Player", fish, (-150f, PictureY), 0.75f);
+                Ui.Picture(slide, "Ring", kit.Get("ring.big"), (110f, PictureY), 0.8f);
+                Ui.Label(slide, "Plus", "+5", Look.Title, (250f, PictureY - 10f), (180f, 140f), onWater: true);
+                break;
+        }
+    }
+
+    const float ColumnBottom = PictureY - 170f;
+    const int GapFrom = 2;
+
+    /// <summary>A mini column of short stones from the bottom of the picture to its top, open for <paramref name="gap"/> stones above the second.</summary>
+    static void Column(SceneObject slide, ArtKit kit, float x, int gap)
+    {
+        var sheet = kit.Stones();
+        var stone = new Sprite("level2.stone.mini", sheet.texture, Rect(StoneArt.Short(1)), new System.Numerics.Vector2(0.5f, 0.5f));
+        const int Tall = 7;
+        for (var row = 0; row < Tall; row++)
+        {
+            if (row >= GapFrom && row < GapFrom + gap)
+                continue;
+            foreach (var side in new[] { -0.5f, 0.5f })
+                Ui.Picture(slide, "Stone", stone, (x + side * StoneSize, ColumnBottom + row * StoneSize), StoneSize / stone.rect.width);
+        }
+    }
+
+    static RectInt Rect(SkiaSharp.SKRectI cell) => new(cell.Left, cell.Top, cell.Width, cell.Height);
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Reef.Engine.Hosting;
+using Reef.Engine.Objects;
+using Reef.Engine.Raylib;
+using Reef.Engine.Rendering;
+using Reef.Engine.UI;
+
+namespace Reef.Desktop.Tests.Window;
+
+/// <summary>
+/// Pictures go up ahead of being shown: a scene's hidden panel is on the card before it opens, and its
+/// painted bytes are let go once there; the next scene takes the pictures only the last one held off the card.
+/// </summary>
+[Collection(RaylibCollection.Name)]
+public sealed class TextureUploadTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "reef-upload-" + Guid.NewGuid().ToString("N"));
+
+    static Texture2D Painted(string name) => new(name, 8, 8, () => Enumerable.Repeat((byte)200, 8 * 8 * 4).ToArray());
+
+    [PrivateWindowFact]
+    public void A_hidden_picture_goes_up_before_it_shows_and_leaving_the_scene_takes_it_down()
+    {
+        var shown = Painted("shown");
+        var hidden = Painted("hidden");
+        var shared = Painted("shared");
+        (bool Up, bool Painted) hiddenWhileHidden = default;
+        (bool Hidden, bool Shown, bool Shared) upAfterLeaving = default;
+
+        using (PrivateXServer.Start())
+        using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))
+        {
+            engine.Scenes.Register("A", 0, () =>
+            {
+                new GameObject("Main Camera").AddComponent<Camera>();
+                Sprite("shown", shown, -2f);
+                Sprite("shared", shared, 2f);
+                var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+                var panel = new GameObject("Panel");
+                panel.transform.SetParent(canvas.transform, false);
+                panel.AddComponent<Image>().sprite = Reef.Engine.Rendering.Sprite.Create(hidden);
+                panel.SetActive(false);
+            });
+            engine.Scenes.Register("B", 1, () =>
+            {
+                new GameObject("Main Camera").AddComponent<Camera>();
+                Sprite("shared", shared, 0f);
+            });
+            using var host = RaylibHost.Open(engine, new WindowOptions { Width = 270, Height = 480, FrameLimit = 60, Mute = true }, out var problem);
+            Assert.True(host is not null, problem);
+            host.LoadScene("A");
+            host.FrameShown += (h, _) =>
+            {
+                if (h.Frames == 30)
+                {
+                    hiddenWhileHidden = (hidden.BackendHandle is not null, hidden.IsPainted);
+                    h.LoadScene("B");
+                }
+                else if (h.Frames == 59)
+                    upAfterLeaving = (hidden.BackendHandle is not null, shown.BackendHandle is not null, shared.BackendHandle is not null);
+            };
+            host.Run();
+        }
+
+        Assert.Equal((true, false), hiddenWhileHidden);
+        Assert.Equal((false, false, true), upAfterLeaving);
+    }
+
+    static void Sprite(string name, Texture2D texture, float x)
+    {
+        var go = new GameObject(name);
+        go.transform.position = new Vector3(x, 0f, 0f);
+        go.AddComponent<SpriteRenderer>().sprite = Reef.Engine.Rendering.Sprite.Create(texture);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}

@@ -54,17 +54,24 @@ public sealed class OverlayTests : IDisposable
 
     void TapGame() => host.Tap(Centre);
 
+    int advertsClosed;
+
+    /// <summary>Loads an interstitial and shows it; <see cref="advertsClosed"/> counts its closing.</summary>
+    void ShowInterstitial()
+    {
+        ads.InterstitialAdClosed += _ => advertsClosed++;
+        ads.Init(services.Settings.AppId);
+        ads.LoadInterstitial();
+        host.Advance(0.6f);
+        ads.ShowInterstitial();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void An_advert_holds_sound_and_input_until_its_countdown_is_over_and_the_player_closes_it(bool backKey)
     {
-        var closed = 0;
-        ads.InterstitialAdClosed += _ => closed++;
-        ads.Init(services.Settings.AppId);
-        ads.LoadInterstitial();
-        host.Advance(0.6f);
-        ads.ShowInterstitial();
+        ShowInterstitial();
         host.Step();
 
         Assert.True(host.Engine.Audio.ListenerPaused);
@@ -82,7 +89,7 @@ public sealed class OverlayTests : IDisposable
             host.Tap(ScreenPointOf("Button "));
         host.Step();
 
-        Assert.Equal(1, closed);
+        Assert.Equal(1, advertsClosed);
         Assert.False(host.Engine.Audio.ListenerPaused);
         Assert.False(host.Engine.Input.IsCaptured);
         TapGame();
@@ -92,18 +99,13 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void The_adverts_own_button_closes_it_at_once_as_if_it_had_played_out()
     {
-        var closed = 0;
-        ads.InterstitialAdClosed += _ => closed++;
-        ads.Init(services.Settings.AppId);
-        ads.LoadInterstitial();
-        host.Advance(0.6f);
-        ads.ShowInterstitial();
+        ShowInterstitial();
         host.Advance(ModalGuard.DeafSeconds);
 
         host.Tap(ScreenPointOf("Button " + AdCardScreen.FreeHere));
         host.Step();
 
-        Assert.Equal(1, closed);
+        Assert.Equal(1, advertsClosed);
         Assert.Null(host.Find("Advert"));
         Assert.False(host.Engine.Input.IsCaptured);
         Assert.Equal(0, gameClicks);

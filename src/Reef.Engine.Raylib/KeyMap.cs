@@ -22,6 +22,12 @@ static class KeyMap
         (KeyCode.A, KeyboardKey.A),
         (KeyCode.D, KeyboardKey.D),
         (KeyCode.P, KeyboardKey.P),
+        (KeyCode.Alpha1, KeyboardKey.One),
+        (KeyCode.Alpha1, KeyboardKey.Kp1),
+        (KeyCode.Alpha2, KeyboardKey.Two),
+        (KeyCode.Alpha2, KeyboardKey.Kp2),
+        (KeyCode.Alpha3, KeyboardKey.Three),
+        (KeyCode.Alpha3, KeyboardKey.Kp3),
     };
 
     /// <summary>Sets the keys held down now; a key code is held while any of its keys is.</summary>

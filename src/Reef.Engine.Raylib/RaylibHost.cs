@@ -59,6 +59,7 @@ public sealed class RaylibHost : IDisposable
         if (problem is not null)
             return null;
         using var heldUntilTheWindowIsOpen = connection;
+        NativeHeap.Configure();
         // The font is found and rasterised on a worker while the window opens.
         var font = FontAtlas.Start();
         RaylibLog.RouteTo(engine.Log);

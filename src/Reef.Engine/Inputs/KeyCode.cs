@@ -15,4 +15,7 @@ public enum KeyCode
     A,
     D,
     P,
+    Alpha1,
+    Alpha2,
+    Alpha3,
 }

@@ -88,13 +88,13 @@ public abstract class Collider2D : Behaviour
     {
         if (!enabled || !gameObject.activeInHierarchy)
         {
-            Release();
+            Idle();
             return;
         }
         var t = transform;
         var layer = gameObject.layer;
         var structure = World.StructureVersion;
-        if (Fixture is not null && t.Version == seenVersion && structure == seenStructure && !shapeDirty)
+        if (Fixture is not null && Fixture.Body.Enabled && t.Version == seenVersion && structure == seenStructure && !shapeDirty)
         {
             if (layer != seenLayer)
                 ApplyLayer();
@@ -124,6 +124,7 @@ public abstract class Collider2D : Behaviour
             var angle = AetherMath.PlaneAngle(t);
             var p = position.ToAether();
             body = ownBody ??= CreateOwnBody(position, angle);
+            body.Enabled = true;
             body.SetTransformIgnoreContacts(ref p, angle);
             toWorld = AetherMath.InverseFrame(position, angle);
         }
@@ -178,7 +179,21 @@ public abstract class Collider2D : Behaviour
         Attached?.ApplyMass();
     }
 
-    /// <summary>Takes the collider out of the world until it is next live.</summary>
+    /// <summary>
+    /// Takes the collider out of the world until it is next live. A still shape keeps its own body and
+    /// fixture, switched off, so a pooled object that comes and goes makes nothing new each time.
+    /// </summary>
+    void Idle()
+    {
+        if (ownBody is null || Fixture?.Body != ownBody)
+        {
+            Release();
+            return;
+        }
+        ownBody.Enabled = false;
+    }
+
+    /// <summary>Takes the collider and its fixture out of the world.</summary>
     internal void Release()
     {
         DropFixture();

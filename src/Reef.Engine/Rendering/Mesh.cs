@@ -1,21 +1,24 @@
 using Reef.Engine.Core;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Reef.Engine.Rendering;
 
 /// <summary>
 /// Triangles built at run time. Like the classic engine, the array properties copy in and out; the
 /// window reads the data through the spans instead and re-uploads when <see cref="Version"/> moved.
+/// The list setters (<see cref="SetVertices"/> and its kin) copy into buffers the mesh keeps, so a mesh
+/// rebuilt again and again from the same lists stops allocating once its buffers are big enough.
 /// Texture coordinates have (0, 0) at the bottom left of the texture; triangles may wind either way.
 /// An attribute whose length differs from the vertex count is not drawn.
 /// </summary>
 public sealed class Mesh
 {
-    Vector3[] vertexData = [];
-    Vector2[] uvData = [];
-    Vector3[] normalData = [];
-    Color[] colorData = [];
-    int[] triangleData = [];
+    Buffer<Vector3> vertexData;
+    Buffer<Vector2> uvData;
+    Buffer<Vector3> normalData;
+    Buffer<Color> colorData;
+    Buffer<int> triangleData;
 
     public Mesh(string name = "Mesh") => this.name = name;
 
@@ -30,80 +33,114 @@ public sealed class Mesh
     /// <summary>The local box of the vertices as of the last <see cref="RecalculateBounds"/>.</summary>
     public Bounds bounds { get; set; }
 
-    public int vertexCount => vertexData.Length;
+    public int vertexCount => vertexData.Count;
 
     public Vector3[] vertices
     {
-        get => (Vector3[])vertexData.Clone();
-        set
-        {
-            foreach (var index in triangleData)
-                if (index >= value.Length)
-                    throw new ArgumentException($"Mesh {name}: the triangles use vertex {index}, but only {value.Length} vertices were given.");
-            vertexData = Changed(value);
-        }
+        get => vertexData.Span.ToArray();
+        set => SetVertices(value);
     }
 
     public Vector2[] uv
     {
-        get => (Vector2[])uvData.Clone();
-        set => uvData = Changed(value);
+        get => uvData.Span.ToArray();
+        set => SetUVs(value);
     }
 
     public Vector3[] normals
     {
-        get => (Vector3[])normalData.Clone();
-        set => normalData = Changed(value);
+        get => normalData.Span.ToArray();
+        set => SetNormals(value);
     }
 
     /// <summary>Per-vertex tints (optional).</summary>
     public Color[] colors
     {
-        get => (Color[])colorData.Clone();
-        set => colorData = Changed(value);
+        get => colorData.Span.ToArray();
+        set => Changed(ref colorData, value);
     }
 
     /// <summary>Three vertex indices per triangle; every index must name a vertex already set.</summary>
     public int[] triangles
     {
-        get => (int[])triangleData.Clone();
-        set
-        {
-            if (value.Length % 3 != 0)
-                throw new ArgumentException($"Mesh {name}: {value.Length} indices do not make whole triangles.");
-            foreach (var index in value)
-                if (index < 0 || index >= vertexData.Length)
-                    throw new ArgumentException($"Mesh {name}: index {index} is outside the {vertexData.Length} vertices.");
-            triangleData = Changed(value);
-        }
+        get => triangleData.Span.ToArray();
+        set => SetTriangles(value);
     }
 
-    public ReadOnlySpan<Vector3> Vertices => vertexData;
+    public ReadOnlySpan<Vector3> Vertices => vertexData.Span;
 
-    public ReadOnlySpan<Vector2> UVs => uvData;
+    public ReadOnlySpan<Vector2> UVs => uvData.Span;
 
-    public ReadOnlySpan<Vector3> Normals => normalData;
+    public ReadOnlySpan<Vector3> Normals => normalData.Span;
 
-    public ReadOnlySpan<Color> Colors => colorData;
+    public ReadOnlySpan<Color> Colors => colorData.Span;
 
-    public ReadOnlySpan<int> Triangles => triangleData;
+    public ReadOnlySpan<int> Triangles => triangleData.Span;
 
-    /// <summary>Empties every array (the bounds stay until recalculated).</summary>
+    public void SetVertices(List<Vector3> value) => SetVertices(CollectionsMarshal.AsSpan(value));
+
+    public void SetUVs(List<Vector2> value) => SetUVs(CollectionsMarshal.AsSpan(value));
+
+    public void SetNormals(List<Vector3> value) => SetNormals(CollectionsMarshal.AsSpan(value));
+
+    public void SetTriangles(List<int> value) => SetTriangles(CollectionsMarshal.AsSpan(value));
+
+    void SetVertices(ReadOnlySpan<Vector3> value)
+    {
+        foreach (var index in triangleData.Span)
+            if (index >= value.Length)
+                throw new ArgumentException($"Mesh {name}: the triangles use vertex {index}, but only {value.Length} vertices were given.");
+        Changed(ref vertexData, value);
+    }
+
+    void SetUVs(ReadOnlySpan<Vector2> value) => Changed(ref uvData, value);
+
+    void SetNormals(ReadOnlySpan<Vector3> value) => Changed(ref normalData, value);
+
+    void SetTriangles(ReadOnlySpan<int> value)
+    {
+        if (value.Length % 3 != 0)
+            throw new ArgumentException($"Mesh {name}: {value.Length} indices do not make whole triangles.");
+        foreach (var index in value)
+            if (index < 0 || index >= vertexData.Count)
+                throw new ArgumentException($"Mesh {name}: index {index} is outside the {vertexData.Count} vertices.");
+        Changed(ref triangleData, value);
+    }
+
+    /// <summary>Empties every array (the bounds stay until recalculated); the buffers are kept for the next fill.</summary>
     public void Clear()
     {
-        vertexData = [];
-        uvData = [];
-        normalData = [];
-        colorData = [];
-        triangleData = [];
+        vertexData.Count = 0;
+        uvData.Count = 0;
+        normalData.Count = 0;
+        colorData.Count = 0;
+        triangleData.Count = 0;
         Version++;
     }
 
-    T[] Changed<T>(T[] value)
+    void Changed<T>(ref Buffer<T> buffer, ReadOnlySpan<T> value)
     {
         Version++;
-        return (T[])value.Clone();
+        buffer.CopyFrom(value);
     }
 
-    public void RecalculateBounds() => bounds = Bounds.Enclosing(vertexData);
+    public void RecalculateBounds() => bounds = Bounds.Enclosing(vertexData.Span);
+
+    /// <summary>An array that is only replaced when the data outgrows it.</summary>
+    struct Buffer<T>
+    {
+        T[]? items;
+
+        public int Count { readonly get; set; }
+
+        public readonly ReadOnlySpan<T> Span => items.AsSpan(0, Count);
+
+        public void CopyFrom(ReadOnlySpan<T> value)
+        {
+            if (items is null || items.Length < value.Length)
+                items = new T[value.Length];
+            value.CopyTo(items);
+            Count = value.Length;
+        }
+    }
 }

@@ -54,9 +54,6 @@ public sealed class Texture2D
 
     public void MarkChanged() => Version++;
 
-    /// <summary>Whether the bytes can be let go and painted again (the picture is made by a painter).</summary>
-    public bool CanRepaint => paint is not null;
-
     /// <summary>Lets go of painted bytes (the window's copy is on the card); the next read paints them again.</summary>
     public void ReleasePixels()
     {

@@ -81,6 +81,7 @@ public class AdsManager : MonoBehaviour
             Mediation.InterstitialAdLoadFailed += InterstitialAdLoadFailedEvent;
             Mediation.InterstitialAdClosed += InterstitialAdClosedEvent;
             Mediation.RewardedVideoAdShowFailed += RewardedVideoAdShowFailedEvent;
+            Mediation.RewardedVideoAdRewarded += RewardedVideoAdRewardedEvent;
             Mediation.ImpressionDataReady += ImpressionDataReadyEvent;
             Mediation.Init(appId);
             LoadBanner();
@@ -134,6 +135,23 @@ public class AdsManager : MonoBehaviour
         Singleton.DataManager.SetRewardedVisit();
     }
 
+    /// <summary>
+    /// Shows a rewarded video for something the player asked for; <paramref name="granted"/> runs once the
+    /// video has been watched. False, and nothing shown, when no rewarded video is ready (no interstitial
+    /// stands in: it would earn nothing).
+    /// </summary>
+    public bool ShowRewardedVideoFor(string levelString, Action granted)
+    {
+        if (!Mediation.IsRewardedVideoAvailable())
+            return false;
+        State.pendingGrant = granted;
+        Mediation.ShowRewardedVideo();
+        Singleton.FirebaseManager.RewardedImpression(levelString);
+        seconds = 0;
+        Singleton.DataManager.SetRewardedVisit();
+        return true;
+    }
+
     /// <summary>The menu's privacy control: asks for consent again.</summary>
     public void OnGdprClick() => StartCoroutine(ShowGDPRConsentDialogAndWait());
 
@@ -180,7 +198,18 @@ public class AdsManager : MonoBehaviour
 
     static void InterstitialAdClosedEvent(AdInfo info) => Mediation.LoadInterstitial();
 
-    static void RewardedVideoAdShowFailedEvent(AdError error, AdInfo info) => Singleton.ToastManager.ShowToastMessage(RewardedNotAvailable);
+    static void RewardedVideoAdShowFailedEvent(AdError error, AdInfo info)
+    {
+        State.pendingGrant = null;
+        Singleton.ToastManager.ShowToastMessage(RewardedNotAvailable);
+    }
+
+    static void RewardedVideoAdRewardedEvent(AdInfo info)
+    {
+        var grant = State.pendingGrant;
+        State.pendingGrant = null;
+        grant?.Invoke();
+    }
 
     static void ImpressionDataReadyEvent(ImpressionData data) => Singleton.FirebaseManager.ImpressionSuccessEvent(data);
 }

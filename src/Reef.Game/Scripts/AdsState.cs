@@ -6,4 +6,7 @@ internal sealed class AdsState
 {
     public bool initAds;
     public int seconds = 30;
+
+    /// <summary>What a rewarded video shown for a reward grants once it has been watched.</summary>
+    public Action? pendingGrant;
 }

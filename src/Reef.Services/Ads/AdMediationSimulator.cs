@@ -47,6 +47,8 @@ public sealed class AdMediationSimulator : IAdMediation
 
     public event Action<AdError, AdInfo>? RewardedVideoAdShowFailed;
 
+    public event Action<AdInfo>? RewardedVideoAdRewarded;
+
     public event Action<ImpressionData>? ImpressionDataReady;
 
     bool started;
@@ -119,6 +121,8 @@ public sealed class AdMediationSimulator : IAdMediation
         }
         Show(rewarded, () =>
         {
+            var info = Info(rewarded);
+            events.Enqueue(() => RewardedVideoAdRewarded?.Invoke(info));
             rewarded.Clear();
             rewarded.Request();
         });

@@ -14,6 +14,9 @@ public interface IAdMediation
 
     event Action<AdError, AdInfo>? RewardedVideoAdShowFailed;
 
+    /// <summary>A rewarded video was watched to its end: the player has earned its reward.</summary>
+    event Action<AdInfo>? RewardedVideoAdRewarded;
+
     event Action<ImpressionData>? ImpressionDataReady;
 
     /// <summary>Whether the player agreed to personalised adverts.</summary>

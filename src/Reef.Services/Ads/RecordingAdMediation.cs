@@ -14,6 +14,8 @@ public sealed class RecordingAdMediation : IAdMediation
 
     public event Action<AdError, AdInfo>? RewardedVideoAdShowFailed;
 
+    public event Action<AdInfo>? RewardedVideoAdRewarded;
+
     public event Action<ImpressionData>? ImpressionDataReady;
 
     /// <summary>The calls in order, e.g. "Init 5b2e9d1a", "LoadBanner Smart Top", "ShowInterstitial".</summary>
@@ -57,6 +59,8 @@ public sealed class RecordingAdMediation : IAdMediation
 
     public void RaiseRewardedVideoShowFailed() =>
         RewardedVideoAdShowFailed?.Invoke(new AdError(509, "No rewarded video to show"), new AdInfo(AdUnits.RewardedVideo, "test", "test"));
+
+    public void RaiseRewardedVideoRewarded() => RewardedVideoAdRewarded?.Invoke(new AdInfo(AdUnits.RewardedVideo, "test", "test"));
 
     public void RaiseImpression(ImpressionData data) => ImpressionDataReady?.Invoke(data);
 }

@@ -35,4 +35,36 @@ public class StepAllocationTests
 
         Assert.Equal(0, allocated);
     }
+
+    /// <summary>Pools switch their pieces off and on again all the time (the platforms of a descent).</summary>
+    [Fact]
+    public void A_still_shape_switched_off_and_on_again_allocates_nothing()
+    {
+        using var host = HeadlessHost.Create();
+        BoxCollider2D ledge = null!;
+        host.Engine.Scenes.Register("T", 0, () =>
+        {
+            ledge = PhysicsScene.Box("ledge", Vector2.Zero, new Vector2(3f, 0.5f));
+            PhysicsScene.Box("crate", new Vector2(0f, 3f), Vector2.One).AddBody();
+        });
+        host.LoadScene("T");
+        host.Advance(1f);
+        var physics = host.Engine.Physics;
+        for (var i = 0; i < 3; i++)
+        {
+            ledge.gameObject.SetActive(i % 2 == 1);
+            physics.OnFixedStep(0.02f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            ledge.gameObject.SetActive(i % 2 == 0);
+            ledge.transform.position = new Vector3(0f, -i * 0.01f, 0f);
+            physics.OnFixedStep(0.02f);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

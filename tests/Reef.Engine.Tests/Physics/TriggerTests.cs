@@ -88,8 +88,11 @@ public class TriggerTests
         Assert.Equal(["TriggerEnter:gate", "TriggerExit:gate"], body.calls);
     }
 
-    [Fact]
-    public void A_static_trigger_moved_by_game_code_finds_the_body_it_was_moved_onto()
+    /// <summary>Switched off while it moves, as a pooled piece is, it comes back where it is now.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_trigger_moved_by_game_code_finds_the_body_it_was_moved_onto(bool switchedOffMeanwhile)
     {
         using var host = HeadlessHost.Create();
         BoxCollider2D gate = null!;
@@ -105,7 +108,12 @@ public class TriggerTests
         host.Step(10);
         Assert.Empty(body.calls);
 
+        gate.gameObject.SetActive(!switchedOffMeanwhile);
+        host.Step(5);
         gate.transform.position = new Vector3(5f, 0.2f, 0f);
+        host.Step(5);
+        Assert.Equal(switchedOffMeanwhile ? [] : ["TriggerEnter:gate"], body.calls);
+        gate.gameObject.SetActive(true);
         host.Step(10);
 
         Assert.Equal(["TriggerEnter:gate"], body.calls);

@@ -34,6 +34,25 @@ public class MeshTests
     }
 
     [Fact]
+    public void A_mesh_refilled_from_shorter_lists_shows_only_the_new_data()
+    {
+        var mesh = Quad();
+        var vertices = new List<Vector3> { new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f) };
+        var version = mesh.Version;
+        mesh.SetTriangles([0, 1, 2]);
+        mesh.SetVertices(vertices);
+        mesh.SetUVs([Vector2.Zero, Vector2.UnitX, Vector2.UnitY]);
+        vertices[0] = new Vector3(7f, 7f, 7f);
+
+        Assert.True(mesh.Version > version);
+        Assert.Equal(3, mesh.vertexCount);
+        Assert.Equal(new Vector3(0f, 0f, 0f), mesh.Vertices[0]);
+        Assert.Equal([Vector2.Zero, Vector2.UnitX, Vector2.UnitY], mesh.uv);
+        Assert.Equal([0, 1, 2], mesh.Triangles.ToArray());
+        Assert.Throws<ArgumentException>(() => mesh.SetTriangles([0, 1, 3]));
+    }
+
+    [Fact]
     public void A_mesh_renderer_is_bounded_by_its_mesh_through_the_transform()
     {
         MeshRenderer? renderer = null;

@@ -15,9 +15,10 @@ internal static class BootedGame
     const int MenuBuildIndex = 1;
 
     /// <param name="services">The platform services the game gets; the recording fakes when none are given.</param>
-    public static HeadlessHost Start(string? dataFolder = null, FakeServices? services = null)
+    /// <param name="seed">The seed of the game's random numbers.</param>
+    public static HeadlessHost Start(string? dataFolder = null, FakeServices? services = null, int seed = 1)
     {
-        var host = HeadlessHost.Create(dataFolder);
+        var host = HeadlessHost.Create(dataFolder, seed);
         (services ?? new FakeServices()).InstallInto(host.Engine);
         GameSetup.Install(host.Engine);
         host.Engine.Scenes.Register(GameSetup.MainMenu, MenuBuildIndex, static () => SceneObject.Create("Main Camera").With<Camera>());
@@ -27,7 +28,7 @@ internal static class BootedGame
         return host;
     }
 
-    /// <summary>As <see cref="Start(string?, FakeServices?)"/>, with <paramref name="ears"/> hearing every voice from now on.</summary>
+    /// <summary>As <see cref="Start(string?, FakeServices?, int)"/>, with <paramref name="ears"/> hearing every voice from now on.</summary>
     public static HeadlessHost Start(out AudibleVoices ears)
     {
         var host = Start();

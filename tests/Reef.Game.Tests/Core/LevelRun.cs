@@ -11,10 +11,10 @@ namespace Reef.Game.Tests.Core;
 /// </summary>
 internal abstract class LevelRun : IDisposable
 {
-    protected LevelRun(FakeServices? services, float frameTime)
+    protected LevelRun(FakeServices? services, float frameTime, int seed = 1)
     {
         Services = services ?? new FakeServices();
-        Host = BootedGame.Start(services: Services);
+        Host = BootedGame.Start(services: Services, seed: seed);
         Host.FrameTime = frameTime;
         Ears = new AudibleVoices();
         Host.Engine.Audio.Backend = Ears;

@@ -45,20 +45,5 @@ internal static class BackdropArt
         p.Dot(cx - r * 0.35f, cy - r * 0.35f, r * 0.22f, Palette.WithAlpha(SKColors.White, 0.45f));
     }
 
-    /// <summary>Draws at (x, y) and again one tile over wherever the shape reaches past an edge.</summary>
-    private static void Wrapped(float x, float y, float r, Action<float, float> draw)
-    {
-        foreach (var dx in Shifts(x, r))
-            foreach (var dy in Shifts(y, r))
-                draw(x + dx, y + dy);
-    }
-
-    private static IEnumerable<float> Shifts(float v, float r)
-    {
-        yield return 0f;
-        if (v - r < 0)
-            yield return Size;
-        if (v + r > Size)
-            yield return -Size;
-    }
+    private static void Wrapped(float x, float y, float r, Action<float, float> draw) => Seamless.Wrapped(Size, x, y, r, draw);
 }

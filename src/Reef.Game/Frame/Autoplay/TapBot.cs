@@ -9,7 +9,8 @@ namespace Frame.Autoplay;
 /// <summary>
 /// A level's bot that plays by tapping screen points as a player does: a tap is a press and, one frame
 /// later, a release at the same point; after a tap it waits as long as the level's choice asks. A panel that
-/// has just opened is left to finish its zoom-in before anything on it is tapped.
+/// has just opened is left to finish its zoom-in before anything on it is tapped. A level that is played by
+/// dragging hands it whole drags (<see cref="Drag"/>), which it plays out frame by frame before anything else.
 /// </summary>
 public abstract class TapBot : IInputDriver
 {
@@ -19,6 +20,7 @@ public abstract class TapBot : IInputDriver
     /// <summary>Lets a panel finish its zoom-in before its buttons are tapped.</summary>
     const float PanelSettleSeconds = 0.8f;
 
+    readonly Queue<(Vector2 at, bool down)> strokes = new();
     Vector2? pressed;
     float readyAt;
     GameObject? panelInSight;
@@ -28,6 +30,12 @@ public abstract class TapBot : IInputDriver
 
     public void Drive(ref InputFrame frame)
     {
+        if (strokes.TryDequeue(out var stroke))
+        {
+            frame.PointerDown = stroke.down;
+            frame.PointerPosition = stroke.at;
+            return;
+        }
         if (pressed is { } held)
         {
             frame.PointerDown = false;
@@ -63,8 +71,22 @@ public abstract class TapBot : IInputDriver
     /// <summary>Where to tap now, or null to wait; <paramref name="wait"/> is the pause after the tap.</summary>
     protected abstract Vector2? NextTap(out float wait);
 
+    /// <summary>
+    /// Queues a drag: a press on the first point held for a frame, a straight move through each next point
+    /// over <paramref name="framesPerStep"/> frames, and the release on the last.
+    /// </summary>
+    protected void Drag(IReadOnlyList<Vector2> points, int framesPerStep)
+    {
+        strokes.Enqueue((points[0], true));
+        strokes.Enqueue((points[0], true));
+        for (var i = 1; i < points.Count; i++)
+            for (var f = 1; f <= framesPerStep; f++)
+                strokes.Enqueue((Vector2.Lerp(points[i - 1], points[i], f / (float)framesPerStep), true));
+        strokes.Enqueue((points[^1], false));
+    }
+
     /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
-    protected static Vector2? ButtonPoint(GameObject panel, string? name)
+    public static Vector2? ButtonPoint(GameObject panel, string? name)
     {
         foreach (var button in panel.GetComponentsInChildren<Button>())
         {

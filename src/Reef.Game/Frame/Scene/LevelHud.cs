@@ -105,25 +105,64 @@ public sealed class LevelHud<TBounce, TZoom>
     }
 
     /// <summary>
+    /// The end-of-run reward panel on these screens: it reads and grants into this ring counter, and closes
+    /// onto this game-over card, whose score and best take the grant; the ring counter shows above it.
+    /// </summary>
+    public RewardPanelParts<TPanel> RewardPanel<TPanel>(ArtKit kit) where TPanel : RewardPanelBase, new()
+    {
+        var reward = RewardPanelUi.Build<TPanel, TZoom>(Canvas.transform, kit, ScorePanel, ScoreText);
+        reward.panel.gameOverPanel = GameOverPanel;
+        reward.panel.quitButton = MenuButton;
+        // The grant lands on the game-over display the panel closes onto, so the run ends showing its
+        // multiplied rings and the new best; the card's own score row would only ever show the zeros before it.
+        reward.panel.currentScore.transform.parent!.gameObject.SetActive(false);
+        reward.panel.bestScore.transform.parent!.gameObject.SetActive(false);
+        reward.panel.currentScore = GameOverScore;
+        reward.panel.bestScore = GameOverBest;
+        ScorePanel.transform.SetAsLastSibling();
+        return reward;
+    }
+
+    /// <summary>
     /// A sound switch of <typeparamref name="TSwitch"/>: the speaker on its button, and above it the "off" face
     /// that the switch shows while the sound is off (the first child of the object the switch is given).
     /// </summary>
     public static Func<SceneObject, string, (float x, float y), GameObject> SwitchWithOffFace<TSwitch>()
         where TSwitch : SoundSwitchBase, new() => (canvas, name, at) =>
     {
+        var sound = SpeakerWithOffFace(canvas, name, at, out var state);
+        sound.With<TSwitch>(out var soundSwitch, s => s.soundButton = state);
+        sound.gameObject.GetComponent<Button>()!.onClick.AddListener(soundSwitch.SoundOnOff);
+        return sound.gameObject;
+    };
+
+    /// <summary>
+    /// A sound button that calls <paramref name="click"/>, for a level whose controller keeps the switch itself;
+    /// <paramref name="offFace"/> gets the "off" face, which the controller shows while the sound is off.
+    /// </summary>
+    public static Func<SceneObject, string, (float x, float y), GameObject> ButtonWithOffFace(Action click, Action<GameObject> offFace) => (canvas, name, at) =>
+    {
+        var sound = SpeakerWithOffFace(canvas, name, at, out var state);
+        offFace(state.transform.GetChild(0).gameObject);
+        sound.gameObject.GetComponent<Button>()!.onClick.AddListener(click);
+        return sound.gameObject;
+    };
+
+    /// <summary>The speaker button with a "State" child holding its "Off" face.</summary>
+    static SceneObject SpeakerWithOffFace(SceneObject canvas, string name, (float x, float y) at, out GameObject state)
+    {
         var kit = ArtKit.Shared;
         var sound = LevelUi<TBounce, TZoom>.Button(canvas, name, ButtonColour.Secondary, at, null, icon: "sound.on", anchor: TopRight);
-        var state = SceneObject.Under(sound.transform, "State").Stretch();
-        var off = SceneObject.Under(state.transform, "Off").With<Image>(i =>
+        var holder = SceneObject.Under(sound.transform, "State").Stretch();
+        var off = SceneObject.Under(holder.transform, "Off").With<Image>(i =>
         {
             i.sprite = kit.RoundButton(ButtonColour.Disabled);
             i.raycastTarget = false;
         }).Stretch();
         LevelUi<TBounce, TZoom>.Picture(off, "Icon", kit.Icon("sound.off"), (0f, Look.ButtonFace), 0.9f);
-        sound.With<TSwitch>(out var soundSwitch, s => s.soundButton = state.gameObject);
-        sound.gameObject.GetComponent<Button>()!.onClick.AddListener(soundSwitch.SoundOnOff);
-        return sound.gameObject;
-    };
+        state = holder.gameObject;
+        return sound;
+    }
 
     /// <summary>A sound button of <typeparamref name="TAudio"/>, which swaps its speaker picture for the crossed-out one while the sound is off.</summary>
     public static Func<SceneObject, string, (float x, float y), GameObject> SpriteSwap<TAudio>()

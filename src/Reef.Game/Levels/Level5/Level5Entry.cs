@@ -1,3 +1,6 @@
+using Level5.Art;
+using Level5.Autoplay;
+using Level5.Scene;
 using Reef.Game.Levels;
 
 namespace Level5;
@@ -5,5 +8,5 @@ namespace Level5;
 /// <summary>Level 5 as the menu, the managers and the command line know it.</summary>
 internal static class Level5Entry
 {
-    public static LevelEntry Entry { get; } = new(5, "ZIG-ZAG TUNNEL", Price: 0, Build: null);
+    public static LevelEntry Entry { get; } = new(5, "ZIG-ZAG TUNNEL", Price: 0, Level5Scene.Build, static () => new Level5Bot(), Level5Art.Entries);
 }

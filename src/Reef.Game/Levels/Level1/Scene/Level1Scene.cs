@@ -110,17 +110,7 @@ internal static class Level1Scene
             t.controller = controller;
             t.title = hud.GameOverTitle.gameObject.GetComponentInChildren<Text>(includeInactive: true)!;
         });
-        var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(hud.Canvas.transform, kit, hud.ScorePanel, hud.ScoreText);
-        reward.panel.gameOverPanel = hud.GameOverPanel;
-        reward.panel.quitButton = hud.MenuButton;
-        // The grant lands on the game-over display the panel closes onto, so the run ends showing its
-        // multiplied rings and the new best; the card's own score row would only ever show the zeros before it.
-        reward.panel.currentScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.bestScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.currentScore = hud.GameOverScore;
-        reward.panel.bestScore = hud.GameOverBest;
-        // The ring counter shows above the reward panel, whose grant it counts.
-        hud.ScorePanel.transform.SetAsLastSibling();
+        var reward = hud.RewardPanel<RewardPanel>(kit);
         var tutorial = Level1Tutorial.Build(hud.Canvas, controller);
 
         controller.activePlayer = activePlayer;

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Frame.Autoplay;
+using Level6.Hex;
+using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
+using Reef.Engine.Timing;
+
+namespace Level6.Autoplay;
+
+/// <summary>
+/// Plays one run of Level 6 through the pointer, as a player drags: it steps through the tutorial, drags
+/// chains by its <see cref="Level6Strategy"/> whenever the board has settled, stops the reward panel's arrow
+/// when the panel opens, and is <see cref="Finished"/> once the game-over display shows. It tires as it
+/// goes, looking a little longer at the board before every drag, so the shrinking refills catch up with it
+/// and a demo shows a whole run. Outside Level 6 it leaves the input alone.
+/// </summary>
+public sealed class Level6Bot(
+    Level6Strategy strategy = Level6Strategy.LongestChain,
+    float thinkSeconds = Level6Bot.DefaultThinkSeconds,
+    float tiring = Level6Bot.DefaultTiring) : TapBot
+{
+    /// <summary>A look at the settled board before the first drag.</summary>
+    public const float DefaultThinkSeconds = 0.35f;
+
+    /// <summary>Seconds each drag adds to the next look: past the first minute the timer wins.</summary>
+    public const float DefaultTiring = 0.1f;
+
+    /// <summary>Frames the finger takes from one block to the next.</summary>
+    const int FramesPerStep = 4;
+
+    const string StopButtonName = "Stop";
+
+    SceneHelper helper = null!;
+    PlayerInput input = null!;
+    float dragAt;
+
+    public Level6Strategy Strategy { get; } = strategy;
+
+    /// <summary>The run is over and its game-over display shows.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Drags made so far.</summary>
+    public int Drags { get; private set; }
+
+    protected override bool Observe()
+    {
+        if (EngineObject.FindObjectOfType<SceneHelper>() is not { } h || EngineObject.FindObjectOfType<PlayerInput>() is not { } i)
+            return false;
+        (helper, input) = (h, i);
+        return true;
+    }
+
+    protected override GameObject? OpenPanel() =>
+        helper.tutorialCanvas.activeInHierarchy ? helper.tutorialCanvas
+        : helper.rewardCanvas.activeInHierarchy ? helper.rewardCanvas
+        : null;
+
+    protected override Vector2? NextTap(out float wait)
+    {
+        wait = SlideSeconds;
+        if (OpenPanel() is { } panel)
+            return ButtonPoint(panel, panel == helper.rewardCanvas ? StopButtonName : null);
+        if (input.gameOver)
+        {
+            Finished = helper.gameOverGUI.activeInHierarchy;
+            return null;
+        }
+        var now = Time.unscaledTime;
+        if (Finished || now < dragAt || input.pause || input.tutorialOn || !Settled(out var board))
+            return null;
+        var chain = Strategy == Level6Strategy.LongestChain ? Level6Chains.Longest(Kinds(board)) : Level6Chains.Mixed(Kinds(board));
+        if (chain.Count < PlayerInput.MinimumSelection)
+            return null;
+        var camera = Camera.main!;
+        Drag(chain.ConvertAll(c =>
+        {
+            var s = camera.WorldToScreenPoint(board[c.x, c.y].transform.position);
+            return new Vector2(s.X, s.Y);
+        }), FramesPerStep);
+        dragAt = now + thinkSeconds + tiring * Drags;
+        Drags++;
+        return null;
+    }
+
+    /// <summary>Every cell holds a block at rest: nothing falls, nothing waits for the refill.</summary>
+    static bool Settled(out HexBlock[,] board)
+    {
+        var cells = EngineObject.FindObjectOfType<BoardController>()!._hexCellGenerator.HexBoard;
+        board = new HexBlock[cells.GetLength(0), cells.GetLength(1)];
+        foreach (var cell in cells)
+        {
+            if (cell.IsEmpty() || cell.GetHexBlock() is not { IsFalling: false } block)
+                return false;
+            board[cell.x, cell.y] = block;
+        }
+        return true;
+    }
+
+    static int[,] Kinds(HexBlock[,] board)
+    {
+        var kinds = new int[board.GetLength(0), board.GetLength(1)];
+        for (var x = 0; x < board.GetLength(0); x++)
+            for (var y = 0; y < board.GetLength(1); y++)
+                kinds[x, y] = board[x, y].isSpecial ? Level6Chains.Wild : board[x, y].type;
+        return kinds;
+    }
+}

@@ -1,0 +1,219 @@
+using System.Collections;
+using System.Numerics;
+using Level6.Hex;
+using Reef.Engine.Inputs;
+using Reef.Engine.Objects;
+using Reef.Engine.Physics;
+using Reef.Engine.Rendering;
+using Reef.Engine.Timing;
+using Reef.Engine.UI;
+
+namespace Level6;
+
+/// <summary>
+/// Turns a drag across the board into a selection of blocks, hands selections of three or more to the
+/// board, and drains the timer bar; the run ends when the bar is empty.
+/// </summary>
+public sealed class PlayerInput : MonoBehaviour
+{
+    public const string TileTag = "TileFront";
+
+    /// <summary>Blocks are found on the default layer only.</summary>
+    const int DefaultLayerMask = 1 << 0;
+
+    /// <summary>The smallest selection the board judges.</summary>
+    public const int MinimumSelection = 3;
+
+    /// <summary>The bar loses <see cref="TickFill"/> every <see cref="TickSeconds"/> of game time: 10 s when full.</summary>
+    const float TickSeconds = 0.1f;
+    const float TickFill = 0.01f;
+
+    /// <summary>With this much of the bar left (3 s) it turns red and the count-down beeps.</summary>
+    const float Warning = 0.3f;
+
+    public static readonly Color Green = new(0f, 1f, 0f, 1f);
+    public static readonly Color Red = new(1f, 0f, 0f, 1f);
+
+    /// <summary>A block's picture grows a little while it is part of the selection (the block itself keeps its size, and its collider with it).</summary>
+    static readonly Vector3 SelectedScale = new(1.12f, 1.12f, 1f);
+
+    Camera _mainCamera = null!;
+    bool _checkInput;
+    readonly List<HexBlock> _selectedTiles = new();
+    readonly List<HexBlock> _unselectedTiles = new();
+    readonly TilesSelectedEventArgs selection;
+    Transform? _lastTile;
+
+    public SceneHelper helper = null!;
+    public bool gameOver;
+    public bool pause;
+    public GameObject imgSlider = null!;
+    public bool tutorialOn;
+
+    /// <summary>Raised with a selection of three or more.</summary>
+    public event EventHandler<TilesSelectedEventArgs>? TilesSelected;
+
+    /// <summary>The selection, in drag order; it holds the last submitted one until the next press.</summary>
+    public IReadOnlyList<HexBlock> SelectedTiles => _selectedTiles;
+
+    /// <summary>A drag is in progress.</summary>
+    public bool IsDragging => _checkInput;
+
+    public PlayerInput() => selection = new TilesSelectedEventArgs(_selectedTiles);
+
+    protected override void Awake() => _mainCamera = Camera.main!;
+
+    protected override void Start()
+    {
+        helper = GameObject.FindWithTag(BoardController.SceneHelperTag)!.GetComponent<SceneHelper>()!;
+        imgSlider = helper.imgSlider;
+        tutorialOn = Singleton.DataManager.showTutorial;
+        StartCoroutine(SliderDecrease());
+    }
+
+    /// <summary>The pause control.</summary>
+    public void OnPauseButtonClick() => pause = !pause;
+
+    protected override void Update()
+    {
+        if (gameOver || pause || tutorialOn)
+            return;
+        CheckPlayerInput();
+        if (Input.GetMouseButtonDown(0))
+        {
+            _lastTile = null;
+            _selectedTiles.Clear();
+            _checkInput = true;
+        }
+        else if (Input.GetMouseButtonUp(0))
+        {
+            _checkInput = false;
+            Submit();
+        }
+    }
+
+    /// <summary>The drag step: the block under the pointer joins the selection, or a step back drops the newest one.</summary>
+    void CheckPlayerInput()
+    {
+        if (!_checkInput)
+            return;
+        var world = _mainCamera.ScreenToWorldPoint(Input.mousePosition);
+        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y), DefaultLayerMask);
+        if (hit is null || !hit.CompareTag(TileTag))
+            return;
+        var t = hit.transform;
+        if (t == _lastTile)
+            return;
+        var b = t.gameObject.GetComponent<HexBlock>()!;
+        if (Holds(_selectedTiles, b))
+        {
+            _selectedTiles.RemoveAt(_selectedTiles.Count - 1);
+            if (_lastTile is not null)
+            {
+                Unmark(_lastTile);
+                CellPicture(_lastTile)?.DeselectCell();
+            }
+        }
+        else
+        {
+            _selectedTiles.Add(b);
+            _unselectedTiles.Add(b);
+            Picture(t).localScale = SelectedScale;
+            CellPicture(t)?.SelectCell();
+            helper.lastTile = t.position;
+        }
+        _lastTile = t;
+    }
+
+    void Submit()
+    {
+        if (_selectedTiles.Count == 0)
+            return;
+        if (_selectedTiles.Count < MinimumSelection)
+        {
+            ResetTiles();
+            Singleton.SoundManager.WrongSound();
+            return;
+        }
+        TilesSelected?.Invoke(this, selection);
+        // Matched blocks have left their cells; the collapse switches those cells off.
+        foreach (var block in _unselectedTiles)
+            CellPicture(block.transform)?.DeselectCell();
+        _unselectedTiles.Clear();
+    }
+
+    void ResetTiles()
+    {
+        foreach (var block in _selectedTiles)
+        {
+            Unmark(block.transform);
+            CellPicture(block.transform)?.DeselectCell();
+        }
+    }
+
+    /// <summary>The bar drains in game time; a frame of any length counts every tick it covers.</summary>
+    IEnumerator SliderDecrease()
+    {
+        var image = imgSlider.GetComponent<Image>()!;
+        var elapsed = 0f;
+        while (!gameOver && !tutorialOn)
+        {
+            yield return null;
+            elapsed += Time.deltaTime;
+            while (elapsed >= TickSeconds && !gameOver)
+            {
+                elapsed -= TickSeconds;
+                Tick(image);
+            }
+        }
+    }
+
+    void Tick(Image image)
+    {
+        image.fillAmount -= TickFill;
+        if (image.fillAmount <= 0f)
+        {
+            gameOver = true;
+            // A drag the time ran out on is let go: its blocks and cells no longer show as chosen.
+            if (_checkInput)
+            {
+                _checkInput = false;
+                ResetTiles();
+            }
+            Singleton.SoundManager.Stop_CountDown_Level6();
+            helper.GameOverSequence();
+        }
+        else if (image.fillAmount <= Warning && IsGreen(image.color))
+        {
+            image.color = Red;
+            Singleton.SoundManager.Play_CountDown_Level6();
+        }
+    }
+
+    static bool IsGreen(Color c)
+    {
+        float dr = c.r - Green.r, dg = c.g - Green.g, db = c.b - Green.b, da = c.a - Green.a;
+        return dr * dr + dg * dg + db * db + da * da < 1e-10f;
+    }
+
+    /// <summary>A block of the same kind on the same place is already in <paramref name="tiles"/>.</summary>
+    static bool Holds(List<HexBlock> tiles, HexBlock block)
+    {
+        foreach (var tile in tiles)
+            if (tile.Equals(block))
+                return true;
+        return false;
+    }
+
+    /// <summary>The block and its picture back at their own size.</summary>
+    public static void Unmark(Transform block)
+    {
+        block.localScale = Vector3.One;
+        Picture(block).localScale = Vector3.One;
+    }
+
+    /// <summary>The block's picture, its first child.</summary>
+    static Transform Picture(Transform block) => block.GetChild(0);
+
+    static HexCellPrefab? CellPicture(Transform block) => block.parent?.gameObject.GetComponent<HexCellPrefab>();
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Reef.Engine.Inputs;
+using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
+
+namespace Level6;
+
+/// <summary>
+/// Draws the selection as the finger moves: a glowing joint on every selected block, links between them in
+/// drag order, and a last link out to the finger. The pictures are made by the scene, one per board cell;
+/// unused ones shrink to nothing rather than switch off, so the draw list is never sorted again for them.
+/// </summary>
+public sealed class SelectionPath : MonoBehaviour
+{
+    /// <summary>The link picture is this long at scale 1.</summary>
+    public float linkLength = 1f;
+
+    public float linkWidth = 1f;
+    public float jointScale = 1f;
+    public SpriteRenderer[] joints = [];
+
+    /// <summary>As many as the joints: one into each joint but the first, and the last out to the finger.</summary>
+    public SpriteRenderer[] links = [];
+    public Camera view = null!;
+
+    PlayerInput? input;
+
+    protected override void Start() => input = GameObject.FindWithTag(Bootstrap.PlayerInputTag)?.GetComponent<PlayerInput>();
+
+    protected override void LateUpdate()
+    {
+        var tiles = input is { IsDragging: true, gameOver: false, pause: false } ? input.SelectedTiles : null;
+        var shown = tiles is null ? 0 : Math.Min(tiles.Count, joints.Length);
+        var previous = Vector3.Zero;
+        for (var i = 0; i < joints.Length; i++)
+        {
+            var joint = joints[i].transform;
+            if (i >= shown)
+            {
+                joint.localScale = Vector3.Zero;
+                links[i].transform.localScale = Vector3.Zero;
+                continue;
+            }
+            var at = tiles![i].transform.position with { Z = 0f };
+            joint.position = at;
+            joint.localScale = new Vector3(jointScale, jointScale, 1f);
+            if (i > 0)
+                Stretch(links[i - 1], previous, at);
+            previous = at;
+        }
+        if (shown > 0)
+            Stretch(links[shown - 1], previous, view.ScreenToWorldPoint(Input.mousePosition));
+    }
+
+    void Stretch(SpriteRenderer link, Vector3 from, Vector3 to)
+    {
+        var d = new Vector2(to.X - from.X, to.Y - from.Y);
+        var t = link.transform;
+        t.position = new Vector3((from.X + to.X) / 2f, (from.Y + to.Y) / 2f, 0f);
+        t.localScale = new Vector3(d.Length() / linkLength, linkWidth, 1f);
+        t.eulerAngles = new Vector3(0f, 0f, MathF.Atan2(d.Y, d.X) * 180f / MathF.PI);
+    }
+}

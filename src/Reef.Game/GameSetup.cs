@@ -19,9 +19,13 @@ public static class GameSetup
 
     public const string MainMenu = "MainMenu";
 
-    /// <summary>Every clip of the process, made on the spare cores from the first install on.</summary>
+    /// <summary>
+    /// Every shared clip of the process, made on the spare cores from the first install on; each level's
+    /// music is made when the fade into that level starts (<see cref="LevelEntry.MakeMusicAhead"/>).
+    /// </summary>
     static readonly Lazy<Task> SoundsMade = new(() => Task.Run(static () =>
-        Parallel.ForEach(SoundBank.Recipes.Keys, static path => _ = (ResourceRegistry.Get(path) as AudioClip)?.Samples)));
+        Parallel.ForEach(SoundBank.Recipes.Keys.Except(LevelCatalog.All.Select(l => l.MusicPath), StringComparer.Ordinal),
+            static path => _ = (ResourceRegistry.Get(path) as AudioClip)?.Samples)));
 
     /// <param name="frameTimeOverlay">Shows the frame-time overlay over every scene (a developer's switch).</param>
     /// <param name="startScene">The scene the start fades over to instead of the menu (a developer's switch).</param>

@@ -59,7 +59,7 @@ public abstract class Collider2D : Behaviour
     {
         World.SyncPoses();
         var p = point.ToAether();
-        return Fixture is not null && Fixture.Body.Enabled && Fixture.TestPoint(ref p);
+        return Fixture is not null && !Parked && Fixture.Body.Enabled && Fixture.TestPoint(ref p);
     }
 
     /// <summary>Numbers colliders in creation order, for stable contact pairs and picking ties.</summary>
@@ -88,8 +88,18 @@ public abstract class Collider2D : Behaviour
     {
         if (!enabled || !gameObject.activeInHierarchy)
         {
-            Idle();
+            // A collider on a body keeps its shape while it is off, out of every contact and query: pooled
+            // objects switch on and off all the time, and building the shape again would allocate each time.
+            if (Fixture is not null && Attached is { IsAlive: true })
+                Park();
+            else
+                Idle();
             return;
+        }
+        if (Parked)
+        {
+            Parked = false;
+            ApplyLayer();
         }
         var t = transform;
         var layer = gameObject.layer;
@@ -136,11 +146,23 @@ public abstract class Collider2D : Behaviour
         seenVersion = t.Version;
     }
 
+    /// <summary>The fixture is kept while the collider is off; contacts and queries pass it by.</summary>
+    internal bool Parked { get; private set; }
+
+    void Park()
+    {
+        if (Parked)
+            return;
+        Parked = true;
+        Fixture!.CollisionCategories = Category.None;
+        Fixture.CollidesWith = Category.None;
+    }
+
     /// <summary>Puts the fixture in its object's layer and lets it touch the layers that layer collides with.</summary>
     internal void ApplyLayer()
     {
         seenLayer = gameObject.layer;
-        if (Fixture is null)
+        if (Fixture is null || Parked)
             return;
         Fixture.CollisionCategories = PhysicsWorld2D.Category(seenLayer);
         Fixture.CollidesWith = World.CollidesWith(seenLayer);
@@ -172,6 +194,7 @@ public abstract class Collider2D : Behaviour
 
     void DropFixture()
     {
+        Parked = false;
         if (Fixture is null)
             return;
         Fixture.Body?.Remove(Fixture);

@@ -78,6 +78,8 @@ internal sealed class ContactTracker
             for (var f = 0; f < fixtures.Count; f++)
             {
                 probe = fixtures[f];
+                if (((Collider2D)probe.Tag).Parked)
+                    continue;
                 // Fixture.GetAABB answers the box the fixture was created with, not where it is now.
                 probe.Shape.ComputeAABB(out var box, ref pose, 0);
                 world.QueryAABB(overlapQuery, ref box);
@@ -104,7 +106,7 @@ internal sealed class ContactTracker
             return true;
         var a = (Collider2D)own.Tag;
         var b = (Collider2D)other.Tag;
-        if (physics.LayersCollide(a.gameObject.layer, b.gameObject.layer) && ShapeOverlap.Test(own, other))
+        if (!b.Parked && physics.LayersCollide(a.gameObject.layer, b.gameObject.layer) && ShapeOverlap.Test(own, other))
             Mark(a, b, true, null);
         return true;
     }

@@ -27,6 +27,9 @@ public static class Physics2D
         World.Raycast(origin, direction, distance, layerMask);
 
     /// <summary>Stops (or restarts) solid contacts and trigger reports between two layers.</summary>
+    /// <summary>Brings every body and collider in line with its transform and switches now rather than at the next step.</summary>
+    public static void SyncTransforms() => World.SyncPoses();
+
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.IgnoreLayerCollision(layer1, layer2, ignore);
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => World.GetIgnoreLayerCollision(layer1, layer2);

@@ -215,7 +215,7 @@ public sealed class PhysicsWorld2D : EngineSystem
     bool OnPointCandidate(Fixture f)
     {
         var c = (Collider2D)f.Tag;
-        if ((queryMask & (1 << c.gameObject.layer)) != 0 && f.TestPoint(ref queryPoint))
+        if (!c.Parked && (queryMask & (1 << c.gameObject.layer)) != 0 && f.TestPoint(ref queryPoint))
             pointHits.Add(c);
         return true;
     }
@@ -245,7 +245,7 @@ public sealed class PhysicsWorld2D : EngineSystem
     float OnRayHit(Fixture f, AVector2 point, AVector2 normal, float fraction)
     {
         var c = (Collider2D)f.Tag;
-        if ((queryMask & (1 << c.gameObject.layer)) == 0)
+        if (c.Parked || (queryMask & (1 << c.gameObject.layer)) == 0)
             return -1f;
         rayHit = new RaycastHit2D(c, point.ToNumerics(), normal.ToNumerics(), 0f, fraction);
         return fraction;

@@ -1,3 +1,5 @@
+using Reef.Engine.Audio;
+using Reef.Engine.Core;
 using Reef.Engine.Inputs;
 using Reef.Game.Content.Art;
 
@@ -34,4 +36,11 @@ internal sealed record LevelEntry(
 
     /// <summary>Its music's resource path.</summary>
     public string MusicPath => $"Sounds/Music/Level{Number}";
+
+    /// <summary>Starts making its music on a worker, so it is ready when the level's first frame plays it.</summary>
+    public void MakeMusicAhead()
+    {
+        if (ResourceRegistry.Get(MusicPath) is AudioClip { IsMade: false } clip)
+            _ = Task.Run(() => clip.Samples);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frame;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
+using Reef.Game.Content.Art;
 
 namespace Reef.Game.Scenes;
 
@@ -12,6 +13,13 @@ namespace Reef.Game.Scenes;
 public static class SceneUi
 {
     static readonly (float, float) Centre = (0.5f, 0.5f);
+
+    /// <summary>The picture of the character the player has chosen (for tutorial slides); the first of the roster if the choice is unknown.</summary>
+    public static Sprite ChosenCharacter()
+    {
+        var chosen = Singleton.DataManager is { } data ? data.GetActivePlayer() : ArtKit.Characters[0];
+        return ArtKit.Shared.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]);
+    }
 
     /// <summary>A screen canvas at the top of the scene; higher orders draw (and take taps) above lower ones.</summary>
     public static SceneObject Canvas(string name, int sortingOrder) =>

@@ -28,6 +28,8 @@ public class LevelManager : MonoBehaviour
     // Real-time waits: a level left from its pause panel sits at time scale 0.
     IEnumerator Fade(string level)
     {
+        // A level's music is made on its way in, while the cover fades over the scene being left.
+        Reef.Game.Levels.LevelCatalog.ForScene(level)?.MakeMusicAhead();
         fadePanel.SetActive(true);
         fadeAnim.Play("FadeIn");
         yield return new WaitForSecondsRealtime(FadeSeconds);

@@ -9,7 +9,8 @@ namespace Reef.Desktop.Tests.Window;
 
 /// <summary>
 /// Pictures go up ahead of being shown: a scene's hidden panel is on the card before it opens, and its
-/// painted bytes are let go once there; the next scene takes the pictures only the last one held off the card.
+/// painted bytes are let go once there; the next scene takes the pictures only the last one held off the card,
+/// and coming back paints and uploads them again.
 /// </summary>
 [Collection(RaylibCollection.Name)]
 public sealed class TextureUploadTests : IDisposable
@@ -26,6 +27,7 @@ public sealed class TextureUploadTests : IDisposable
         var shared = Painted("shared");
         (bool Up, bool Painted) hiddenWhileHidden = default;
         (bool Hidden, bool Shown, bool Shared) upAfterLeaving = default;
+        (bool Hidden, bool Shown) upOnReturn = default;
 
         using (PrivateXServer.Start())
         using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))
@@ -46,7 +48,7 @@ public sealed class TextureUploadTests : IDisposable
                 new GameObject("Main Camera").AddComponent<Camera>();
                 Sprite("shared", shared, 0f);
             });
-            using var host = RaylibHost.Open(engine, new WindowOptions { Width = 270, Height = 480, FrameLimit = 60, Mute = true }, out var problem);
+            using var host = RaylibHost.Open(engine, new WindowOptions { Width = 270, Height = 480, FrameLimit = 100, Mute = true }, out var problem);
             Assert.True(host is not null, problem);
             host.LoadScene("A");
             host.FrameShown += (h, _) =>
@@ -57,13 +59,19 @@ public sealed class TextureUploadTests : IDisposable
                     h.LoadScene("B");
                 }
                 else if (h.Frames == 59)
+                {
                     upAfterLeaving = (hidden.BackendHandle is not null, shown.BackendHandle is not null, shared.BackendHandle is not null);
+                    h.LoadScene("A");
+                }
+                else if (h.Frames == 99)
+                    upOnReturn = (hidden.BackendHandle is not null, shown.BackendHandle is not null);
             };
             host.Run();
         }
 
         Assert.Equal((true, false), hiddenWhileHidden);
         Assert.Equal((false, false, true), upAfterLeaving);
+        Assert.Equal((true, true), upOnReturn);
     }
 
     static void Sprite(string name, Texture2D texture, float x)

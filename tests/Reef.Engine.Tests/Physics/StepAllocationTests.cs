@@ -67,4 +67,36 @@ public class StepAllocationTests
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_pooled_body_switched_off_and_on_again_keeps_its_shape_and_allocates_nothing()
+    {
+        using var host = HeadlessHost.Create();
+        BoxCollider2D piece = null!;
+        host.Engine.Scenes.Register("T", 0, () =>
+        {
+            piece = PhysicsScene.Box("piece", Vector2.Zero, new Vector2(0.5f, 0.5f), trigger: true);
+            piece.AddBody(RigidbodyType2D.Kinematic);
+        });
+        host.LoadScene("T");
+        var physics = host.Engine.Physics;
+        void Cycle()
+        {
+            piece.gameObject.SetActive(false);
+            physics.OnFixedStep(0.02f);
+            piece.gameObject.SetActive(true);
+            piece.enabled = false;
+            physics.OnFixedStep(0.02f);
+            piece.enabled = true;
+            physics.OnFixedStep(0.02f);
+        }
+        Cycle();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+            Cycle();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

@@ -120,4 +120,41 @@ public class TriggerTests
         Assert.Same(gate, Physics2D.OverlapPoint(new Vector2(5f, 0.6f)));
         Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_on_a_body_switched_off_leaves_contacts_and_queries_until_it_is_back(bool deactivate)
+    {
+        using var host = HeadlessHost.Create();
+        ContactRecorder gate = null!;
+        BoxCollider2D fish = null!;
+        host.Engine.Scenes.Register("T", 0, () =>
+        {
+            gate = PhysicsScene.Box("gate", Vector2.Zero, new Vector2(2f, 2f), trigger: true).Record();
+            fish = PhysicsScene.Box("fish", Vector2.Zero, new Vector2(0.5f, 0.5f));
+            fish.AddBody(RigidbodyType2D.Kinematic);
+        });
+        host.LoadScene("T");
+        host.Step(5);
+        Assert.Equal(["TriggerEnter:fish"], gate.calls);
+
+        void Switch(bool on)
+        {
+            if (deactivate)
+                fish.gameObject.SetActive(on);
+            else
+                fish.enabled = on;
+        }
+        Switch(false);
+        host.Step(5);
+        Assert.Equal(["TriggerEnter:fish", "TriggerExit:fish"], gate.calls);
+        Assert.False(fish.OverlapPoint(Vector2.Zero));
+        Assert.NotEqual(fish, host.Engine.Physics.OverlapPoint(new Vector2(0.1f, 0.1f)));
+
+        Switch(true);
+        host.Step(5);
+        Assert.Equal(["TriggerEnter:fish", "TriggerExit:fish", "TriggerEnter:fish"], gate.calls);
+        Assert.Equal(fish, host.Engine.Physics.OverlapPoint(new Vector2(0.1f, 0.1f)));
+    }
 }

@@ -1,3 +1,5 @@
+using Reef.Engine.Audio;
+using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 using Reef.Game.Levels;
@@ -23,5 +25,22 @@ public class LevelCatalogTests
         Assert.Equal([2, 3, 4, 5, 6, 7], LevelCatalog.All.Select(level => level.BuildIndex));
         Assert.All(LevelCatalog.All, level => Assert.Same(level, LevelCatalog.ForScene(level.SceneName)));
         Assert.Null(LevelCatalog.ForScene(GameSetup.MainMenu));
+    }
+
+    [Fact]
+    public void A_levels_music_is_made_on_a_worker_ahead_of_the_level()
+    {
+        // A number no level uses, so no other test has made or will make this clip.
+        var entry = new LevelEntry(97, "AHEAD", Price: 0, Build: null);
+        using var made = new ManualResetEventSlim();
+        ResourceRegistry.Register(entry.MusicPath, () => AudioClip.Deferred(entry.MusicPath, () =>
+        {
+            made.Set();
+            return new AudioClip(entry.MusicPath, new float[8], 1, 22050);
+        }));
+
+        entry.MakeMusicAhead();
+
+        Assert.True(made.Wait(TimeSpan.FromSeconds(10)), "The music should be made without anyone playing it.");
     }
 }

@@ -3,14 +3,16 @@ using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
+using Reef.Services.Ads;
 
 namespace Frame.Autoplay;
 
 /// <summary>
 /// A level's bot that plays by tapping screen points as a player does: a tap is a press and, one frame
 /// later, a release at the same point; after a tap it waits as long as the level's choice asks. A panel that
-/// has just opened is left to finish its zoom-in before anything on it is tapped. A level that is played by
-/// dragging hands it whole drags (<see cref="Drag"/>), which it plays out frame by frame before anything else.
+/// has just opened is left to finish its zoom-in before anything on it is tapped, and an advert over the game
+/// is closed once it may be. A level that is played by dragging hands it whole drags (<see cref="Drag"/>),
+/// which it plays out frame by frame before anything else.
 /// </summary>
 public abstract class TapBot : IInputDriver
 {
@@ -19,6 +21,9 @@ public abstract class TapBot : IInputDriver
 
     /// <summary>Lets a panel finish its zoom-in before its buttons are tapped.</summary>
     const float PanelSettleSeconds = 0.8f;
+
+    const string AdvertCanvas = "Advert";
+    const string AdvertCloseName = "Button ";
 
     readonly Queue<(Vector2 at, bool down)> strokes = new();
     Vector2? pressed;
@@ -43,9 +48,16 @@ public abstract class TapBot : IInputDriver
             pressed = null;
             return;
         }
+        var now = Time.unscaledTime;
+        if (EngineObject.FindObjectOfType<AdCardScreen>() is { IsShowingAdvert: true })
+        {
+            // A player closes an advert once its close control shows, after the countdown.
+            if (now >= readyAt && AdvertClose() is { } close)
+                Press(ref frame, close, now, PanelSettleSeconds);
+            return;
+        }
         if (!Observe())
             return;
-        var now = Time.unscaledTime;
         var panel = OpenPanel();
         if (panel != panelInSight)
         {
@@ -55,11 +67,27 @@ public abstract class TapBot : IInputDriver
         }
         if (now < readyAt || NextTap(out var wait) is not { } point)
             return;
+        Press(ref frame, point, now, wait);
+        Taps++;
+    }
+
+    void Press(ref InputFrame frame, Vector2 point, float now, float wait)
+    {
         frame.PointerDown = true;
         frame.PointerPosition = point;
         pressed = point;
         readyAt = now + wait;
-        Taps++;
+    }
+
+    /// <summary>The advert's close control, a round button without a caption on the advert's own canvas, once it shows.</summary>
+    static Vector2? AdvertClose()
+    {
+        if (GameObject.Find(AdvertCanvas) is not { } canvas)
+            return null;
+        foreach (var button in canvas.GetComponentsInChildren<Button>())
+            if (button.gameObject.name == AdvertCloseName && button.IsInteractable())
+                return button.rectTransform.GetScreenQuad().center;
+        return null;
     }
 
     /// <summary>Reads the level once a frame; false while the level is not showing, and the input is left alone.</summary>

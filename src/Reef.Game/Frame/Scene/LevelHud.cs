@@ -113,12 +113,7 @@ public sealed class LevelHud<TBounce, TZoom>
         var reward = RewardPanelUi.Build<TPanel, TZoom>(Canvas.transform, kit, ScorePanel, ScoreText);
         reward.panel.gameOverPanel = GameOverPanel;
         reward.panel.quitButton = MenuButton;
-        // The grant lands on the game-over display the panel closes onto, so the run ends showing its
-        // multiplied rings and the new best; the card's own score row would only ever show the zeros before it.
-        reward.panel.currentScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.bestScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.currentScore = GameOverScore;
-        reward.panel.bestScore = GameOverBest;
+        reward.GrantOnto(GameOverScore, GameOverBest);
         ScorePanel.transform.SetAsLastSibling();
         return reward;
     }

@@ -21,4 +21,17 @@ public sealed class RewardPanelParts<TPanel>(GameObject gameObject, TPanel panel
     public Button stopButton { get; } = stopButton;
 
     public Button closeButton { get; } = closeButton;
+
+    /// <summary>
+    /// Lets the grant land on the level's game-over card the panel closes onto, so the run ends showing its
+    /// multiplied rings and the new best; the panel's own score row, which would only show the numbers
+    /// before the grant, is hidden.
+    /// </summary>
+    public void GrantOnto(Text score, Text best)
+    {
+        panel.currentScore.transform.parent!.gameObject.SetActive(false);
+        panel.bestScore.transform.parent!.gameObject.SetActive(false);
+        panel.currentScore = score;
+        panel.bestScore = best;
+    }
 }

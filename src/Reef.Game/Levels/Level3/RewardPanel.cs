@@ -1,5 +1,4 @@
 using Reef.Engine.Objects;
-using Reef.Engine.Rendering;
 
 namespace Level3;
 
@@ -9,8 +8,6 @@ namespace Level3;
 /// </summary>
 public sealed class RewardPanel() : Frame.RewardPanelBase(hidePanelDelay: 2.5f)
 {
-    const int FrontOrder = 13;
-
     public GameObject[] gameOverObjects = [];
 
     /// <summary>Parent of the score pieces drawn in front of the panel.</summary>
@@ -21,10 +18,7 @@ public sealed class RewardPanel() : Frame.RewardPanelBase(hidePanelDelay: 2.5f)
     protected override void Start()
     {
         base.Start();
-        var parent = scoreObjects.transform;
-        for (var i = 0; i < parent.childCount; i++)
-            if (parent.GetChild(i).GetComponent<Renderer>() is { } renderer)
-                renderer.sortingOrder = FrontOrder;
+        FrontOrder.Apply(scoreObjects);
     }
 
     public override void WaitAnimation()

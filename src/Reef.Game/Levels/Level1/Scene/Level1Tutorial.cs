@@ -43,8 +43,7 @@ internal static class Level1Tutorial
     {
         var kit = ArtKit.Shared;
         // The slides show the fish the player will swim with.
-        var chosen = Singleton.DataManager is { } data ? data.GetActivePlayer() : ArtKit.Characters[0];
-        var player = kit.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]);
+        var player = SceneUi.ChosenCharacter();
         switch (index)
         {
             case 0:

@@ -86,11 +86,7 @@ internal static class Level2Scene
 
         var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(canvas.transform, kit);
         reward.panel.gameOverObjects = [hud.GameOverCard.gameObject];
-        // The grant lands on the game-over card the panel closes onto, which shows the multiplied score and the new best.
-        reward.panel.currentScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.bestScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.currentScore = hud.GameOverScore;
-        reward.panel.bestScore = hud.GameOverBest;
+        reward.GrantOnto(hud.GameOverScore, hud.GameOverBest);
 
         var menu = Menu(canvas);
         var exit = menu.transform.Find("Exit")!.gameObject;

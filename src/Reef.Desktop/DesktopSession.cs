@@ -1,5 +1,6 @@
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
+using Reef.Engine.Raylib;
 
 namespace Reef.Desktop;
 
@@ -47,7 +48,7 @@ public sealed class DesktopSession : IDisposable
             DataFolder = folder,
             Seed = options.Seed ?? Environment.TickCount,
             Clock = clock,
-            ApplicationPlatform = new SystemApplicationPlatform(),
+            ApplicationPlatform = new SystemApplicationPlatform(Clipboard.Copy),
             Platform = RuntimePlatform.Desktop,
             Log = log,
         });

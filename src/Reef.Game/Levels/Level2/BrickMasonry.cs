@@ -106,7 +106,6 @@ public class BrickMasonry : MonoBehaviour
         var row = 1f / rows;
         var left = -0.5f + seam;
         var right = 0.5f - seam;
-        Quad(new Vector2(left, -0.5f), new Vector2(right, 0.5f), Centre(StoneArt.MortarCell));
         for (var r = 0; r < rows; r++)
         {
             var bottom = -0.5f + r * row;
@@ -147,11 +146,5 @@ public class BrickMasonry : MonoBehaviour
         float w = stones.width, h = stones.height;
         return (new Vector2((cell.Left + 0.5f) / w, 1f - (cell.Bottom - 0.5f) / h),
                 new Vector2((cell.Right - 0.5f) / w, 1f - (cell.Top + 0.5f) / h));
-    }
-
-    (Vector2 min, Vector2 max) Centre(SKRectI cell)
-    {
-        var middle = new Vector2((cell.Left + cell.Width / 2f) / stones.width, 1f - (cell.Top + cell.Height / 2f) / stones.height);
-        return (middle, middle);
     }
 }

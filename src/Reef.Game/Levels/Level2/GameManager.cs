@@ -99,7 +99,7 @@ public class GameManager : MonoBehaviour
 
     public GameObject? lastSmasher;
 
-    /// <summary>The scene is being left (restart, home or exit); every such control acts once.</summary>
+    /// <summary>The scene is being left (restart, home or exit): every such control acts once, and the run stays over.</summary>
     public bool wait;
 
     /// <summary>Play the overlay's hide once the next set is built; the first set of every load is built under it.</summary>
@@ -202,7 +202,7 @@ public class GameManager : MonoBehaviour
 
     void Moves()
     {
-        if (uIManager.gameState != GameState.PLAYING || pausedGame || tutorialPanel.activeInHierarchy)
+        if (uIManager.gameState != GameState.PLAYING || pausedGame || wait || tutorialPanel.activeInHierarchy)
             return;
         if (Input.GetMouseButtonDown(0) && canMove)
         {
@@ -307,7 +307,7 @@ public class GameManager : MonoBehaviour
     {
         get
         {
-            var picture = player.GetComponentInChildren<SpriteRenderer>()!;
+            var picture = player.GetComponentInChildren<SpriteRenderer>(includeInactive: true)!;
             return picture.sprite!.size.Y * MathF.Abs(picture.transform.lossyScale.Y);
         }
     }

@@ -35,7 +35,8 @@ public class UIManager : MonoBehaviour
 
     protected override void Update()
     {
-        if (tutorialPanel.activeInHierarchy)
+        // The menu shown on the way out of a lost run, under the fade, starts nothing.
+        if (tutorialPanel.activeInHierarchy || GameManager.Instance.wait)
             return;
         var tap = Input.GetMouseButtonDown(0) && !clicked && !IsButton();
         if (gameState == GameState.MENU && (tap || StartKey()))

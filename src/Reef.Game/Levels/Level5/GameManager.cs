@@ -476,7 +476,8 @@ public sealed class GameManager : SingletonComponent<GameManager>
             OnPauseClick();
         switch (gameState)
         {
-            case GameState.Idle when KeyTapped():
+            // The keys start a run from the start screen, not from under the tutorial over it.
+            case GameState.Idle when KeyTapped() && !Singleton.DataManager.showTutorial:
                 Play();
                 break;
             case GameState.Playing:

@@ -58,9 +58,7 @@ public class FlowTests
         var loads = 0;
         run.Host.Engine.Scenes.Loaded += _ => loads++;
         run.StartRun();
-        var m = run.Manager;
-        run.WalkTo(m.indexShorterSmasher == 0 ? 1 : 0);
-        run.WaitForClose();
+        run.LoseRound();
         run.Host.Advance(3.5f);
         var at = Centre(Control(run.Screens.gameOverGui, control));
 
@@ -73,6 +71,26 @@ public class FlowTests
         Assert.Equal(1, run.Services.EventNames.Count(n => n == "PLAYED_LEVEL_02"));
         Assert.Equal("Level_2", run.Host.Engine.Scenes.Active.name);
         Assert.Equal(0, run.Host.Get<ScoreManager>().currentScore);
+    }
+
+    [Fact]
+    public void The_menu_shown_on_the_way_out_of_a_lost_run_starts_nothing()
+    {
+        using var run = Level2Run.Start();
+        run.StartRun();
+        var m = run.Manager;
+        run.LoseRound();
+        run.Host.Advance(3.5f);
+
+        run.Host.Tap(Centre(Control(run.Screens.gameOverGui, "Menu")));
+        Assert.Equal(GameState.MENU, run.State);
+        run.Host.Tap(Level2Run.RightHalf);
+        run.Host.Key(KeyCode.Space);
+        run.Host.Key(KeyCode.Right);
+
+        Assert.Equal(GameState.MENU, run.State);
+        Assert.False(m.player.activeSelf);
+        run.AssertCleanLog();
     }
 
     [Fact]

@@ -40,6 +40,17 @@ internal sealed class Level2Run(float frameTime) : LevelRun(null, frameTime)
     /// <summary>Steps through the wait and the drop until the bricks closed (the next set is being built) or the run ended.</summary>
     public void WaitForClose() => StepWhile(() => State is GameState.PLAYING or GameState.MOVINGSMASHERS, 8f);
 
+    /// <summary>A column the bricks close on: the first that is not the gap.</summary>
+    public int ClosedColumn => Manager.indexShorterSmasher == 0 ? 1 : 0;
+
+    /// <summary>Stands the fish out of the gap and lets the bricks come down on it.</summary>
+    public void LoseRound()
+    {
+        WalkTo(ClosedColumn);
+        WaitForClose();
+        Assert.Equal(GameState.GAMEOVER, State);
+    }
+
     /// <summary>Moves the fish to <paramref name="column"/> with taps on the screen's halves.</summary>
     public void WalkTo(int column)
     {

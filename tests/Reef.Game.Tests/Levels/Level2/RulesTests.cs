@@ -222,7 +222,7 @@ public class RulesTests
         using var run = Level2Run.Start();
         run.StartRun();
         var m = run.Manager;
-        run.WalkTo(m.indexShorterSmasher == 0 ? 1 : 0);
+        run.WalkTo(run.ClosedColumn);
         run.StepWhile(() => run.State == GameState.PLAYING, 4f);
         run.Host.Step(2);
         run.Host.Key(KeyCode.Escape);
@@ -290,9 +290,7 @@ public class RulesTests
         run.Services.Ads.RewardedVideoAvailable = true;
         run.StartRun();
         var m = run.Manager;
-        run.WalkTo(m.indexShorterSmasher == 0 ? 1 : 0);
-        run.WaitForClose();
-        Assert.Equal(GameState.GAMEOVER, run.State);
+        run.LoseRound();
         run.Host.Advance(3f);
 
         Assert.Equal(0, Singleton.DataManager.GetTotalRings());
@@ -348,8 +346,7 @@ public class RulesTests
         run.WaitForClose();
         run.StepWhile(() => m.rings.activeSelf, 3f);
         run.StepWhile(() => run.State != GameState.PLAYING, 6f);
-        run.WalkTo(m.indexShorterSmasher == 0 ? 1 : 0);
-        run.WaitForClose();
+        run.LoseRound();
         run.Host.Advance(3f);
 
         Assert.Equal(40, Singleton.DataManager.GetBestScore("Level_2"));

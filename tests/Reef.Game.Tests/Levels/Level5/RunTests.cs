@@ -130,6 +130,14 @@ public class RunTests
     }
 
     [Fact]
+    public void Space_starts_no_run_under_the_tutorial()
+    {
+        using var run = Level5Run.Start(tutorial: true);
+        run.Host.Key(KeyCode.Space);
+        Assert.Equal(GameManager.GameState.Idle, run.Game.gameState);
+    }
+
+    [Fact]
     public void Space_turns_and_p_pauses_only_a_running_game()
     {
         using var run = Level5Run.Start();

@@ -206,6 +206,38 @@ public class TunnelTests
     }
 
     [Fact]
+    public void The_rim_lies_on_the_rock_and_follows_every_refresh()
+    {
+        using var run = Level5Run.Start();
+        var g = run.Game;
+        for (var i = 0; i < 4; i++)
+            g.AddTunnel(0f, false);
+        g.RefreshMesh();
+        var rim = g.rim!.GetComponent<Reef.Engine.Rendering.MeshFilter>()!.mesh!;
+        var rows = g.tunnelVertices.Count / 4;
+        // Four corners per strip (one per wall of each row pair) and per diamond (one per wall point).
+        Assert.Equal(4 * (2 * (rows - 1) + 2 * rows), rim.vertexCount);
+
+        for (var row = 2; row < rows; row++)
+        {
+            var dir = row % 2 == 0 ? LeftDir : RightDir;
+            var side = new Vector2(dir.Y, -dir.X);
+            var walls = new[] { Vector2.Dot(LeftWall(g, row), side), Vector2.Dot(RightWall(g, row), side) };
+            var from = Math.Max(Vector2.Dot(LeftWall(g, row - 1), dir), Vector2.Dot(RightWall(g, row - 1), dir));
+            var to = Math.Min(Vector2.Dot(LeftWall(g, row), dir), Vector2.Dot(RightWall(g, row), dir));
+            // Each piece of the rim is a quad of four vertices in a row; its middle must be on the rock.
+            for (var q = 0; q + 3 < rim.vertexCount; q += 4)
+            {
+                var v = (rim.Vertices[q] + rim.Vertices[q + 1] + rim.Vertices[q + 2] + rim.Vertices[q + 3]) / 4f;
+                var p = new Vector2(v.X, v.Y);
+                var inside = Vector2.Dot(p, side) > walls.Min() + 1e-3f && Vector2.Dot(p, side) < walls.Max() - 1e-3f
+                    && Vector2.Dot(p, dir) > from + 1e-3f && Vector2.Dot(p, dir) < to - 1e-3f;
+                Assert.False(inside, $"A piece of the rim at {p} lies in the corridor of segment {row}.");
+            }
+        }
+    }
+
+    [Fact]
     public void Texture_coordinates_follow_the_diagonals_one_repeat_every_texture_size()
     {
         using var run = Level5Run.Start();

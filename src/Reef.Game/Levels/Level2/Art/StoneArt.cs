@@ -5,8 +5,8 @@ namespace Level2.Art;
 
 /// <summary>
 /// The reef masonry of the Level 2 bricks on one 512 × 256 sheet: eight long stones (128 × 64), eight short
-/// ones (64 × 64), seven tufts of coral and weed that grow on a ledge (64 × 64, standing on their bottom
-/// edge) and a cell of the dark mortar between the stones. A brick lays these out at their own proportions
+/// ones (64 × 64), each set in the dark mortar that fills its cell, and seven tufts of coral and weed that
+/// grow on a ledge (64 × 64, standing on their bottom edge). A brick lays these out at their own proportions
 /// for whatever size it is, so no stone is ever stretched along the brick.
 /// </summary>
 internal static class StoneArt
@@ -23,7 +23,7 @@ internal static class StoneArt
     public const int TuftCount = 7;
 
     /// <summary>The mortar: dark teal rock, read as the shadow between the stones.</summary>
-    public static readonly SKColor Mortar = new(0x0C, 0x3A, 0x42);
+    static readonly SKColor Mortar = new(0x0C, 0x3A, 0x42);
 
     /// <summary>Sandstone, weathered teal-grey and coral rock, so the columns read as a reef, not a wall.</summary>
     static readonly SKColor[] Rocks =
@@ -44,8 +44,6 @@ internal static class StoneArt
 
     public static SKRectI Tuft(int look) => SKRectI.Create(look * Module, 3 * Module, Module, Module);
 
-    public static SKRectI MortarCell => SKRectI.Create(7 * Module, 3 * Module, Module, Module);
-
     static void Paint(Painter p)
     {
         for (var i = 0; i < LongCount; i++)
@@ -54,14 +52,16 @@ internal static class StoneArt
             Stone(p, Short(i), Rocks[(i + 3) % Rocks.Length], i + LongCount);
         for (var i = 0; i < TuftCount; i++)
             Growth(p, Tuft(i), i);
-        var mortar = MortarCell;
-        using var cell = Shapes.RoundRect(new SKRect(mortar.Left, mortar.Top, mortar.Right, mortar.Bottom), 0);
-        p.Fill(cell, Mortar);
     }
 
-    /// <summary>A rounded, lit stone with the thin outline, some pits and, on every other one, a little life.</summary>
+    /// <summary>
+    /// A rounded, lit stone with the thin outline, some pits and, on every other one, a little life, set in the
+    /// mortar that fills the rest of its cell: a brick is one layer of cells, with nothing drawn beneath them.
+    /// </summary>
     static void Stone(Painter p, SKRectI cell, SKColor rock, int seed)
     {
+        using (var bed = Shapes.RoundRect(new SKRect(cell.Left, cell.Top, cell.Right, cell.Bottom), 0))
+            p.Fill(bed, Mortar);
         var r = new SKRect(cell.Left + 3, cell.Top + 3, cell.Right - 3, cell.Bottom - 3);
         using (var stone = Shapes.RoundRect(r, 14))
         {

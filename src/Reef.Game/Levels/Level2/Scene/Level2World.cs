@@ -54,8 +54,8 @@ internal static class Level2World
         var kit = ArtKit.Shared;
         var water = kit.Get("water.level2");
         LevelScenery.Sprite(camera.transform, "Water", water, WaterOrder, 0f, 0f, Cover.X * 100f / water.texture.width, Cover.Y * 100f / water.texture.height);
-        foreach (var (x, turn, scale) in new[] { (-3.2f, 12f, 1f), (1.5f, 7f, 0.8f), (4.4f, 15f, 1.1f) })
-            LevelScenery.Sprite(camera.transform, "Ray", kit.Get("lightray"), RayOrder, x, 4f, scale, scale, RayTint).Turned(turn);
+        // One ray: the bricks hide most of the water, and every picture behind them costs its whole area.
+        LevelScenery.Sprite(camera.transform, "Ray", kit.Get("lightray"), RayOrder, 1.5f, 4f, 0.9f, 0.9f, RayTint).Turned(10f);
         Schools(kit, camera);
         return camera;
     }
@@ -156,15 +156,15 @@ internal static class Level2World
             {
                 p.playOnAwake = false;
                 p.sprite = ArtKit.Shared.Get("particle.star");
-                p.maxParticles = 36;
-                p.startLifetime = new FloatRange(0.8f, 1.4f);
-                p.startSpeed = new FloatRange(3f, 6.5f);
-                p.startSize = new FloatRange(0.25f, 0.6f);
+                p.maxParticles = 44;
+                p.startLifetime = new FloatRange(0.9f, 1.5f);
+                p.startSpeed = new FloatRange(3f, 7f);
+                p.startSize = new FloatRange(0.4f, 0.85f);
                 p.startColor = Frame.Look.Gold;
                 p.shape = ParticleShape.Circle;
                 p.shapeRadius = 0.3f;
                 p.gravityModifier = 0.2f;
-                p.bursts = [new ParticleBurst(0f, 36)];
+                p.bursts = [new ParticleBurst(0f, 44)];
                 p.emissionRate = 0f;
                 p.loop = false;
                 p.sortingOrder = EffectOrder;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Reef.Game.Content.Art;
 using SkiaSharp;
 
@@ -15,7 +16,8 @@ internal static class EnemyArt
         yield return new ArtEntry("level4.urchin", 150, 150, Urchin);
         yield return new ArtEntry("level4.puffer", 190, 160, Puffer);
         yield return new ArtEntry("level4.claw", 220, 150, Claw);
-        yield return new ArtEntry("level4.crab", 160, 110, Crab);
+        // The walker stands 1.1 above its ledge's middle: its feet, 0.75 below that point, meet the ledge's top.
+        yield return new ArtEntry("level4.crab", 160, 110, new Vector2(0.5f, 0.68f), Crab);
         yield return new ArtEntry("level4.barracuda", 280, 120, Barracuda);
     }
 

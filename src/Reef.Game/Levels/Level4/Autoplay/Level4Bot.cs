@@ -1,5 +1,5 @@
-using Frame.Autoplay;
 using System.Numerics;
+using Frame.Autoplay;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;
@@ -12,8 +12,9 @@ namespace Level4.Autoplay;
 /// <summary>
 /// Plays Level 4 through the screen as a player would: it steps through the tutorial, holds the steering
 /// controls to walk off each ledge towards the next one below, shies away from enemies close by, waits on a
-/// ledge while it is low in the view, stops the reward panel's arrow, and is <see cref="Finished"/> once the
-/// game-over display shows. Told to lose, it never steers and the spikes take it.
+/// ledge while it is low in the view, fires the power-ups it has unlocked when they help, stops the reward
+/// panel's arrow, and is <see cref="Finished"/> once the game-over display shows. Told to lose, it never
+/// steers and the spikes take it.
 /// </summary>
 public sealed class Level4Bot(bool lose = false) : IInputDriver
 {
@@ -48,7 +49,6 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
     float readyAt;
     GameObject? panelInSight;
     GamePlayController? controller;
-    readonly List<ObjectsSpawner> spawners = new();
 
     /// <summary>The run is over and its game-over display shows.</summary>
     public bool Finished { get; private set; }
@@ -184,15 +184,13 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
         if (Threat(p, EnemyReach) is { } enemyX)
             return enemyX < p.X ? Hold.Right : Hold.Left;
 
-        spawners.Clear();
-        spawners.AddRange(EngineObject.FindObjectsOfType<ObjectsSpawner>());
-        if (spawners.Count == 0)
+        if (EngineObject.FindObjectOfType<ObjectsSpawner>() is not { } spawner)
             return Hold.None;
         var fall = MathF.Max(-c.player.GetComponent<Rigidbody2D>()!.velocity.Y, MinFall);
         GameObject? ledge = null;
         GameObject? below = null;
         GameObject? nearest = null;
-        foreach (var platform in spawners[0].platforms)
+        foreach (var platform in spawner.platforms)
         {
             if (!platform.activeInHierarchy)
                 continue;

@@ -16,17 +16,19 @@ internal static class Level4Scenery
 {
     public const float TileHeight = LayerArt.TileHeight / 100f;
     const int TilesPerLayer = 4;
-    static readonly Vector2 Cover = new(11f, 19.6f);
 
     /// <summary>
-    /// The nearer two pictures cover the open middle of the shaft only: at the sides the walls hide them, and
+    /// The pictures cover the open middle of the shaft only: at the sides the walls hide them, and
     /// every picture the window fills edge to edge costs a whole screen of pixels each frame.
     /// </summary>
     static readonly Vector2 Middle = new(7.4f, 19.6f);
 
+    /// <summary>The deepest picture reaches a little further out, to the far walls.</summary>
+    static readonly Vector2 Shaft = new(8.6f, 19.6f);
+
     const float HalfView = 5.4f;
-    const int DeepPictureOrder = -120;
     const int FarOrder = -110;
+    const int DeepPictureOrder = -108;
     const int SpeckPictureOrder = -105;
     const int MiddleOrder = -100;
     const int NearOrder = -90;
@@ -44,7 +46,7 @@ internal static class Level4Scenery
         var kit = ArtKit.Shared;
         var eye = camera.transform;
 
-        Picture<ScrollBackground0>(eye, "ScrollBackground0", kit.Backdrop().texture, DeepPictureOrder, DeepTint, Cover, new Vector2(1.2f, 2.1f));
+        Picture<ScrollBackground0>(eye, "ScrollBackground0", kit.Backdrop().texture, DeepPictureOrder, DeepTint, Shaft, new Vector2(1f, 2.1f));
         Picture<ScrollBackground1>(eye, "ScrollBackground1", kit.Backdrop().texture, SpeckPictureOrder, SpeckTint, Middle, new Vector2(1.4f, 3.5f));
         Picture<ScrollingFront>(eye, "ScrollingFront", kit.Level4Repeating("bubbles").texture, BubblePictureOrder, Color.white, Middle, new Vector2(1.4f, 3.6f));
 

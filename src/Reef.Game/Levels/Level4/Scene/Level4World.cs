@@ -168,6 +168,7 @@ internal static class Level4World
         });
 
         var four = Kind("Enemy4", "crab", 0.5f).With<Enemy4Script>(e => e.cam = camera);
+        four.gameObject.GetComponent<CircleCollider2D>()!.offset = new Vector2(0f, -0.2f);
         var five = SceneObject.Create("Enemy5").Tagged("Enemy").At(Parked.X, Parked.Y)
             .Showing(kit.Level4("barracuda"), EnemyOrder)
             .With<BoxCollider2D>(b =>

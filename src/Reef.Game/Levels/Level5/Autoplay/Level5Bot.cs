@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame.Autoplay;
 using Level5;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
@@ -14,24 +15,19 @@ namespace Level5.Autoplay;
 /// wall; it stops the reward panel's arrow when the panel opens and is <see cref="Finished"/> once the
 /// game-over controls show. Told to <paramref name="lose"/>, it never turns.
 /// </summary>
-public sealed class Level5Bot(bool lose = false, float runSeconds = Level5Bot.DefaultRunSeconds) : IInputDriver
+public sealed class Level5Bot(bool lose = false, float runSeconds = Level5Bot.DefaultRunSeconds) : TapBot
 {
     /// <summary>A minute of turning, then the run is let go.</summary>
     public const float DefaultRunSeconds = 60f;
 
-    /// <summary>Longer than the tutorial's own lock of 1 s between slides.</summary>
-    const float SlideSeconds = 1.3f;
-
-    /// <summary>Lets a screen finish its zoom-in before its buttons are tapped.</summary>
+    /// <summary>Lets the start screen settle before play is pressed.</summary>
     const float SettleSeconds = 0.8f;
 
     /// <summary>Where turns are tapped: the lower middle of the screen, clear of every control.</summary>
     static readonly Vector2 TurnPoint = new(540f, 420f);
 
-    Vector2? pressed;
-    float readyAt;
-    float playedFor;
-    GameObject? screenInSight;
+    GameManager game = null!;
+    float? playStarted;
     readonly List<RaycastResult> hits = [];
 
     /// <summary>The run is over and its game-over controls show.</summary>
@@ -40,73 +36,42 @@ public sealed class Level5Bot(bool lose = false, float runSeconds = Level5Bot.De
     /// <summary>Turns tapped so far.</summary>
     public int Turns { get; private set; }
 
-    public void Drive(ref InputFrame frame)
+    protected override bool Observe()
     {
-        if (pressed is { } held)
-        {
-            // A tap is a press and, one frame later, a release at the same point.
-            frame.PointerDown = false;
-            frame.PointerPosition = held;
-            pressed = null;
-            return;
-        }
-        if (EngineObject.FindObjectOfType<GameManager>() is not { player: not null, tunnelGameObject: not null } game)
-            return;
+        if (EngineObject.FindObjectOfType<GameManager>() is not { player: not null, tunnelGameObject: not null } found)
+            return false;
+        game = found;
         if (game.gameState == GameManager.GameState.Playing)
-        {
-            playedFor += Time.deltaTime;
-            if (!lose && playedFor < runSeconds && ShouldTurn(game) && IsClear(TurnPoint))
-            {
-                Tap(ref frame, TurnPoint);
-                Turns++;
-            }
-            return;
-        }
-        var now = Time.unscaledTime;
-        var screen = OpenScreen(game);
-        if (screen != screenInSight)
-        {
-            screenInSight = screen;
-            readyAt = Math.Max(readyAt, now + SettleSeconds);
-        }
+            playStarted ??= Time.time;
         if (game.gameState == GameManager.GameState.Over && !game.rewardPanel.activeInHierarchy)
-        {
             Finished = game.gameOverContent.activeInHierarchy;
-            return;
-        }
-        if (Finished || now < readyAt || screen is null || ButtonPoint(screen, game) is not { } point)
-            return;
-        Tap(ref frame, point);
-        readyAt = now + (screen.name == "TutorialCanvas" ? SlideSeconds : SettleSeconds);
+        return !Finished;
     }
 
-    void Tap(ref InputFrame frame, Vector2 point)
-    {
-        frame.PointerDown = true;
-        frame.PointerPosition = point;
-        pressed = point;
-    }
+    protected override GameObject? OpenPanel() =>
+        GameObject.Find("TutorialCanvas") is { activeInHierarchy: true } tutorial ? tutorial
+        : game.rewardPanel.activeInHierarchy ? game.rewardPanel
+        : null;
 
-    static GameObject? OpenScreen(GameManager game)
+    protected override Vector2? NextTap(out float wait)
     {
-        if (GameObject.Find("TutorialCanvas") is { activeInHierarchy: true } tutorial)
-            return tutorial;
-        if (game.rewardPanel.activeInHierarchy)
-            return game.rewardPanel;
-        return game.gameState == GameManager.GameState.Idle ? game.startUI : null;
-    }
-
-    /// <summary>The control to press on the screen in sight: the tutorial's, the reward panel's stop, the start screen's play.</summary>
-    static Vector2? ButtonPoint(GameObject screen, GameManager game)
-    {
-        var wanted = screen == game.rewardPanel ? "Stop" : screen == game.startUI ? "Play" : null;
-        foreach (var button in screen.GetComponentsInChildren<Button>())
+        wait = 0f;
+        if (OpenPanel() is { } panel)
         {
-            if (!button.IsInteractable() || (wanted is not null && button.gameObject.name != wanted))
-                continue;
-            return button.rectTransform.GetScreenQuad().center;
+            wait = SlideSeconds;
+            return ButtonPoint(panel, panel == game.rewardPanel ? "Stop" : null);
         }
-        return null;
+        switch (game.gameState)
+        {
+            case GameManager.GameState.Idle:
+                wait = SettleSeconds;
+                return ButtonPoint(game.startUI, "Play");
+            case GameManager.GameState.Playing when !lose && Time.time - playStarted < runSeconds && ShouldTurn(game) && IsClear(TurnPoint):
+                Turns++;
+                return TurnPoint;
+            default:
+                return null;
+        }
     }
 
     bool IsClear(Vector2 point)

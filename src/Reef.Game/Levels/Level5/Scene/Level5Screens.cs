@@ -79,20 +79,13 @@ internal sealed class Level5Screens
                 stepper.soundButton = Hud.SoundButton;
             });
 
-        var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(canvas.transform, kit, Hud.ScorePanel, Hud.ScoreText);
+        var reward = Hud.RewardPanel<RewardPanel>(kit);
+        // It closes onto the game-over controls; the statistics card under it is up from the hit on.
         reward.panel.gameOverPanel = GameOverContent;
-        reward.panel.quitButton = Hud.MenuButton;
-        // The grant lands on the statistics card the panel closes onto.
-        reward.panel.currentScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.bestScore.transform.parent!.gameObject.SetActive(false);
-        reward.panel.currentScore = Hud.GameOverScore;
-        reward.panel.bestScore = Hud.GameOverBest;
         var handOver = reward.gameObject.AddComponent<RingCountRewardPanel>();
         handOver.gameManager = game;
         handOver.ringCount = Hud.ScoreText;
         RewardPanel = reward.gameObject;
-        // The ring counter shows above the reward panel, whose grant it counts.
-        Hud.ScorePanel.transform.SetAsLastSibling();
 
         // The flash lies over everything.
         overlay.transform.SetAsLastSibling();

@@ -7,7 +7,7 @@ using Reef.Game.Scenes;
 namespace Frame.Scene;
 
 /// <summary>
-/// World pieces every level's water is made of: placed pictures, and the fish schools that cross the view
+/// World pieces every level's water is made of: pictures, placed or on an object, and the fish schools that cross the view
 /// between two edge areas riding on the camera, just out of sight.
 /// </summary>
 public static class LevelScenery
@@ -19,14 +19,17 @@ public static class LevelScenery
     public static SceneObject Sprite(Transform? parent, string name, Sprite sprite, int order, float x, float y, float scaleX = 1f, float scaleY = 1f, Color? tint = null)
     {
         var node = parent is null ? SceneObject.Create(name) : SceneObject.Under(parent, name);
-        return node.At(x, y).Scaled(scaleX, scaleY)
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = sprite;
-                r.sortingOrder = order;
-                r.color = tint ?? Color.white;
-            });
+        return node.At(x, y).Scaled(scaleX, scaleY).Showing(sprite, order, tint);
     }
+
+    /// <summary>Shows <paramref name="sprite"/> on the object at drawing order <paramref name="order"/>.</summary>
+    public static SceneObject Showing(this SceneObject node, Sprite sprite, int order, Color? tint = null) =>
+        node.With<SpriteRenderer>(r =>
+        {
+            r.sprite = sprite;
+            r.sortingOrder = order;
+            r.color = tint ?? Color.white;
+        });
 
     /// <summary>The trigger areas "Left" and "Right" on the camera, <paramref name="edgeX"/> units to each side, where a school turns.</summary>
     public static void SchoolEdges(Camera camera, float edgeX)

@@ -2,12 +2,13 @@ using System.Numerics;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
+using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
 
 namespace Frame.Scene;
 
 /// <summary>
-/// World pieces every level's water is made of: pictures, placed or on an object, and the fish schools that cross the view
+/// World pieces every level's water is made of: pictures, placed or on an object, bubbles rising, and the fish schools that cross the view
 /// between two edge areas riding on the camera, just out of sight.
 /// </summary>
 public static class LevelScenery
@@ -30,6 +31,25 @@ public static class LevelScenery
             r.sortingOrder = order;
             r.color = tint ?? Color.white;
         });
+
+    /// <summary>
+    /// Bubbles rising from a strip of <paramref name="strip"/> units, white at <paramref name="alpha"/>; they rise in
+    /// the world, so a strip that moves leaves its bubbles where they were let go.
+    /// </summary>
+    public static void RisingBubbles(ParticleSystem p, Vector2 strip, float rate, FloatRange lifetime, FloatRange speed, FloatRange size, float alpha, int maxParticles, int order)
+    {
+        p.shape = ParticleShape.Box;
+        p.shapeBoxSize = new Vector3(strip.X, strip.Y, 0f);
+        p.emissionRate = rate;
+        p.startLifetime = lifetime;
+        p.startSpeed = speed;
+        p.startSize = size;
+        p.sprite = ArtKit.Shared.Get("particle.bubble");
+        p.startColor = Color.white.WithAlpha(alpha);
+        p.maxParticles = maxParticles;
+        p.sortingOrder = order;
+        p.simulationSpace = ParticleSystemSimulationSpace.World;
+    }
 
     /// <summary>The trigger areas "Left" and "Right" on the camera, <paramref name="edgeX"/> units to each side, where a school turns.</summary>
     public static void SchoolEdges(Camera camera, float edgeX)

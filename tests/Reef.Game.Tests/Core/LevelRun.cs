@@ -1,6 +1,9 @@
+using System.Numerics;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
+using Reef.Engine.Objects;
+using Reef.Engine.UI;
 using Reef.Game.Tests.Services;
 
 namespace Reef.Game.Tests.Core;
@@ -43,6 +46,9 @@ internal abstract class LevelRun : IDisposable
             Host.Step();
         Assert.False(condition(), $"Still waiting after {seconds} s.");
     }
+
+    /// <summary>The centre of a control on the screen, where a player taps it.</summary>
+    public static Vector2 Centre(GameObject control) => control.GetComponent<RectTransform>()!.GetScreenQuad().center;
 
     /// <summary>How often the clip at <paramref name="path"/> started.</summary>
     public int Heard(string path)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Level5;
-using Reef.Engine.UI;
 using Reef.Game.Tests.Core;
 using Reef.Game.Tests.Services;
 
@@ -44,9 +43,6 @@ internal sealed class Level5Run : LevelRun
         game.Play();
         return game;
     }
-
-    /// <summary>The centre of a control on the screen.</summary>
-    public static Vector2 Centre(Reef.Engine.Objects.GameObject control) => control.GetComponent<Button>()!.rectTransform.GetScreenQuad().center;
 
     /// <summary>A point of the screen that no control covers, where a tap turns the runner.</summary>
     public static readonly Vector2 Open = new(540f, 420f);

@@ -1,5 +1,6 @@
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
+using Reef.Engine.Raylib;
 
 namespace Reef.Desktop;
 
@@ -25,7 +26,8 @@ public sealed class DesktopSession : IDisposable
     public string LogPath => logFile.Path;
 
     /// <summary>The session, or null with one line for the player saying why the game cannot start.</summary>
-    public static DesktopSession? Open(DesktopOptions options, Func<string, string?> environment, IClock clock, out string? problem)
+    /// <param name="echo">The log also goes to the console (the game's own launch; tests keep the console to themselves).</param>
+    public static DesktopSession? Open(DesktopOptions options, Func<string, string?> environment, IClock clock, out string? problem, bool echo = true)
     {
         var folder = DataFolder.Resolve(options.DataDir, environment, out problem);
         if (folder is null)
@@ -33,7 +35,7 @@ public sealed class DesktopSession : IDisposable
         var folderLock = DataFolderLock.Take(folder, out problem);
         if (folderLock is null)
             return null;
-        var logFile = LogFile.Open(folder, clock, out problem);
+        var logFile = LogFile.Open(folder, clock, out problem, echo);
         if (logFile is null)
         {
             folderLock.Dispose();
@@ -46,7 +48,7 @@ public sealed class DesktopSession : IDisposable
             DataFolder = folder,
             Seed = options.Seed ?? Environment.TickCount,
             Clock = clock,
-            ApplicationPlatform = new SystemApplicationPlatform(),
+            ApplicationPlatform = new SystemApplicationPlatform(Clipboard.Copy),
             Platform = RuntimePlatform.Desktop,
             Log = log,
         });

@@ -13,12 +13,14 @@ public sealed class LogFile : IDisposable
 
     readonly StreamWriter writer;
     readonly IClock clock;
+    readonly bool echo;
 
-    LogFile(string path, StreamWriter writer, IClock clock)
+    LogFile(string path, StreamWriter writer, IClock clock, bool echo)
     {
         Path = path;
         this.writer = writer;
         this.clock = clock;
+        this.echo = echo;
     }
 
     public string Path { get; }
@@ -27,7 +29,8 @@ public sealed class LogFile : IDisposable
     /// Starts a fresh <c>game.log</c> in <paramref name="folder"/>, keeping the last one as <c>game.log.1</c>;
     /// null, with the reason, when it cannot be written.
     /// </summary>
-    public static LogFile? Open(string folder, IClock clock, out string? problem)
+    /// <param name="echo">Also writes every line to the console (info to standard output, the rest to standard error).</param>
+    public static LogFile? Open(string folder, IClock clock, out string? problem, bool echo = true)
     {
         problem = null;
         var path = System.IO.Path.Combine(folder, FileName);
@@ -37,7 +40,7 @@ public sealed class LogFile : IDisposable
                 File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
             // Written through, so the lines before a crash are kept.
             var writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-            return new LogFile(path, writer, clock);
+            return new LogFile(path, writer, clock, echo);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -50,7 +53,8 @@ public sealed class LogFile : IDisposable
     {
         var line = string.Create(CultureInfo.InvariantCulture, $"{clock.Now:yyyy-MM-dd HH:mm:ss.fff} {Label(level)} {message}");
         writer.WriteLine(line);
-        (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+        if (echo)
+            (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
     }
 
     static string Label(LogLevel level) => level switch

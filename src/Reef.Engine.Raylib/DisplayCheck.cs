@@ -5,70 +5,84 @@ namespace Reef.Engine.Raylib;
 
 /// <summary>
 /// Opening a window with no display to open it on takes the process down inside raylib (a display that
-/// is named but not there included), so look first: name the display, then knock on the X server's
-/// socket. The knock is a plain socket, not Xlib: an Xlib connection made before the window library sets
-/// Xlib up would unsettle the window it opens next.
+/// is named but not there included), so look first: name the display, then connect to the X server's
+/// socket. The connection is a plain socket, not Xlib (an Xlib connection made before the window library
+/// sets Xlib up unsettles the window it opens), and it stays open until the window is: an X server resets
+/// when its last client leaves, and a reset under a window being opened leaves it without GL.
 /// </summary>
 public static class DisplayCheck
 {
     const int FirstTcpPort = 6000;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
-    /// <summary>Why no window can be opened here, or null when a display is there.</summary>
-    public static string? Problem() => Problem(Environment.GetEnvironmentVariable);
+    /// <summary>Why no window can be opened here as far as the environment tells, or null when a display is named.</summary>
+    public static string? Problem() => Named(Environment.GetEnvironmentVariable);
 
-    /// <summary>As <see cref="Problem()"/>, with the environment read through <paramref name="environment"/>.</summary>
-    public static string? Problem(Func<string, string?> environment)
+    /// <summary>
+    /// Why no window can be opened, or null when the display's server answers; then
+    /// <paramref name="connection"/> is open (or null for Wayland and other systems) and is to be closed
+    /// once the window is open.
+    /// </summary>
+    public static string? Problem(Func<string, string?> environment, out IDisposable? connection)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-            return null;
+        connection = null;
+        if (Named(environment) is { } problem)
+            return problem;
         var display = environment("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-        {
-            if (!string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
-                return null;
-            return "neither DISPLAY nor WAYLAND_DISPLAY is set (run under a desktop session or xvfb-run)";
-        }
+        if (string.IsNullOrEmpty(display) || (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()))
+            return null;
         var colon = display.LastIndexOf(':');
         var numberText = colon < 0 ? "" : display[(colon + 1)..].Split('.')[0];
         if (!int.TryParse(numberText, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
             return $"DISPLAY={display} does not name an X display such as :0";
         var host = display[..colon];
-        var reached = host is "" or "unix" ? KnockLocal(number) : Knock(host, number);
-        return reached ? null : $"the X server at DISPLAY={display} cannot be reached";
+        connection = host is "" or "unix" ? ConnectLocal(number) : Connect(host, number);
+        return connection is null ? $"the X server at DISPLAY={display} cannot be reached" : null;
     }
 
-    static bool KnockLocal(int number)
+    static string? Named(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            return null;
+        if (!string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
+            return null;
+        return "neither DISPLAY nor WAYLAND_DISPLAY is set (run under a desktop session or xvfb-run)";
+    }
+
+    static Socket? ConnectLocal(int number)
     {
         var path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
         // The file socket, else the same name in the abstract namespace, where many servers listen as well.
-        return Knock(new UnixDomainSocketEndPoint(path)) || Knock(new UnixDomainSocketEndPoint("\0" + path));
+        return Connect(new UnixDomainSocketEndPoint(path)) ?? Connect(new UnixDomainSocketEndPoint("\0" + path));
     }
 
-    static bool Knock(UnixDomainSocketEndPoint endPoint)
+    static Socket? Connect(UnixDomainSocketEndPoint endPoint)
     {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             socket.Connect(endPoint);
-            return true;
+            return socket;
         }
         catch (SocketException)
         {
-            return false;
+            socket.Dispose();
+            return null;
         }
     }
 
-    static bool Knock(string host, int number)
+    static TcpClient? Connect(string host, int number)
     {
+        var client = new TcpClient();
         try
         {
-            using var client = new TcpClient();
-            return client.ConnectAsync(host, FirstTcpPort + number).Wait(Patience) && client.Connected;
+            if (client.ConnectAsync(host, FirstTcpPort + number).Wait(Patience) && client.Connected)
+                return client;
         }
         catch (Exception e) when (e is SocketException or AggregateException)
         {
-            return false;
         }
+        client.Dispose();
+        return null;
     }
 }

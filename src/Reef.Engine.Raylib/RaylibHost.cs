@@ -55,9 +55,10 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window for <paramref name="engine"/>, or returns null with the reason there is none.</summary>
     public static RaylibHost? Open(GameEngine engine, WindowOptions options, out string? problem)
     {
-        problem = DisplayCheck.Problem();
+        problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable, out var connection);
         if (problem is not null)
             return null;
+        using var heldUntilTheWindowIsOpen = connection;
         NativeHeap.Configure();
         // The font is found and rasterised on a worker while the window opens.
         var font = FontAtlas.Start();

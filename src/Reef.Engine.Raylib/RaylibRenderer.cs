@@ -15,7 +15,9 @@ namespace Reef.Engine.Raylib;
 /// </summary>
 sealed class RaylibRenderer : IFramePresenter, IDisposable
 {
-    static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
+    /// <summary>How far the bars beside the picture lighten the scene's water towards their top, and darken it at their foot.</summary>
+    const float BarsTopLight = 0.3f;
+    const float BarsFootShade = 0.25f;
 
     /// <summary>With no camera the picture is the deep water (a camera's own default), not the bars' black.</summary>
     static readonly Rendering.Color NoCamera = Rendering.Color.FromHex("#0B3D6E");
@@ -50,7 +52,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         var render = engine.Render;
         var cameras = render.Cameras;
         var background = cameras.IsEmpty ? NoCamera : cameras[0].backgroundColor;
-        ClearBackground(Bars);
+        FillBars(background);
         var (x, y, w, h) = Fit.PictureRect;
         BeginScissorMode(x, y, w, h);
         // A clear stays inside the scissor and needs no blending: the cheapest way to fill the picture.
@@ -81,6 +83,19 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         EndBlendMode();
         Rlgl.PopMatrix();
         EndScissorMode();
+    }
+
+    /// <summary>
+    /// The window beyond the 9:16 picture (a wide or a tall window) shows the scene's own water going on,
+    /// lighter towards the top and deeper at the foot as the water in the picture does, never flat black.
+    /// </summary>
+    void FillBars(Rendering.Color water)
+    {
+        if (Fit.PictureRect is var (_, _, w, h) && w >= Fit.WindowWidth && h >= Fit.WindowHeight)
+            return;
+        var top = Rendering.Color.Lerp(water, Rendering.Color.white, BarsTopLight);
+        var foot = Rendering.Color.Lerp(water, Rendering.Color.black, BarsFootShade);
+        DrawRectangleGradientV(0, 0, Fit.WindowWidth, Fit.WindowHeight, Colors.Opaque(top), Colors.Opaque(foot));
     }
 
     /// <summary>The world as one camera sees it, in the renderers' draw order.</summary>

@@ -19,7 +19,7 @@ public sealed class DesktopSessionTests : IDisposable
     }
 
     static DesktopSession? Open(string? dataDir, out string? problem, Dictionary<string, string?>? environment = null) =>
-        DesktopSession.Open(new DesktopOptions { DataDir = dataDir, Seed = 1 }, name => environment?.GetValueOrDefault(name), new ManualClock(new DateTime(2026, 5, 1)), out problem);
+        DesktopSession.Open(new DesktopOptions { DataDir = dataDir, Seed = 1 }, name => environment?.GetValueOrDefault(name), new ManualClock(new DateTime(2026, 5, 1)), out problem, echo: false);
 
     string Folder => Path.Combine(root, "data");
 

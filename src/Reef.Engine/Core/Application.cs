@@ -17,6 +17,9 @@ public static class Application
 
     public static void OpenURL(string url) => Hosting.GameEngine.Current.ApplicationPlatform.OpenUrl(url);
 
+    /// <summary>Puts text on the player's clipboard.</summary>
+    public static void CopyToClipboard(string text) => Hosting.GameEngine.Current.ApplicationPlatform.CopyText(text);
+
     /// <summary>Turns automatic memory collection off (low-latency mode) or back on.</summary>
     public static void SetAutomaticCollection(bool on) =>
         GCSettings.LatencyMode = on ? GCLatencyMode.Interactive : GCLatencyMode.SustainedLowLatency;

@@ -3,8 +3,17 @@ using System.Diagnostics;
 namespace Reef.Engine.Core;
 
 /// <summary>Opens links with the desktop's opener; the link is passed as one argument, never through a shell.</summary>
-public sealed class SystemApplicationPlatform : IApplicationPlatform
+/// <param name="copyText">The window's clipboard; without a window nothing is copied.</param>
+public sealed class SystemApplicationPlatform(Action<string>? copyText = null) : IApplicationPlatform
 {
+    public void CopyText(string text)
+    {
+        if (copyText is null)
+            Debug.LogWarning("There is no clipboard without a window.");
+        else
+            copyText(text);
+    }
+
     public void OpenUrl(string url)
     {
         var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";

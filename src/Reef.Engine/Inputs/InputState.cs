@@ -10,6 +10,10 @@ public sealed class InputState
     Touch touch;
     int captures;
 
+    // An overlay that closes during a frame has already used that frame's press or key; the game gets the
+    // input back from the next frame on.
+    bool heldToFrameEnd;
+
     public InputFrame Current => current;
 
     public bool PointerDown => current.PointerDown;
@@ -29,11 +33,17 @@ public sealed class InputState
     /// reads through <see cref="Input"/> and collider clicks see no presses and no keys. The interface still
     /// gets the pointer, so the overlay's controls work and its canvas stops the game's controls below it.
     /// </summary>
-    public bool IsCaptured => captures > 0;
+    public bool IsCaptured => captures > 0 || heldToFrameEnd;
 
     public void BeginCapture() => captures++;
 
-    public void EndCapture() => captures = Math.Max(0, captures - 1);
+    /// <summary>Lets go of the input; the rest of this frame stays the overlay's.</summary>
+    public void EndCapture()
+    {
+        if (captures > 0)
+            heldToFrameEnd = true;
+        captures = Math.Max(0, captures - 1);
+    }
 
     public bool KeyDown(KeyCode key) => current.IsKeyDown(key) && !previous.IsKeyDown(key);
 
@@ -43,6 +53,7 @@ public sealed class InputState
 
     internal void BeginFrame(in InputFrame frame)
     {
+        heldToFrameEnd = false;
         previous = current;
         current = frame;
         var delta = current.PointerPosition - previous.PointerPosition;

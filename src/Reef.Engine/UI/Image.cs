@@ -168,12 +168,14 @@ public sealed class Image : Graphic
         Cuts(ys, b.Y * scale, b.W * scale, r.height);
         Cuts(us, b.X, b.Z, spriteRect.width);
         Cuts(vs, b.Y, b.W, spriteRect.height);
-        Narrow(us, (xs[2] - xs[1]) * r.width / scale / spriteRect.width);
-        Narrow(vs, (ys[2] - ys[1]) * r.height / scale / spriteRect.height);
+        // The corners keep their own part of the picture; only the middles may sample less of theirs.
+        var (u1, u2) = Narrow(us[1], us[2], (xs[2] - xs[1]) * r.width / scale / spriteRect.width);
+        var (v1, v2) = Narrow(vs[1], vs[2], (ys[2] - ys[1]) * r.height / scale / spriteRect.height);
         for (var j = 0; j < 3; j++)
             for (var i = 0; i < 3; i++)
                 if (fillCenter || i != 1 || j != 1)
-                    AddRect(buffer, frame, xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j], us[i + 1], vs[j + 1]);
+                    AddRect(buffer, frame, xs[i], ys[j], xs[i + 1], ys[j + 1],
+                        i == 1 ? u1 : us[i], j == 1 ? v1 : vs[j], i == 1 ? u2 : us[i + 1], j == 1 ? v2 : vs[j + 1]);
     }
 
     /// <summary>0, the two borders as fractions of <paramref name="length"/> (shrunk to fit), 1.</summary>
@@ -196,14 +198,14 @@ public sealed class Image : Graphic
     /// <summary>
     /// A middle drawn shorter than the picture's own middle samples only its centred <paramref name="span"/>:
     /// squeezing the whole of it would pick a smaller mipmap level for the edges and blur their rim outwards.
+    /// The corners beside it keep sampling exactly their border.
     /// </summary>
-    static void Narrow(Span<float> cuts, float span)
+    static (float from, float to) Narrow(float from, float to, float span)
     {
-        if (span >= cuts[2] - cuts[1])
-            return;
-        var centre = (cuts[1] + cuts[2]) / 2f;
-        cuts[1] = centre - span / 2f;
-        cuts[2] = centre + span / 2f;
+        if (span >= to - from)
+            return (from, to);
+        var centre = (from + to) / 2f;
+        return (centre - span / 2f, centre + span / 2f);
     }
 
     /// <summary>A pie from the middle, starting at the origin's edge and sweeping fillAmount of a turn.</summary>

@@ -32,5 +32,6 @@ public static class ServiceContent
         CloseIcon = art.Icon("close"),
         StarIcon = art.Icon("star"),
         PrivacyIcon = art.Icon("privacy"),
+        Ribbon = art.Get("panel.ribbon"),
     };
 }

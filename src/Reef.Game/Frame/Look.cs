@@ -64,6 +64,12 @@ public static class Look
     /// <summary>A button's face sits above its 10 px darker base, so its glyphs sit this much above the middle.</summary>
     public const float ButtonFace = 5f;
 
+    /// <summary>The advert banner's strip across the top of the 1920 px screen; no control sits in it.</summary>
+    public const float BannerStrip = 110f;
+
+    /// <summary>Open water between the banner's rim and the controls below it, so none reads as part of the advert.</summary>
+    public const float BannerClearance = 24f;
+
     public static Color Rgb(uint rgb) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Reef.Engine.Core;
+using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.Scenes;
@@ -27,8 +28,13 @@ public abstract class RewardPanelBase : MonoBehaviour
     const float CloseDelay = 0.2f;
     const float GameOverDelay = 1f;
 
-    static readonly Color ChosenColour = new(1f, 1f, 1f, 1f);
-    static readonly Color OtherColour = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Color ChosenColour = new(1f, 1f, 1f, 1f);
+
+    /// <summary>
+    /// The labels not chosen step back by their size and a cool light tint, never by turning grey: grey on the
+    /// dial's orange, red and teal inside a navy rim does not read.
+    /// </summary>
+    public static readonly Color OtherColour = Look.Rgb(0xC9D6E4);
 
     /// <summary>The five zones in test order; both bounds exclusive, so the one-degree seams belong to no zone.</summary>
     static readonly (float above, float below, int multiplier)[] Zones =
@@ -120,6 +126,9 @@ public abstract class RewardPanelBase : MonoBehaviour
 
     protected override void Update()
     {
+        // Escape is the close control, as on a phone's back key.
+        if (Input.GetKeyDown(KeyCode.Escape))
+            OnCloseButtonClick();
         if (!move)
             return;
         angle += (up ? -SwingSpeed : SwingSpeed) * Time.deltaTime;

@@ -36,6 +36,13 @@ public abstract class RingsBase : MonoBehaviour
         this.scaleSpeed = scaleSpeed;
     }
 
+    /// <summary>
+    /// Waits while rings of this flight are still in the air. A run's total read at a fixed time after its
+    /// end misses the last landings on a slow machine, where each launch waits a whole frame longer; a level
+    /// yields this before it reads, stores or sends its ring count.
+    /// </summary>
+    public WaitWhile Landing() => new(() => gameObject.activeSelf);
+
     /// <summary>Where the rings leave from, worked out at each activation.</summary>
     protected abstract Vector3 StartPoint();
 

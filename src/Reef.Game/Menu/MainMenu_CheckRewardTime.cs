@@ -16,6 +16,9 @@ namespace MainMenu;
 /// </summary>
 public class MainMenu_CheckRewardTime : MonoBehaviour
 {
+    /// <summary>The glow behind a day that can be claimed: the reef's own weed green, not a pure screen green.</summary>
+    public static readonly Color ClaimableGlow = Frame.Look.Rgb(Frame.Look.WeedRgb);
+
     const int PrizeRings = 500;
     const string NextRewardIn = "Next reward in: ";
 
@@ -171,7 +174,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
 
     void MakeAvailable(int day)
     {
-        rewardItems[day].GetComponent<Image>()!.color = Color.green;
+        rewardItems[day].GetComponent<Image>()!.color = ClaimableGlow;
         rewardAvailable[day] = true;
     }
 
@@ -186,6 +189,12 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
     IEnumerator OpenPanel(float delay)
     {
         yield return new WaitForSeconds(delay);
+        // The consent question comes first, on top of everything: the panel opens once it is answered.
+        if (Singleton.AdsManager.IsAskingConsent)
+        {
+            yield return new WaitWhile(() => Singleton.AdsManager.IsAskingConsent);
+            yield return new WaitForSeconds(delay);
+        }
         canvasPanel.SetActive(true);
         Singleton.EventManager.HideButtons();
     }

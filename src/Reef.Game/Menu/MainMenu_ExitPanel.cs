@@ -6,7 +6,7 @@ using Reef.Engine.Timing;
 
 namespace MainMenu;
 
-/// <summary>The exit confirmation, also opened by the back key; a player who never watched a rewarded video sees one last advert.</summary>
+/// <summary>The exit confirmation, opened by the back key and the exit button; a player who never watched a rewarded video sees one last advert.</summary>
 public class MainMenu_ExitPanel : MonoBehaviour
 {
     const float PressTime = 0.4f;
@@ -18,8 +18,13 @@ public class MainMenu_ExitPanel : MonoBehaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape))
-            return;
+        if (Input.GetKeyDown(KeyCode.Escape))
+            Ask();
+    }
+
+    /// <summary>Shows the question over the menu: the back key and the exit button both ask it.</summary>
+    public void Ask()
+    {
         closing = false;
         content.SetActive(true);
         Singleton.EventManager.HideButtons();

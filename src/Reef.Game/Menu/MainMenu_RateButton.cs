@@ -1,15 +1,13 @@
 using System.Collections;
-using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
+using Reef.Services;
 
 namespace MainMenu;
 
-/// <summary>Opens the game's page in the store.</summary>
+/// <summary>Rating the game: on the desktop there is no store page to go to, so the button opens the rating card.</summary>
 public class MainMenu_RateButton : MonoBehaviour
 {
-    const string StoreLink = "market://details?id=";
-
     public bool wait;
 
     public void goToRateGame() => StartCoroutine(Rate());
@@ -20,7 +18,7 @@ public class MainMenu_RateButton : MonoBehaviour
             yield break;
         wait = true;
         yield return new WaitForSeconds(0.4f);
-        Application.OpenURL(StoreLink + Application.identifier);
+        PlatformServices.Current.StoreReview.RateNow();
         wait = false;
     }
 }

@@ -79,6 +79,9 @@ public class MainMenu_SelectLevel : MenuPanel
         if (wait)
             yield break;
         wait = true;
+        // The menu is on its way out: a request for the buttons made under this panel (the exit question
+        // answered "no") is void, so they do not show through as the panel zooms away.
+        Singleton.EventManager.HideButtons();
         yield return new WaitForSeconds(PressTime);
         ClosePanel();
         // A delayed call rather than a wait: at a low frame rate the zoom-out can finish (and switch this

@@ -12,6 +12,7 @@ namespace MainMenu;
 /// </summary>
 public class MainMenu_SelectPlayer : MenuPanel
 {
+    public GameObject selectPlayer1 = null!;
     public GameObject selectPlayer2 = null!;
     public GameObject selectPlayer3 = null!;
     public GameObject selectPlayer4 = null!;
@@ -35,6 +36,9 @@ public class MainMenu_SelectPlayer : MenuPanel
     public GameObject fireWorks4 = null!;
     public GameObject fireWorks5 = null!;
     public GameObject fireWorks6 = null!;
+
+    /// <summary>"IN USE" on each character's card, character 1 first; it takes the place of the chosen one's select button.</summary>
+    public GameObject[] inUseMarks = [];
 
     public GameObject fishMessage = null!;
 
@@ -81,6 +85,7 @@ public class MainMenu_SelectPlayer : MenuPanel
     {
         Singleton.EventManager.HideButtons();
         wait = false;
+        ShowInUse();
     }
 
     protected override void Start()
@@ -88,6 +93,21 @@ public class MainMenu_SelectPlayer : MenuPanel
         for (var k = 2; k <= 6; k++)
             if (IsOwned(k))
                 ShowOwned(k);
+        ShowInUse();
+    }
+
+    /// <summary>The character in use says so instead of offering itself; every other owned one keeps its select button.</summary>
+    void ShowInUse()
+    {
+        var active = Singleton.DataManager.GetActivePlayer();
+        GameObject[] selects = [selectPlayer1, .. SelectButtons()];
+        for (var k = 1; k <= 6; k++)
+        {
+            var owned = k == 1 || IsOwned(k);
+            var inUse = owned && CharacterName(k) == active;
+            inUseMarks[k - 1].SetActive(inUse);
+            selects[k - 1].SetActive(owned && !inUse);
+        }
     }
 
     protected override void OnDisable()

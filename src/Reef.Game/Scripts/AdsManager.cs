@@ -52,6 +52,9 @@ public class AdsManager : MonoBehaviour
 
     bool consentDialogOpen;
 
+    /// <summary>The consent question is on its way or on screen; other panels wait until it is answered.</summary>
+    public bool IsAskingConsent => consentDialogOpen;
+
     protected override void Start()
     {
         var consent = Services.Consent;

@@ -16,11 +16,13 @@ public class ToastManager : MonoBehaviour
 
     public bool toastShowing;
 
-    public void ShowToastMessage(string message)
+    /// <param name="warning">Something did not work (the wrong-action sound plays); false for good news such as "Copied!".</param>
+    public void ShowToastMessage(string message, bool warning = true)
     {
         if (toastShowing)
             return;
-        Singleton.SoundManager.WrongSound();
+        if (warning)
+            Singleton.SoundManager.WrongSound();
         toastTxt.text = message;
         StartCoroutine(Toast());
     }

@@ -20,6 +20,9 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
 {
     public const float BannerHeight = 110f;
 
+    /// <summary>The card's button: every advertised game is one of the arcade's own.</summary>
+    public const string FreeHere = "FREE IN REEF ARCADE";
+
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 TopRight = new(1f, 1f);
 
@@ -87,7 +90,7 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
         Banner(strip, advert.Tagline, OverlayKit.Small - 4, OverlayLook.Cream, new Vector2(0f, -22f), bold: false);
 
         var badge = OverlayKit.Element<Image>("Ad Badge", strip, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(84f, 48f));
-        OverlayKit.Picture(badge, look.PrimaryButton, look.ButtonBorder * 0.5f, OverlayLook.Orange);
+        OverlayKit.Picture(badge, look.PrimaryButton, look.ButtonBorder, OverlayLook.Orange, cornerScale: 0.5f);
         badge.raycastTarget = false;
         OverlayKit.Label(badge, "Ad", 30, Color.white, TextAnchor.MiddleCenter, new Vector2(0f, 2f), new Vector2(84f, 48f), bold: true);
     }
@@ -110,13 +113,15 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
         var canvas = card.Open("Advert", OverlayLayers.Advert, 0.9f);
         var panel = OverlayKit.Panel(canvas, look, new Vector2(0f, -20f), new Vector2(920f, 1420f));
 
-        var badge = OverlayKit.Element<Image>("Ad Badge", panel, TopLeft, TopLeft, new Vector2(120f, -80f), new Vector2(120f, 64f));
-        OverlayKit.Picture(badge, look.PrimaryButton, look.ButtonBorder * 0.5f, OverlayLook.Orange);
+        var badge = OverlayKit.Element<Image>("Ad Badge", panel, TopLeft, TopLeft, new Vector2(120f, -175f), new Vector2(120f, 64f));
+        OverlayKit.Picture(badge, look.PrimaryButton, look.ButtonBorder, OverlayLook.Orange, cornerScale: 0.5f);
         OverlayKit.Label(badge, "Ad", 36, Color.white, TextAnchor.MiddleCenter, new Vector2(0f, 3f), new Vector2(120f, 64f), bold: true);
-        var kind = OverlayKit.Element<Text>("Kind", panel, TopLeft, TopLeft, new Vector2(400f, -80f), new Vector2(420f, 50f));
-        OverlayKit.Style(kind, personalised ? "Personalised" : "Not personalised", OverlayKit.Small, OverlayLook.Grey, TextAnchor.MiddleLeft, bold: false);
+        // The advertised game's name is the card's title, on the ribbon; the badge and the countdown sit under it.
+        OverlayKit.Ribbon(panel, look, advert.Title, 700f);
+        var kind = OverlayKit.Centred<Text>("Kind", panel, new Vector2(0f, -560f), new Vector2(840f, 50f));
+        OverlayKit.Style(kind, personalised ? "Personalised" : "Not personalised", OverlayKit.Small, OverlayLook.Grey, TextAnchor.MiddleCenter, bold: false);
 
-        countdownBadge = OverlayKit.Element<Image>("Countdown", panel, TopRight, TopRight, new Vector2(-100f, -90f), new Vector2(120f, 126f)).gameObject;
+        countdownBadge = OverlayKit.Element<Image>("Countdown", panel, TopRight, TopRight, new Vector2(-100f, -185f), new Vector2(120f, 126f)).gameObject;
         OverlayKit.Picture(countdownBadge.GetComponent<Image>()!, look.RoundButton, Vector4.Zero, OverlayLook.Teal);
         countdown = OverlayKit.Label(countdownBadge.GetComponent<Image>()!, "", OverlayKit.ButtonText, Color.white, TextAnchor.MiddleCenter, new Vector2(0f, 6f), new Vector2(120f, 120f), bold: true);
         OverlayKit.Outline(countdown, OverlayLook.Navy, 4f);
@@ -124,23 +129,24 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
         closeButton = OverlayKit.Button(panel, "", look.RoundPrimaryButton, Vector4.Zero, OverlayLook.Orange, Vector2.Zero, new Vector2(120f, 126f), Close);
         var closeRect = closeButton.rectTransform;
         closeRect.anchorMin = closeRect.anchorMax = TopRight;
-        closeRect.anchoredPosition = new Vector2(-100f, -90f);
+        closeRect.anchoredPosition = new Vector2(-100f, -185f);
         var cross = OverlayKit.Centred<Image>("Cross", closeButton, new Vector2(0f, 4f), new Vector2(72f, 72f));
         OverlayKit.Picture(cross, look.CloseIcon, Vector4.Zero, Color.white);
         cross.raycastTarget = false;
 
-        var picture = OverlayKit.Centred<Image>("Picture", panel, new Vector2(0f, 190f), new Vector2(660f, 660f));
+        var picture = OverlayKit.Centred<Image>("Picture", panel, new Vector2(0f, 150f), new Vector2(600f, 600f));
         OverlayKit.Picture(picture, advert.Picture, Vector4.Zero, OverlayLook.Teal);
         picture.preserveAspect = true;
         picture.gameObject.AddComponent<Breathe>();
 
-        OverlayKit.Label(panel, advert.Title, OverlayKit.Heading, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -250f), new Vector2(840f, 96f), bold: true);
-        OverlayKit.Label(panel, advert.Tagline, OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -340f), new Vector2(840f, 60f));
-        var ribbon = OverlayKit.Centred<Image>("Ribbon", panel, new Vector2(0f, -480f), new Vector2(760f, 110f));
-        OverlayKit.Picture(ribbon, look.SecondaryButton, look.ButtonBorder, OverlayLook.Teal);
-        ribbon.raycastTarget = false;
-        var free = OverlayKit.Label(ribbon, "FREE IN REEF ARCADE", 48, Color.white, TextAnchor.MiddleCenter, new Vector2(0f, 4f), new Vector2(740f, 100f), bold: true);
-        OverlayKit.Outline(free, OverlayLook.Navy, 4f);
+        // The tagline wraps onto a second line inside the card and shrinks only if two lines are not enough.
+        var tagline = OverlayKit.Label(panel, advert.Tagline, OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -240f), new Vector2(840f, 120f));
+        tagline.resizeTextForBestFit = true;
+        tagline.resizeTextMinSize = OverlayKit.Small;
+        tagline.resizeTextMaxSize = OverlayKit.Body;
+        // The advertised game is already here: its button goes back to the game as if the advert had played out.
+        var free = OverlayKit.Button(panel, FreeHere, look.SecondaryButton, look.ButtonBorder, OverlayLook.Teal, new Vector2(0f, -410f), new Vector2(760f, 110f), Close);
+        free.GetComponentInChildren<Text>()!.fontSize = 48;
         footer = OverlayKit.Label(panel, "", OverlayKit.Small, OverlayLook.Grey, TextAnchor.MiddleCenter, new Vector2(0f, -630f), new Vector2(840f, 50f));
         ShowCountdown();
     }

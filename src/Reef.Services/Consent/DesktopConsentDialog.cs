@@ -38,7 +38,7 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         var height = 480f + content.Sections.Count * SectionHeight + content.PrivacyPolicyUrls.Count * 90f;
         var panel = OverlayKit.Panel(canvas, look, Vector2.Zero, new Vector2(Width, height));
         var y = height / 2f - 110f;
-        OverlayKit.Label(panel, "Your privacy", OverlayKit.Heading, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, y), new Vector2(Width - 120f, 96f), bold: true);
+        OverlayKit.Ribbon(panel, look, "Your privacy");
         y -= 120f;
         foreach (var section in content.Sections)
         {
@@ -72,7 +72,7 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         OverlayKit.Label(box, section.Description, OverlayKit.Small, OverlayLook.Navy, TextAnchor.UpperLeft, new Vector2(0f, -56f), new Vector2(Width - 160f, 170f));
 
         var track = OverlayKit.Centred<Image>("Switch", box, new Vector2((Width - 100f) / 2f - 110f, top - 60f), new Vector2(150f, 80f));
-        OverlayKit.Picture(track, look.SecondaryButton, look.ButtonBorder * 0.4f, OverlayLook.Teal);
+        OverlayKit.Picture(track, look.SecondaryButton, look.ButtonBorder, OverlayLook.Teal, cornerScale: 0.4f);
         var knob = OverlayKit.Centred<Image>("Knob", track, Vector2.Zero, new Vector2(64f, 64f));
         OverlayKit.Picture(knob, look.RoundPrimaryButton, Vector4.Zero, Color.white);
         knob.raycastTarget = false;

@@ -63,6 +63,26 @@ public static class OverlayKit
         return panel;
     }
 
+    /// <summary>
+    /// The card's title on the ribbon across its top edge, in capitals, as every panel of the game shows it.
+    /// </summary>
+    public static Image Ribbon(Image panel, OverlayLook look, string title, float width = 760f)
+    {
+        const float Height = 170f;
+        const float Lift = 40f;
+        var ribbon = Element<Image>("Ribbon", panel, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -Lift), new Vector2(width, Height));
+        Picture(ribbon, look.Ribbon, Vector4.Zero, OverlayLook.Teal);
+        ribbon.raycastTarget = false;
+        var label = Label(ribbon, title.ToUpperInvariant(), ButtonText, Color.white, TextAnchor.MiddleCenter, new Vector2(0f, 12f), new Vector2(width - 220f, Height - 40f), bold: true);
+        // One line that shrinks to fit, never two.
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = Small;
+        label.resizeTextMaxSize = ButtonText;
+        Outline(label, OverlayLook.Navy, 4f);
+        return ribbon;
+    }
+
     public static Text Label(Component parent, string text, int size, Color colour, TextAnchor alignment, Vector2 position, Vector2 area, bool bold = false)
     {
         var label = Centred<Text>("Label", parent, position, area);
@@ -98,8 +118,10 @@ public static class OverlayKit
     }
 
     /// <summary>Shows <paramref name="sprite"/> nine-sliced, or <paramref name="plain"/> when there is none.</summary>
-    public static void Picture(Image image, Sprite? sprite, Vector4 border, Color plain)
+    /// <param name="cornerScale">Draws the corners smaller (0.5: half size), whole, for a small control.</param>
+    public static void Picture(Image image, Sprite? sprite, Vector4 border, Color plain, float cornerScale = 1f)
     {
+        image.pixelsPerUnitMultiplier = 1f / cornerScale;
         image.sprite = sprite;
         if (sprite is null)
         {

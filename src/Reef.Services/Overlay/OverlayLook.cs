@@ -46,4 +46,7 @@ public sealed record OverlayLook
     public Sprite? StarIcon { get; init; }
 
     public Sprite? PrivacyIcon { get; init; }
+
+    /// <summary>The teal ribbon every card of the game carries its title on.</summary>
+    public Sprite? Ribbon { get; init; }
 }

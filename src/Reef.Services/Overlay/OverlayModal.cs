@@ -15,11 +15,17 @@ public sealed class OverlayModal
     public bool IsOpen => canvas is not null;
 
     /// <summary>Opens the modal (closing any earlier one of this instance) and gives the canvas to build on.</summary>
-    public Canvas Open(string name, int sortingOrder, float backdropAlpha)
+    /// <param name="back">What the back key answers once the card listens (see <see cref="ModalGuard"/>); none where an answer is needed.</param>
+    public Canvas Open(string name, int sortingOrder, float backdropAlpha, Action? back = null)
     {
         Close();
         canvas = OverlayKit.Canvas(name, sortingOrder);
         OverlayKit.Backdrop(canvas, backdropAlpha);
+        var shield = OverlayKit.Canvas(name + " Shield", sortingOrder + 1);
+        OverlayKit.Backdrop(shield, 0f);
+        var guard = canvas.gameObject.AddComponent<ModalGuard>();
+        guard.shield = shield.gameObject;
+        guard.back = back;
         GameEngine.Current.Input.BeginCapture();
         return canvas;
     }

@@ -4,7 +4,8 @@ namespace Reef.Services.Review;
 
 /// <summary>
 /// The desktop's store: it answers every review request, and by its own rule shows the rating card at most
-/// once per launch and never again once the player has given stars (kept in the preferences store).
+/// once per launch and never again once the player has given stars (kept in the preferences store); a
+/// player who asks to rate (<see cref="RateNow"/>) sees it whenever asked.
 /// </summary>
 public sealed class DesktopStoreReview(IReviewScreen screen, PreferencesStore prefs) : IStoreReview
 {
@@ -23,6 +24,14 @@ public sealed class DesktopStoreReview(IReviewScreen screen, PreferencesStore pr
     {
         if (shownThisLaunch || prefs.HasKey(RatedKey))
             return Task.CompletedTask;
+        return Show();
+    }
+
+    /// <summary>Asked for, the card shows even after an earlier rating; new stars replace the old.</summary>
+    public void RateNow() => Show();
+
+    Task Show()
+    {
         shownThisLaunch = true;
         var done = new TaskCompletionSource();
         screen.ShowRatingCard(stars =>

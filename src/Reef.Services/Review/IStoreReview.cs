@@ -4,4 +4,7 @@ namespace Reef.Services.Review;
 public interface IStoreReview
 {
     IReviewHandle CreateHandle();
+
+    /// <summary>The player asked to rate the game: the rating card shows whatever the prompt rule says.</summary>
+    void RateNow();
 }

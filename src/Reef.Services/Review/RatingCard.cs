@@ -18,10 +18,10 @@ public sealed class RatingCard(OverlayLook look) : IReviewScreen
     {
         if (modal.IsOpen)
             return;
-        var canvas = modal.Open("Rating Card", OverlayLayers.Dialog, 0.75f);
+        var canvas = modal.Open("Rating Card", OverlayLayers.Dialog, 0.75f, back: () => Answer(null));
         var panel = OverlayKit.Panel(canvas, look, Vector2.Zero, new Vector2(920f, 820f));
-        OverlayKit.Label(panel, "Enjoying Reef Arcade?", OverlayKit.Heading - 8, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, 290f), new Vector2(840f, 90f), bold: true);
-        OverlayKit.Label(panel, "Tap a star to rate it on the store.", OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, 200f), new Vector2(840f, 60f));
+        OverlayKit.Ribbon(panel, look, "Rate the reef");
+        OverlayKit.Label(panel, "Enjoying Reef Arcade? Tap a star.", OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, 230f), new Vector2(840f, 60f));
 
         // An unchosen star is the gold one faded into the panel.
         var chosenTint = look.StarIcon is null ? OverlayLook.Gold : Color.white;

@@ -9,9 +9,10 @@ public sealed class DisplayCheckTests
     {
         if (!OperatingSystem.IsLinux())
             return;
-        var problem = DisplayCheck.Problem(name => name == "DISPLAY" ? ":987" : null);
+        var problem = DisplayCheck.Problem(name => name == "DISPLAY" ? ":987" : null, out var connection);
 
         Assert.Contains(":987", problem, StringComparison.Ordinal);
+        Assert.Null(connection);
     }
 
     [Fact]

@@ -173,7 +173,9 @@ public sealed class DrawingTests : IDisposable
     public void Sprites_meshes_text_and_overlay_land_where_the_model_puts_them()
     {
         using var image = Shoot(BuildWorld);
-        AssertColour(image, 20, 480, 0, 0, 0);          // bar
+        // The bar beside the picture carries the camera's blue on, lighter at the top and deeper at the foot.
+        var (barTop, barFoot) = (image.GetPixel(20, 5), image.GetPixel(20, 955));
+        Assert.True(barTop.Blue == 255 && barTop.Red > 50 && barFoot.Blue is > 150 and < 255 && barFoot.Red < 10, $"bar {barTop} to {barFoot}");
         AssertColour(image, 320, 480, 0, 0, 255);       // camera background
         AssertColour(image, 208, 280, 255, 0, 0);       // sprite at (−2, 4): red half on the left
         AssertColour(image, 232, 280, 0, 255, 0);

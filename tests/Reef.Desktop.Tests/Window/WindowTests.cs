@@ -20,7 +20,8 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((640, 960), (image.Width, image.Height));
         var bar = image.GetPixel(20, 480);
         var picture = image.GetPixel(320, 480);
-        Assert.Equal((0, 0, 0), (bar.Red, bar.Green, bar.Blue));
+        // The bar shows the scene's water going on, never flat black.
+        Assert.True(bar.Blue > bar.Red && bar.Blue > 60, $"The bar is {bar}.");
         Assert.NotEqual(bar, picture);
         Assert.Contains("First frame shown", File.ReadAllText(Path.Combine(folder, LogFile.FileName)), StringComparison.Ordinal);
     }

@@ -120,7 +120,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void A_sliced_image_shorter_than_its_picture_samples_the_middle_of_its_edges()
+    public void A_sliced_image_shorter_than_its_picture_samples_the_middle_of_its_edges_and_its_corners_whole()
     {
         var texture = new Texture2D("button", 64, 128, new byte[64 * 128 * 4]);
         var image = Bar(out var host);
@@ -131,8 +131,9 @@ public class ImageTests
             image.sliceBorder = new Vector4(16f);
             host.Engine.UI.UpdateDrawOrder();
             var vs = image.vertices.ToArray().Select(v => MathF.Round(v.uv.Y, 4)).Distinct().Order();
-            // 68 of the 96 middle rows, centred; the 168-pixel wide middle keeps all 32 columns.
-            Assert.Equal([0f, 0.2344f, 0.7656f, 1f], vs);
+            // The corners keep their 16 rows (0.125 of the picture); the middle samples 68 of its 96 rows,
+            // centred; the 168-pixel wide middle keeps all 32 columns.
+            Assert.Equal([0f, 0.125f, 0.2344f, 0.7656f, 0.875f, 1f], vs);
             var us = image.vertices.ToArray().Select(v => MathF.Round(v.uv.X, 4)).Distinct().Order();
             Assert.Equal([0f, 0.25f, 0.75f, 1f], us);
         }

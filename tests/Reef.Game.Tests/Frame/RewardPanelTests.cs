@@ -1,6 +1,8 @@
 using System.Numerics;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
+using Look = global::Frame.Look;
+using RewardPanelBase = global::Frame.RewardPanelBase;
 
 namespace Reef.Game.Tests.Frame;
 
@@ -12,7 +14,6 @@ public class RewardPanelTests
     const float HalfDegreeFrame = 1f / 400f;
 
     static readonly Color White = new(1f, 1f, 1f, 1f);
-    static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
 
     public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6 };
 
@@ -32,9 +33,27 @@ public class RewardPanelTests
         Assert.Equal(new Vector3(1.1f, 1.1f, 1f), labels[0].transform.localScale);
         Assert.Equal(White, labels[0].GetComponent<Text>()!.color);
         Assert.All(labels[1..], l => Assert.Equal(new Vector3(0.8f, 0.8f, 1f), l.transform.localScale));
-        Assert.All(labels[1..], l => Assert.Equal(Grey, l.GetComponent<Text>()!.color));
+        Assert.All(labels[1..], l => Assert.Equal(RewardPanelBase.OtherColour, l.GetComponent<Text>()!.color));
         Assert.Equal(360f + panel.angle, panel.arrow.transform.eulerAngles.Z, 0.001f);
         Assert.Equal(1, game.Heard(Tick));
+    }
+
+    /// <summary>The dial's labels are white or tinted text inside a navy rim on orange, red and teal faces: the rim is what they must stand out of.</summary>
+    [Fact]
+    public void A_label_not_chosen_stays_readable_in_its_rim_and_the_chosen_one_stands_out_most()
+    {
+        var other = Contrast(RewardPanelBase.OtherColour, Look.Navy);
+        Assert.True(other >= 7f, $"A label not chosen reads at {other:0.0}:1 against its rim.");
+        Assert.True(Contrast(RewardPanelBase.ChosenColour, Look.Navy) > other);
+    }
+
+    /// <summary>The contrast ratio of two colours as readability guidelines measure it, 1 to 21.</summary>
+    static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.r) + 0.7152f * Channel(c.g) + 0.0722f * Channel(c.b);
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
     }
 
     /// <summary>
@@ -95,7 +114,7 @@ public class RewardPanelTests
         game.Host.Advance(0.55f);
         Assert.Equal(bonus, panel.bonusText.text);
         Assert.Equal(rings.ToString(), panel.ringCount.text);
-        Assert.DoesNotContain(scoreEvent, game.Fakes.EventNames);
+        Assert.DoesNotContain(scoreEvent, game.Services.EventNames);
 
         game.Host.Advance(2f);
         Assert.Equal(total.ToString(), panel.ringCount.text);
@@ -103,7 +122,7 @@ public class RewardPanelTests
         Assert.Equal(best.ToString(), panel.bestScore.text);
         Assert.Equal(best, data.GetBestScore("Level_1"));
         Assert.Equal(total, data.GetTotalRings());
-        Assert.Single(game.Fakes.EventNames, scoreEvent);
+        Assert.Single(game.Services.EventNames, scoreEvent);
     }
 
     [Fact]
@@ -147,7 +166,7 @@ public class RewardPanelTests
         Assert.Equal(12, data.GetTotalRings());
         Assert.Equal("12", scene.panel.ringCount.text);
         Assert.Equal("", scene.panel.bonusText.text);
-        Assert.Equal(0, game.Fakes.Ads.Count("ShowRewardedVideo"));
+        Assert.Equal(0, game.Services.Ads.Count("ShowRewardedVideo"));
         Assert.False(scene.root.activeSelf);
     }
 
@@ -182,7 +201,7 @@ public class RewardPanelTests
             host.Step();
             Note("reveal", scene.panel.bonusText.text.Length > 0);
             Note("grant", scene.panel.currentScore.text == (5 * scene.panel.multi).ToString());
-            Note("advert", game.Fakes.Ads.Count("ShowRewardedVideo") == 1);
+            Note("advert", game.Services.Ads.Count("ShowRewardedVideo") == 1);
             Note("zoom-out", scene.animation.zoomOut);
             Note("game over", scene.GameOverShown);
         }
@@ -200,7 +219,7 @@ public class RewardPanelTests
             Assert.True(Math.Abs(times[what] - at) < 0.02f, $"{what} at {times[what]:0.000} s, expected {at} s");
         Assert.False(scene.panel.scorePanel.activeSelf);
         Assert.False(scene.root.activeSelf);
-        Assert.Equal(1, game.Fakes.Ads.Count("ShowRewardedVideo"));
+        Assert.Equal(1, game.Services.Ads.Count("ShowRewardedVideo"));
     }
 
     [Fact]
@@ -215,13 +234,13 @@ public class RewardPanelTests
         var framesToGrant = 0;
         while (scene.panel.currentScore.text != (7 * scene.panel.multi).ToString())
         {
-            Assert.Equal(0, game.Fakes.Ads.Count("ShowRewardedVideo"));
+            Assert.Equal(0, game.Services.Ads.Count("ShowRewardedVideo"));
             game.Host.Step();
             framesToGrant++;
         }
 
         Assert.InRange(framesToGrant, 1, 12);
-        Assert.Equal(1, game.Fakes.Ads.Count("ShowRewardedVideo"));
+        Assert.Equal(1, game.Services.Ads.Count("ShowRewardedVideo"));
         Assert.Equal(7 * scene.panel.multi - 7, Singleton.DataManager.GetTotalRings());
     }
 

@@ -61,6 +61,24 @@ public class SceneGuardTests
         Assert.Empty(missing);
     }
 
+    /// <summary>The window draws the world first and every canvas over it: scenery made of world pictures stays behind the interface.</summary>
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void No_world_picture_of_a_scene_sits_on_an_interface_canvas(string scene)
+    {
+        using var host = HeadlessHost.Create();
+        new FakeServices().InstallInto(host.Engine);
+        GameSetup.Install(host.Engine);
+        host.LoadScene(scene);
+        host.Step();
+
+        var onCanvas = host.All<Reef.Engine.Rendering.Renderer>()
+            .Where(r => r.gameObject.GetComponentInParent<Reef.Engine.UI.Canvas>() is not null)
+            .Select(r => r.gameObject.name);
+
+        Assert.Empty(onCanvas);
+    }
+
     /// <summary>Public fields that the type promises are never null (not declared nullable) yet hold null.</summary>
     static List<string> UnwiredReferences(HeadlessHost host)
     {

@@ -68,6 +68,44 @@ public class CharacterShopTests
         Assert.False(game.Object("Santa Fish").activeSelf);
     }
 
+    /// <summary>Monkey is always owned and Ninja bought; the card of the one in use says so instead of offering SELECT.</summary>
+    [Theory]
+    [InlineData("Monkey", "Ninja")]
+    [InlineData("Ninja", "Monkey")]
+    public void The_character_in_use_is_marked_in_use_and_the_other_owned_ones_keep_select(string active, string other)
+    {
+        using var game = MenuGame.Returning(() =>
+        {
+            PlayerPrefs.SetString("unlockPlayer4", "true");
+            PlayerPrefs.SetString("activePlayer", active);
+        });
+        game.OpenPlayers();
+
+        Assert.True(game.Under("SelectPlayerPanel", active + "/InUse").activeSelf);
+        Assert.False(game.Under("SelectPlayerPanel", active + "/Select").activeSelf);
+        Assert.True(game.Under("SelectPlayerPanel", other + "/Select").activeSelf);
+        Assert.False(game.Under("SelectPlayerPanel", other + "/InUse").activeSelf);
+        Assert.False(game.Under("SelectPlayerPanel", "Dino/InUse").activeSelf);
+        Assert.False(game.Under("SelectPlayerPanel", "Dino/Select").activeSelf);
+    }
+
+    [Fact]
+    public void The_fireworks_of_a_purchase_go_off_once_and_are_gone_while_the_panel_stays_open()
+    {
+        using var game = MenuGame.Returning();
+        game.SetRings(500);
+        game.OpenPlayers();
+        game.Tap(game.Under("SelectPlayerPanel", "Dino/Unlock"));
+        game.Advance(0.5f);
+        var bursts = game.Under("SelectPlayerPanel", "Dino/FireWorks").GetComponentsInChildren<Image>();
+        Assert.Contains(bursts, b => b.color.a > 0.5f);
+
+        game.Advance(2f);
+
+        Assert.True(game.Object("SelectPlayerPanel").activeSelf);
+        Assert.All(bursts, b => Assert.Equal(0f, b.color.a));
+    }
+
     [Fact]
     public void The_players_red_dot_goes_for_good_with_the_first_tap()
     {

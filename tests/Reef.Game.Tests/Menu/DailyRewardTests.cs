@@ -22,7 +22,7 @@ public class DailyRewardTests
         Assert.InRange(Time.timeSinceLevelLoad, 1f, 1.05f);
         game.Advance(0.8f);
         Assert.Equal("CLAIM", ClaimText(game));
-        Assert.Equal(Color.green, Tile(game, 1).color);
+        Assert.Equal(MainMenu.MainMenu_CheckRewardTime.ClaimableGlow, Tile(game, 1).color);
 
         game.Tap("ClaimButton");
 
@@ -37,6 +37,33 @@ public class DailyRewardTests
         Assert.False(game.Under("SmallPricePanel", "CloseButton").activeSelf);
         game.Advance(1.6f);
         Assert.True(game.Under("SmallPricePanel", "CloseButton").activeSelf);
+    }
+
+    [Fact]
+    public void On_a_first_start_that_asks_for_consent_the_panel_waits_until_the_question_is_answered()
+    {
+        using var game = MenuGame.Start(start: Install, consentApplies: true);
+        var panel = game.Object("DailyRewardPanel");
+        game.Advance(5f);
+        Assert.Single(game.Services.Consent.Shown);
+        Assert.False(panel.activeSelf);
+
+        game.Services.Consent.Answer(true);
+        game.Advance(0.5f);
+        Assert.False(panel.activeSelf);
+        game.Advance(0.6f);
+
+        Assert.True(panel.activeSelf);
+    }
+
+    [Fact]
+    public void A_claimable_day_glows_in_a_colour_of_the_palette()
+    {
+        var palette = typeof(global::Frame.Look).GetFields()
+            .Where(f => f.IsLiteral && f.Name.EndsWith("Rgb", StringComparison.Ordinal))
+            .Select(f => global::Frame.Look.Rgb((uint)f.GetRawConstantValue()!));
+
+        Assert.Contains(MainMenu.MainMenu_CheckRewardTime.ClaimableGlow, palette);
     }
 
     [Fact]
@@ -65,7 +92,7 @@ public class DailyRewardTests
 
         Assert.Equal("Your reward is ready", Status(game));
         Assert.Equal("CLAIM", ClaimText(game));
-        Assert.Equal(Color.green, Tile(game, 2).color);
+        Assert.Equal(MainMenu.MainMenu_CheckRewardTime.ClaimableGlow, Tile(game, 2).color);
     }
 
     [Fact]

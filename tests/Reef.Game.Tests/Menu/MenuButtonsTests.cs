@@ -22,7 +22,7 @@ public class MenuButtonsTests
         Assert.False(game.Object("PlayButton").activeSelf);
 
         game.Tap(game.Under("SelectLevelPanel", "CloseButton"));
-        game.Advance(0.45f);
+        game.Advance(0.8f);
 
         Assert.Equal(Vector3.One, group.localScale);
         Assert.True(game.Object("PlayButton").activeSelf);
@@ -85,11 +85,11 @@ public class MenuButtonsTests
     }
 
     [Theory]
-    [InlineData("ExitButton", false, 5.4f)]
-    [InlineData("ExitButton", true, 5.4f)]
-    [InlineData("Yes", false, 0.8f)]
-    [InlineData("Yes", true, 0.4f)]
-    public void Leaving_quits_after_the_press_and_a_last_advert_for_a_player_who_never_watched_a_rewarded_video(string control, bool sawRewardedVideo, float seconds)
+    [InlineData(false, false, 0.8f)]
+    [InlineData(false, true, 0.4f)]
+    [InlineData(true, false, 0.8f)]
+    [InlineData(true, true, 0.4f)]
+    public void Leaving_asks_first_then_quits_after_the_yes_and_a_last_advert_for_a_player_who_never_watched_a_rewarded_video(bool byExitButton, bool sawRewardedVideo, float seconds)
     {
         using var game = MenuGame.Returning(() =>
         {
@@ -97,13 +97,16 @@ public class MenuButtonsTests
                 PlayerPrefs.SetString("rewarded_visit", "");
         });
         game.Services.Ads.InterstitialReady = true;
-        if (control == "Yes")
-        {
+        if (byExitButton)
+            game.Tap("ExitButton");
+        else
             game.Host.Key(KeyCode.Escape);
-            game.Advance(0.6f);
-        }
+        game.Advance(6f);
+        Assert.False(Application.isQuitRequested);
+        Assert.True(game.Under("ExitPanel", "Content").activeSelf);
+        Assert.False(game.Object("PlayButton").activeInHierarchy);
 
-        game.Tap(control == "Yes" ? game.Under("ExitPanel", "Yes") : game.Object(control));
+        game.Tap(game.Under("ExitPanel", "Yes"));
         var tapped = Time.time;
         while (!Application.isQuitRequested && Time.time - tapped < 10f)
             game.Host.Step();
@@ -113,18 +116,62 @@ public class MenuButtonsTests
         Assert.Equal(sawRewardedVideo ? [] : ["INT_IMP_LEVEL_00"], game.Events.Where(e => e.StartsWith("INT_IMP_", StringComparison.Ordinal)));
     }
 
+    /// <summary>The exit question answered "no" over an open panel, then the panel left one way or the other.</summary>
+    [Theory]
+    [InlineData("SelectLevelPanel", "CloseButton", true)]
+    [InlineData("SelectLevelPanel", "Level 1/Play", false)]
+    public void No_over_an_open_panel_leaves_the_buttons_away_until_that_panel_is_gone_and_a_level_start_never_shows_them(string panel, string leaveBy, bool buttonsBack)
+    {
+        using var game = MenuGame.Returning();
+        game.OpenLevels();
+        game.Host.Key(KeyCode.Escape);
+        game.Advance(0.6f);
+        game.Tap(game.Under("ExitPanel", "No"));
+
+        var group = game.Object("MenuButtons").transform;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Host.Step();
+            Assert.Equal(Vector3.Zero, group.localScale);
+        }
+        game.Tap(game.Under(panel, leaveBy));
+        var shown = false;
+        for (var frame = 0; frame < 90 && game.Host.Engine.Scenes.Active.name == "MainMenu"; frame++)
+        {
+            game.Host.Step();
+            shown |= group.localScale != Vector3.Zero;
+        }
+
+        Assert.Equal(buttonsBack, shown);
+    }
+
     [Fact]
-    public void The_rate_button_opens_the_store_page_once_per_press()
+    public void The_rate_button_opens_the_rating_card_once_per_press_and_no_link()
     {
         using var game = MenuGame.Returning();
 
         game.Tap("RateButton");
         game.Tap("RateButton");
         game.Advance(0.3f);
-        Assert.Empty(game.Host.Platform.OpenedUrls);
+        Assert.Equal(0, game.Services.Review.Count("RateNow"));
         game.Advance(0.2f);
 
-        Assert.Equal(["market://details?id=" + Application.identifier], game.Host.Platform.OpenedUrls);
+        Assert.Equal(1, game.Services.Review.Count("RateNow"));
+        Assert.Empty(game.Host.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void The_share_button_copies_a_line_with_the_games_name_and_says_so()
+    {
+        using var game = MenuGame.Returning();
+
+        game.Tap("ShareButton");
+        game.Advance(0.5f);
+
+        var line = Assert.Single(game.Host.Platform.CopiedTexts);
+        Assert.Contains("Reef Arcade", line, StringComparison.Ordinal);
+        Assert.True(Singleton.ToastManager.toastImg.activeSelf);
+        Assert.Equal("Copied!", Singleton.ToastManager.toastTxt.text);
     }
 
     [Theory]

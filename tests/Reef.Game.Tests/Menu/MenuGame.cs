@@ -39,10 +39,12 @@ internal sealed class MenuGame : IDisposable
     /// <paramref name="wholeGame"/> the build holds only the first scene and the menu, as before any level exists.
     /// </summary>
     /// <param name="levels">The mini-games in the build; by default all six, those still to be made as empty stand-ins.</param>
-    public static MenuGame Start(string? dataFolder = null, DateTime? start = null, Action? prepare = null, bool wholeGame = true, IEnumerable<LevelEntry>? levels = null)
+    /// <param name="consentApplies">The player is in a data-protection region, so the first start asks for consent.</param>
+    public static MenuGame Start(string? dataFolder = null, DateTime? start = null, Action? prepare = null, bool wholeGame = true, IEnumerable<LevelEntry>? levels = null, bool consentApplies = false)
     {
         var host = HeadlessHost.Create(dataFolder, start: start);
         var services = new FakeServices().InstallInto(host.Engine);
+        services.Consent.Applies = consentApplies;
         if (wholeGame)
         {
             GameSetup.Install(host.Engine, levels ?? EveryLevel);

@@ -54,17 +54,24 @@ public sealed class OverlayTests : IDisposable
 
     void TapGame() => host.Tap(Centre);
 
+    int advertsClosed;
+
+    /// <summary>Loads an interstitial and shows it; <see cref="advertsClosed"/> counts its closing.</summary>
+    void ShowInterstitial()
+    {
+        ads.InterstitialAdClosed += _ => advertsClosed++;
+        ads.Init(services.Settings.AppId);
+        ads.LoadInterstitial();
+        host.Advance(0.6f);
+        ads.ShowInterstitial();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void An_advert_holds_sound_and_input_until_its_countdown_is_over_and_the_player_closes_it(bool backKey)
     {
-        var closed = 0;
-        ads.InterstitialAdClosed += _ => closed++;
-        ads.Init(services.Settings.AppId);
-        ads.LoadInterstitial();
-        host.Advance(0.6f);
-        ads.ShowInterstitial();
+        ShowInterstitial();
         host.Step();
 
         Assert.True(host.Engine.Audio.ListenerPaused);
@@ -82,11 +89,26 @@ public sealed class OverlayTests : IDisposable
             host.Tap(ScreenPointOf("Button "));
         host.Step();
 
-        Assert.Equal(1, closed);
+        Assert.Equal(1, advertsClosed);
         Assert.False(host.Engine.Audio.ListenerPaused);
         Assert.False(host.Engine.Input.IsCaptured);
         TapGame();
         Assert.Equal(1, gameClicks);
+    }
+
+    [Fact]
+    public void The_adverts_own_button_closes_it_at_once_as_if_it_had_played_out()
+    {
+        ShowInterstitial();
+        host.Advance(ModalGuard.DeafSeconds);
+
+        host.Tap(ScreenPointOf("Button " + AdCardScreen.FreeHere));
+        host.Step();
+
+        Assert.Equal(1, advertsClosed);
+        Assert.Null(host.Find("Advert"));
+        Assert.False(host.Engine.Input.IsCaptured);
+        Assert.Equal(0, gameClicks);
     }
 
     [Fact]
@@ -110,7 +132,7 @@ public sealed class OverlayTests : IDisposable
         var dialog = (DesktopConsentDialog)services.Consent;
         Assert.True(dialog.IsGdprApplicable());
         var session = dialog.Show(new ConsentDialogContent([new ConsentSection("Ads", "Ads Personalization", "…", true)], ["https://example.org/privacy"]));
-        host.Step();
+        host.Advance(ModalGuard.DeafSeconds);
 
         host.Tap(ScreenPointOf("Switch"));
         host.Tap(ScreenPointOf("Privacy Link"));
@@ -130,7 +152,7 @@ public sealed class OverlayTests : IDisposable
         var refused = new List<string>();
         var dialog = (DesktopConsentDialog)services.Consent;
         dialog.Show(new ConsentDialogContent([new ConsentSection("Ads", "Ads Personalization", "…", true)], ["https://user:pw@example.org/privacy"], refused.Add));
-        host.Step();
+        host.Advance(ModalGuard.DeafSeconds);
 
         host.Tap(ScreenPointOf("Privacy Link"));
 
@@ -146,7 +168,7 @@ public sealed class OverlayTests : IDisposable
         // The store answers at once, so every await below goes on in this thread, the engine's.
         var request = await first.RequestReviewFlowAsync();
         var launch = first.LaunchReviewFlowAsync(request.Info!);
-        host.Step();
+        host.Advance(ModalGuard.DeafSeconds);
         host.Tap(ScreenPointOf("Star 4"));
         host.Tap(ScreenPointOf("Button SUBMIT"));
 
@@ -157,5 +179,42 @@ public sealed class OverlayTests : IDisposable
         await again.LaunchReviewFlowAsync(second.Info!);
         host.Step();
         Assert.Null(host.Find("Rating Card"));
+    }
+
+    /// <summary>The rating card opened over a finger already on its way to the middle of the screen.</summary>
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(0.45f, false)]
+    [InlineData(0.6f, true)]
+    public async Task A_new_rating_card_ignores_taps_while_it_zooms_in(float after, bool taken)
+    {
+        var handle = services.StoreReview.CreateHandle();
+        var request = await handle.RequestReviewFlowAsync();
+        _ = handle.LaunchReviewFlowAsync(request.Info!);
+        host.Step();
+        var star = ScreenPointOf("Star 3");
+
+        host.Advance(after);
+        host.Tap(star);
+        host.Advance(ModalGuard.DeafSeconds);
+
+        Assert.Equal(taken, host.Find("Button SUBMIT")!.GetComponent<Button>()!.interactable);
+        Assert.Equal(0, gameClicks);
+    }
+
+    [Fact]
+    public async Task The_back_key_on_the_rating_card_means_not_now_and_goes_no_further()
+    {
+        var handle = services.StoreReview.CreateHandle();
+        var request = await handle.RequestReviewFlowAsync();
+        var launch = handle.LaunchReviewFlowAsync(request.Info!);
+        host.Advance(ModalGuard.DeafSeconds);
+
+        host.Key(KeyCode.Escape);
+
+        Assert.True(launch.IsCompleted);
+        Assert.Null(host.Find("Rating Card"));
+        Assert.False(host.Engine.Prefs.HasKey(DesktopStoreReview.RatedKey));
+        Assert.Equal(0, probe.keys);
     }
 }

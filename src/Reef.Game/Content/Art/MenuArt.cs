@@ -213,8 +213,9 @@ internal static class MenuArt
 
     private static void Fireworks(Painter p)
     {
-        var colours = new[] { Palette.Gold, Palette.CoralPink, Palette.Teal, Palette.GoldLight, Palette.CoralOrange, Palette.Lilac };
-        p.Glow(p.CX, p.CY, 120, SKColors.White, 0.8f);
+        // Strong colours with navy-rimmed stars: the bursts go off over cream cards as well as over the water.
+        var colours = new[] { Palette.Gold, Palette.CoralPink, Palette.Teal, Palette.Red, Palette.CoralOrange, Palette.Lilac };
+        p.Glow(p.CX, p.CY, 120, Palette.GoldLight, 0.8f);
         for (var i = 0; i < 28; i++)
         {
             var a = i * 360f / 28 + p.Range(-4, 4);
@@ -226,11 +227,11 @@ internal static class MenuArt
             trail.MoveTo(from);
             trail.LineTo(to);
             using var fade = SKShader.CreateLinearGradient(from, to, [colour.WithAlpha(0), colour], SKShaderTileMode.Clamp);
-            using var paint = new SKPaint { IsAntialias = true, Shader = fade, Style = SKPaintStyle.Stroke, StrokeWidth = 7, StrokeCap = SKStrokeCap.Round };
+            using var paint = new SKPaint { IsAntialias = true, Shader = fade, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round };
             p.Canvas.DrawPath(trail, paint);
-            using var star = Shapes.Star(to.X, to.Y, 13, 5, 4, a);
-            p.Glow(to.X, to.Y, 18, colour, 0.7f);
-            p.Fill(star, SKColors.White);
+            using var star = Shapes.Star(to.X, to.Y, 16, 6, 4, a);
+            p.Glow(to.X, to.Y, 20, colour, 0.8f);
+            p.Piece(star, colour, Painter.ThinOutline);
         }
         RingArt.Sparkle(p, p.CX, p.CY, 50);
     }

@@ -250,10 +250,13 @@ internal static class SceneryArt
     private static void Sand(Painter p)
     {
         float w = p.Width, h = p.Height;
-        using var dune = new SKPath();
-        dune.MoveTo(0, 70);
-        dune.CubicTo(w * 0.2f, 30, w * 0.35f, 110, w * 0.55f, 70);
-        dune.CubicTo(w * 0.72f, 36, w * 0.86f, 90, w, 56);
+        // The picture repeats side by side along a floor: the crest and the ridge leave the right edge at the
+        // height and slope they enter the left one, and only the crest is outlined, so neighbours meet unseen.
+        using var crest = new SKPath();
+        crest.MoveTo(0, 64);
+        crest.CubicTo(w * 0.2f, 30, w * 0.35f, 110, w * 0.55f, 70);
+        crest.CubicTo(w * 0.72f, 36, w * 0.8f, 98, w, 64);
+        using var dune = new SKPath(crest);
         dune.LineTo(w, h);
         dune.LineTo(0, h);
         dune.Close();
@@ -261,13 +264,13 @@ internal static class SceneryArt
         using (p.Clip(dune))
         {
             using var ridge = new SKPath();
-            ridge.MoveTo(-10, 150);
-            ridge.CubicTo(w * 0.3f, 120, w * 0.6f, 190, w + 10, 140);
+            ridge.MoveTo(0, 145);
+            ridge.CubicTo(w * 0.3f, 120, w * 0.7f, 170, w, 145);
             p.Stroke(ridge, 6f, Palette.WithAlpha(Palette.SandShade, 0.6f));
             for (var i = 0; i < 140; i++)
                 p.Dot(p.Range(0, w), p.Range(60, h), p.Range(1.5f, 3.5f), Palette.WithAlpha(Palette.Darken(Palette.SandShade, 0.2f), 0.35f));
         }
-        p.Stroke(dune, Painter.ThinOutline);
+        p.Stroke(crest, Painter.ThinOutline);
         foreach (var (x, y, r) in new[] { (140f, 150f, 16f), (170f, 160f, 10f), (760f, 170f, 18f), (930f, 130f, 12f) })
         {
             using var pebble = Shapes.Oval(x, y, r * 1.3f, r);

@@ -17,11 +17,11 @@ public sealed class LevelHud<TBounce, TZoom>
     where TBounce : AnimateButtonBase, new()
     where TZoom : PanelAnimationBase, new()
 {
-    /// <summary>The middle of the top row of buttons, below the advert banner's strip at the top.</summary>
-    const float TopRow = -185f;
+    /// <summary>The middle of the top row of buttons (90 pixels from their middle to their top), clear of the banner.</summary>
+    const float TopRow = -(Look.BannerStrip + Look.BannerClearance + 90f);
 
-    /// <summary>The ring counter, top-aligned with the buttons; it stays clear of the reward panel's ribbon.</summary>
-    const float CounterRow = -165f;
+    /// <summary>The ring counter (55 pixels from its middle to its top), top-aligned with the buttons; it stays clear of the reward panel's ribbon.</summary>
+    const float CounterRow = TopRow + 90f - 55f;
     const float Margin = 40f;
 
     /// <summary>Where the ring icon of the counter sits on the screen; the ring flights aim for it.</summary>
@@ -51,6 +51,7 @@ public sealed class LevelHud<TBounce, TZoom>
     public Text GameOverBest { get; }
     public GameObject TryAgainButton { get; }
     public GameObject MenuButton { get; }
+
 
     /// <param name="sound">Makes the sound control on the canvas, named, at a place: <see cref="SwitchWithOffFace{TSwitch}"/> or <see cref="SpriteSwap{TAudio}"/>.</param>
     /// <param name="scoreLabel">The word under the game-over score ("RINGS", "SCORE").</param>
@@ -102,6 +103,27 @@ public sealed class LevelHud<TBounce, TZoom>
         TryAgainButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "TryAgain", ButtonColour.Primary, (0f, -300f), actions.Restart, "TRY AGAIN", "retry").gameObject;
         MenuButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "Menu", ButtonColour.Secondary, (0f, -490f), actions.Menu, "MENU", "home").Inactive().gameObject;
         GameOverPanel = over.Inactive().gameObject;
+        this.actions = actions;
+    }
+
+    readonly LevelHudActions actions;
+
+    /// <summary>
+    /// Escape and P over the level, doing what the HUD's buttons do (see <see cref="LevelKeys"/>), for a level
+    /// that does not read the keys itself; <paramref name="tutorial"/> is its tutorial, where it has one.
+    /// </summary>
+    public LevelKeys AddKeys(GameObject? tutorial = null)
+    {
+        Canvas.With<LevelKeys>(out var keys, k =>
+        {
+            k.actions = actions;
+            k.pauseButton = PauseButton;
+            k.pausePanel = PausePanel;
+            k.gameOverPanel = GameOverPanel;
+            k.menuButton = MenuButton;
+            k.tutorial = tutorial;
+        });
+        return keys;
     }
 
     /// <summary>

@@ -1,5 +1,8 @@
+using System.Collections;
+using System.Numerics;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
+using Reef.Engine.Timing;
 using Reef.Engine.UI;
 
 namespace Level1;
@@ -31,6 +34,13 @@ public class EnemyPreFab : MonoBehaviour
     public string enemyTag = EnemyTag;
     public int pos;
     public GameObject? tutorial;
+
+    /// <summary>A refused tap shakes the piece's look side to side, fading out, so a wrong tap reads without sound.</summary>
+    const float ShakeSeconds = 0.35f;
+    const float ShakeWidth = 0.18f;
+    const float ShakeTurns = 3f;
+
+    Coroutine? shaking;
 
     public void Init()
     {
@@ -67,6 +77,27 @@ public class EnemyPreFab : MonoBehaviour
             item.SetActive(false);
         boss.SetActive(true);
         enemyTag = EnemyTag;
+    }
+
+    /// <summary>The tap on this piece was not a legal move.</summary>
+    public void Refuse()
+    {
+        if (shaking is not null)
+            StopCoroutine(shaking);
+        shaking = StartCoroutine(Shake());
+    }
+
+    IEnumerator Shake()
+    {
+        var body = transform.GetChild(0);
+        for (var t = 0f; t < ShakeSeconds; t += Time.deltaTime)
+        {
+            var fade = 1f - t / ShakeSeconds;
+            body.localPosition = new Vector3(ShakeWidth * fade * MathF.Sin(2f * MathF.PI * ShakeTurns * t / ShakeSeconds), 0f, 0f);
+            yield return null;
+        }
+        body.localPosition = Vector3.Zero;
+        shaking = null;
     }
 
     public string GetTag() => enemyTag;

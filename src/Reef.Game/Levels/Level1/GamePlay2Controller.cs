@@ -37,6 +37,15 @@ public class GamePlay2Controller : MonoBehaviour
     const float ScrollX = 0.6f;
     const float ScrollY = 0.3f;
     public const float LabelScale = 0.035f;
+
+    /// <summary>The player's tag in world units: its ends, the width of a digit, and its height, on a 360 × 110 pill picture.</summary>
+    const float TagEnds = 0.45f;
+    const float TagDigit = 0.44f;
+    const float TagHeight = 0.74f;
+    static readonly Vector2 PillUnits = new(3.6f, 1.1f);
+
+    /// <summary>A longer number on a badge shrinks to the width of this many digits, so it stays inside the badge.</summary>
+    public const int BadgeDigits = 3;
     const float LabelZoom = 4f;
     const float ZoomDone = 0.1f;
     static readonly Vector3 FishLabelOffset = new(-0.7f, 0.7f, 0f);
@@ -50,6 +59,9 @@ public class GamePlay2Controller : MonoBehaviour
     // Scene references.
     public ActivePlayer activePlayer = null!;
     public GameObject playerScore = null!;
+
+    /// <summary>The navy tag behind the player's number, as wide as the number needs.</summary>
+    public Transform playerTag = null!;
     public Transform playerPos = null!;
     public Transform bossPos = null!;
     public Transform enemyPos = null!;
@@ -117,6 +129,9 @@ public class GamePlay2Controller : MonoBehaviour
 
     Level level = null!;
 
+    /// <summary>Where the player's number sits from the fish, on the screen: it stays upright above the head as the fish tilts.</summary>
+    Vector3 labelOffset;
+
     protected override void Start()
     {
         // A game left from the pause panel arrives with the listener still paused.
@@ -129,6 +144,7 @@ public class GamePlay2Controller : MonoBehaviour
         player = activePlayer.player;
 
         playerScore.transform.SetParent(player.transform, true);
+        labelOffset = playerScore.transform.position - player.transform.position;
         player.transform.position = playerPos.position;
 
         collection = new Collection();
@@ -143,7 +159,7 @@ public class GamePlay2Controller : MonoBehaviour
         GenerateBoss();
 
         playerScoreValue = StartScore;
-        ShowNumber(playerScore, playerScoreValue);
+        ShowPlayerNumber();
         playerScore.transform.localScale = new Vector3(LabelScale, LabelScale, LabelScale);
 
         enemyNewPos = player.transform.position;
@@ -209,6 +225,7 @@ public class GamePlay2Controller : MonoBehaviour
         if (!(sameCol || sameRow) || !near)
         {
             Singleton.SoundManager.WrongSound();
+            enemy.Refuse();
             return;
         }
 
@@ -304,6 +321,7 @@ public class GamePlay2Controller : MonoBehaviour
         playerAngle += (newAngle - playerAngle) * MathF.Min(1f, TiltRate * dt);
         player.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, playerAngle * MathF.PI / 180f);
         playerScore.transform.rotation = Quaternion.Identity;
+        playerScore.transform.position = player.transform.position + labelOffset;
 
         var cam = mainCamera.transform.position;
         cameraOffset = new Vector3(cam.X, cam.Y, -1f);
@@ -359,7 +377,7 @@ public class GamePlay2Controller : MonoBehaviour
             playerScoreValue = tag == EnemyPreFab.HalfTag ? playerScoreValue / 2 : playerScoreValue * 2;
             zoomScore = true;
             Singleton.SoundManager.UpdateNumber_Level1();
-            ShowNumber(playerScore, playerScoreValue);
+            ShowPlayerNumber();
             MarkEaten(enemy);
             enemy.gameObject.SetActive(false);
             Singleton.SoundManager.Stop_Swimming_Level1();
@@ -369,7 +387,7 @@ public class GamePlay2Controller : MonoBehaviour
         {
             rings.SetActive(true);
             playerScoreValue += enemy.number;
-            ShowNumber(playerScore, playerScoreValue);
+            ShowPlayerNumber();
             MarkEaten(enemy);
             enemy.gameObject.SetActive(false);
             if (enemy.col == fishesCol && enemy.row == StartRow && !isGameOver)
@@ -460,6 +478,7 @@ public class GamePlay2Controller : MonoBehaviour
         }
 
         yield return new WaitForSeconds(1.5f);
+        yield return rings.GetComponent<Rings>()!.Landing();
 
         if (victory)
         {
@@ -597,8 +616,21 @@ public class GamePlay2Controller : MonoBehaviour
         Singleton.DataManager.showTutorial = false;
     }
 
-    static void ShowNumber(GameObject label, int value) =>
-        label.GetComponentInChildren<TextMesh>(includeInactive: true)!.text = Decimal(value);
+    void ShowPlayerNumber()
+    {
+        ShowNumber(playerScore, playerScoreValue, onBadge: false);
+        var width = TagEnds + TagDigit * Decimal(playerScoreValue).Length;
+        playerTag.localScale = new Vector3(width / PillUnits.X / LabelScale, TagHeight / PillUnits.Y / LabelScale, 1f);
+    }
+
+    /// <param name="onBadge">The number sits on a piece's white badge, which holds <see cref="BadgeDigits"/> digits at full size.</param>
+    static void ShowNumber(GameObject label, int value, bool onBadge = true)
+    {
+        var text = label.GetComponentInChildren<TextMesh>(includeInactive: true)!;
+        text.text = Decimal(value);
+        if (onBadge)
+            text.characterSize = MathF.Min(1f, (float)BadgeDigits / text.text.Length);
+    }
 
     static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

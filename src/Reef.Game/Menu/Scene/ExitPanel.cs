@@ -16,7 +16,7 @@ internal static class ExitPanel
     const float ButtonWidth = 300f;
     const float ButtonHeight = 130f;
 
-    public static void Build(SceneObject canvas)
+    public static MainMenu_ExitPanel Build(SceneObject canvas)
     {
         var holder = canvas.Cover("ExitPanel").With<MainMenu_ExitPanel>(out var exit);
         var content = holder.Cover("Content");
@@ -25,5 +25,6 @@ internal static class ExitPanel
         MenuLook.TextButton(window, "Yes", -ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Danger, "YES", Look.ButtonText, exit.OnYesButtonClick);
         MenuLook.TextButton(window, "No", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "NO", Look.ButtonText, exit.OnNoButtonClick, bounce: false);
         exit.content = content.Inactive().gameObject;
+        return exit;
     }
 }

@@ -69,7 +69,9 @@ internal static class MainMenuScene
         MainButtons(buttons, levels, players, reward, placeholders);
 
         TopBar(top);
-        ExitPanel.Build(top);
+        var exit = ExitPanel.Build(top);
+        buttons.gameObject.GetComponentInChildren<MainMenu_ExitButton>(includeInactive: true)!.exitPanel = exit;
+        buttons.gameObject.GetComponent<MenuButtons>()!.panels = [levels, players, reward.canvasPanel, reward.smallPricePanel, exit.content];
     }
 
     static void MainButtons(SceneObject group, GameObject levels, GameObject players, MainMenu_CheckRewardTime reward, FakeButtonsClick placeholders)

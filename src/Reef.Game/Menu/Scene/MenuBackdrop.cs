@@ -31,6 +31,9 @@ internal static class MenuBackdrop
     const float JellyPulse = 2.4f;
     const int BubbleRate = 3;
 
+    /// <summary>The ambient fish swim in the far water, a little paler and see-through, so they read as behind the title and buttons.</summary>
+    static readonly Color FarTint = new(0.78f, 0.9f, 1f, 0.7f);
+
     /// <summary>Ambient fish: look, start place, facing (negative swims left).</summary>
     static readonly (int Look, float X, float Y, float Facing)[] AmbientFish =
     [
@@ -95,7 +98,7 @@ internal static class MenuBackdrop
         WeedBed();
         Bubbles(root);
         foreach (var (look, x, y, facing) in AmbientFish)
-            Fish(root, "Fish " + look, MenuLook.Art.Get("fish.ambient." + look), x, y, facing * AmbientFishScale, AmbientFishScale, view);
+            Fish(root, "Fish " + look, MenuLook.Art.Get("fish.ambient." + look), x, y, facing * AmbientFishScale, AmbientFishScale, view, FarTint);
         var fishes = new GameObject[CharacterFish.Length];
         for (var i = 0; i < CharacterFish.Length; i++)
         {
@@ -170,11 +173,12 @@ internal static class MenuBackdrop
             p.maxParticles = 60;
         });
 
-    static GameObject Fish(SceneObject root, string name, Sprite sprite, float x, float y, float scaleX, float scale, Camera view) =>
+    static GameObject Fish(SceneObject root, string name, Sprite sprite, float x, float y, float scaleX, float scale, Camera view, Color? tint = null) =>
         SceneObject.Under(root.transform, name).At(x, y).Scaled(scaleX, scale)
             .With<SpriteRenderer>(r =>
             {
                 r.sprite = sprite;
+                r.color = tint ?? Color.white;
                 r.sortingOrder = 1;
             })
             .With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)

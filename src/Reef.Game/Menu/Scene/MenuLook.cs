@@ -83,6 +83,14 @@ internal static class MenuLook
         return button;
     }
 
+    /// <summary>A label in a button's shape that takes no taps: the state of a card rather than an action on it.</summary>
+    public static SceneObject Badge(SceneObject parent, string name, float x, float y, float width, float height, ButtonColour colour, string text, int size)
+    {
+        var badge = parent.Element(name, x, y, width, height).Sliced(Art.Button(colour), ButtonBorder);
+        badge.Element("Text", 0f, height * 0.04f, width - 40f, height - 30f).Label(text, size, White, Look.Navy);
+        return badge;
+    }
+
     /// <summary>White text with a navy rim, for labels on the water.</summary>
     public static SceneObject WaterLabel(SceneObject parent, string name, float x, float y, float width, string text, int size) =>
         parent.Element(name, x, y, width, size * 1.5f).Label(text, size, White, Look.Navy);
@@ -91,7 +99,7 @@ internal static class MenuLook
     public static SceneObject PanelLabel(SceneObject parent, string name, float x, float y, float width, string text, int size) =>
         parent.Element(name, x, y, width, size * 1.5f).Label(text, size, Look.Navy);
 
-    /// <summary>A fireworks burst that repeats while it is shown: two rings of sparks, one after the other.</summary>
+    /// <summary>A fireworks burst each time it is shown: two rings of sparks, one after the other.</summary>
     public static SceneObject Fireworks(SceneObject parent, string name, float x, float y, float size)
     {
         var fireworks = parent.Element(name, x, y, size, size);
@@ -105,7 +113,7 @@ internal static class MenuLook
         const float Length = 1.1f;
         parent.Element(name, x, y, size, size)
             .Picture(Art.Get("menu.fireworks"))
-            .With<Animator>(a => a.AddState(new AnimationClip("Burst", Length, loop: true)
+            .With<Animator>(a => a.AddState(new AnimationClip("Burst", Length, loop: false)
                 .Scale("", (0f, Vector3.Zero), (delay, Vector3.Zero), (delay + 0.05f, new Vector3(0.3f)), (Math.Min(delay + 0.6f, Length), new Vector3(1.15f)))
                 .Alpha("", (0f, 0f), (delay + 0.04f, 0f), (delay + 0.06f, 1f), (Math.Min(delay + 0.35f, Length), 1f), (Math.Min(delay + 0.64f, Length), 0f))));
     }

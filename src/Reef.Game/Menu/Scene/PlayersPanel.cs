@@ -47,6 +47,7 @@ internal static class PlayersPanel
         var unlocks = new GameObject[5];
         var pictures = new GameObject[5];
         var fireworks = new GameObject[5];
+        var inUse = new GameObject[6];
         for (var i = 0; i < choose.Length; i++)
         {
             var name = ArtKit.Characters[i];
@@ -56,8 +57,12 @@ internal static class PlayersPanel
                 .Picture(MenuLook.Art.Character(name), i == 0 ? MenuLook.White : Shadowed);
             MenuLook.PanelLabel(card, "Name", 0f, NameY, CardWidth, name.ToUpperInvariant(), Look.Body);
             var selectButton = MenuLook.TextButton(card, "Select", 0f, ActionY, ActionWidth, ActionHeight, ButtonColour.Secondary, "SELECT", Look.Body, choose[i]);
+            inUse[i] = MenuLook.Badge(card, "InUse", 0f, ActionY, ActionWidth, ActionHeight, ButtonColour.Primary, "IN USE", Look.Body).Inactive().gameObject;
             if (i == 0)
+            {
+                select.selectPlayer1 = selectButton.gameObject;
                 continue;
+            }
             var k = i - 1;
             selects[k] = selectButton.Inactive().gameObject;
             pictures[k] = picture.gameObject;
@@ -90,6 +95,7 @@ internal static class PlayersPanel
         select.fireWorks4 = fireworks[2];
         select.fireWorks5 = fireworks[3];
         select.fireWorks6 = fireworks[4];
+        select.inUseMarks = inUse;
         select.fishMessage = fishMessage;
         select.showFishes = showFishes;
         return root.Inactive().gameObject;

@@ -17,6 +17,28 @@ public class BoardTests
         { 4, 8192, [(0, 2), (1, 2), (1, 3), (2, 3), (2, 2), (3, 2), (3, 3), (4, 3), (4, 2), (4, 1), (5, 1), (5, 2), (6, 2)] },
     };
 
+    /// <summary>Layouts 3 and 4 carry four-digit numbers on the path and on the boss.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_number_on_the_board_and_the_boss_stays_inside_its_badge(int layout)
+    {
+        using var run = Level1Run.Start(layout: layout);
+        var c = run.Controller;
+        var pieces = run.Host.All<EnemyPreFab>().Where(p => p.IsAlive && p.enemyTag == EnemyPreFab.EnemyTag).ToList();
+        Assert.Contains(pieces, p => p.number >= 1000);
+
+        foreach (var piece in pieces)
+        {
+            var label = piece.GetComponentsInChildren<TextMesh>(includeInactive: true).Single();
+            var radius = piece == c.boss ? global::Level1.Art.BossArt.BadgeRadius : Reef.Game.Content.Art.GridFishArt.BadgeRadius;
+            var badge = 2f * radius / Sprite.DefaultPixelsPerUnit * piece.transform.lossyScale.X;
+            var width = label.EstimateSize().X * label.UnitsPerFontPixel * label.transform.lossyScale.X;
+            Assert.True(width <= 0.9f * badge, $"{label.text} is {width:0.00} wide on a badge of {badge:0.00}.");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Layouts))]
     public void Layouts_hide_a_path_of_powers_of_two_that_beats_the_boss(int layout, int bossNumber, (int col, int row)[] path)

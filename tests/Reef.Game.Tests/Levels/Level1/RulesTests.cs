@@ -18,8 +18,17 @@ public class RulesTests
         using var run = Level1Run.Start();
         var c = run.Controller;
         var start = c.player.transform.position;
-        run.Tap(col == 7 ? c.boss : run.Piece(col, row));
-        run.Host.Step(30);
+        var tapped = col == 7 ? c.boss : run.Piece(col, row);
+        var body = tapped.transform.GetChild(0);
+        run.Tap(tapped);
+        var shake = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            shake = MathF.Max(shake, MathF.Abs(body.localPosition.X));
+            run.Host.Step();
+        }
+        Assert.InRange(shake, 0.05f, 0.3f);
+        Assert.Equal(System.Numerics.Vector3.Zero, body.localPosition);
         Assert.False(c.isMoving);
         Assert.Equal(start, c.player.transform.position);
         Assert.Equal(1, run.Heard(Wrong));
@@ -109,7 +118,7 @@ public class RulesTests
     }
 
     [Fact]
-    public void The_fish_tilts_towards_its_swim_and_its_number_stays_upright()
+    public void The_fish_tilts_towards_its_swim_and_its_number_stays_upright_straight_above_it()
     {
         using var run = Level1Run.Start();
         var c = run.Controller;
@@ -119,6 +128,9 @@ public class RulesTests
         Assert.True(c.isMovingUp);
         Assert.InRange(c.playerAngle, 25f, 30f);
         Assert.Equal(System.Numerics.Quaternion.Identity, c.playerScore.transform.rotation);
+        var label = c.playerScore.transform.position - c.player.transform.position;
+        Assert.InRange(label.X, -0.01f, 0.01f);
+        Assert.InRange(label.Y, 0.9f, 1.2f);
         var offset = c.backImg.material!.mainTextureOffset;
         Assert.True(offset.Y > 0f, "The background scrolls up with the swim.");
         run.StepWhile(() => c.isMoving, 6f);

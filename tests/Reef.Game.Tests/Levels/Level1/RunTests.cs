@@ -18,22 +18,33 @@ public class RunTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void The_bot_on_the_path_beats_every_layout_and_the_total_rises_by_twice_the_runs_rings(int layout)
+    [InlineData(0, 60)]
+    [InlineData(1, 60)]
+    [InlineData(2, 60)]
+    [InlineData(3, 60)]
+    [InlineData(4, 60)]
+    [InlineData(0, 20)]
+    [InlineData(2, 15)]
+    public void The_bot_on_the_path_beats_every_layout_and_the_total_rises_by_twice_the_runs_rings(int layout, int fps)
     {
         using var run = Level1Run.Start(tutorial: true, layout: layout);
+        run.Host.FrameTime = 1f / fps;
         var c = run.Controller;
         var route = Level1Route.Find((col, row) => run.Piece(col, row) is { enemyTag: EnemyPreFab.EnemyTag } p ? p.number : null)!;
         var runRings = RingsPerFish * (route.Count + 1);
         var before = Singleton.DataManager.GetTotalRings();
 
-        Play(run, new Level1Bot(Level1Strategy.FollowPath));
+        run.Host.Driver = new Level1Bot(Level1Strategy.FollowPath);
+        run.StepWhile(() => !c.gameOverPanel.activeSelf, WholeRun);
+        var title = c.gameOverPanel.GetComponentInChildren<GameOverTitle>()!;
+        Assert.True(title.stars.activeInHierarchy);
+        Assert.True(title.beaten.activeInHierarchy, "The lower half shows the beaten boss while the rings are doubled.");
+        Assert.False(c.tryAgainButton.activeSelf);
+        Play(run, (Level1Bot)run.Host.Driver);
 
         Assert.True(c.victory);
+        Assert.True(title.stars.activeInHierarchy);
+        Assert.False(title.beaten.activeInHierarchy);
         Assert.False(Singleton.DataManager.showTutorial);
         Assert.Equal(2 * runRings, c.ringsScore);
         Assert.Equal(before + 2 * runRings, Singleton.DataManager.GetTotalRings());
@@ -58,6 +69,33 @@ public class RunTests
         Assert.Equal(c.ringsScore.ToString(System.Globalization.CultureInfo.InvariantCulture), c.gameOverGameScore.text);
         Assert.True(c.goToMenuButton.activeSelf);
         Assert.Contains("SCORE_L1_" + c.ringsScore.ToString("D6", System.Globalization.CultureInfo.InvariantCulture), run.Services.EventNames);
+        var title = c.gameOverPanel.GetComponentInChildren<GameOverTitle>()!;
+        Assert.False(title.stars.activeInHierarchy || title.beaten.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(20)]
+    [InlineData(15)]
+    public void A_run_lost_right_after_a_meal_counts_every_ring_of_that_meal_on_the_card_in_the_total_and_in_the_event(int fps)
+    {
+        using var run = Level1Run.Start();
+        run.Host.FrameTime = 1f / fps;
+        var c = run.Controller;
+        foreach (var (col, row) in new[] { (0, 1), (0, 3), (1, 2) })
+            run.Eat(col, row);
+        Level1Run.Make(run.Piece(0, 2), 1);
+
+        run.SwimTo(run.Piece(0, 2));
+        run.StepWhile(() => !c.gameOverPanel.activeSelf, 6f);
+        run.Host.Advance(2f);
+
+        Assert.False(c.victory);
+        Assert.Equal(RingsPerFish, c.ringsScore);
+        Assert.Equal("5", c.gameOverGameScore.text);
+        Assert.Equal(RingsPerFish, Singleton.DataManager.GetTotalRings());
+        Assert.Equal(["SCORE_L1_000005"], run.Services.EventNames.Where(n => n.StartsWith("SCORE_L1_", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -29,8 +29,11 @@ internal static class Level1Scene
     /// <summary>The first view shows the player, the hint and the first two columns.</summary>
     static readonly Vector3 CameraStart = new(-1f, 0f, -1f);
 
-    /// <summary>The player's number floats above its head, white with a navy rim as text on the water is.</summary>
-    const float PlayerLabelHeight = 1.55f;
+    /// <summary>
+    /// The player's number sits on the fish's head, white on a navy tag like the ring counter's, so it reads as
+    /// the player's own and never as the badge of the fish above.
+    /// </summary>
+    const float PlayerLabelHeight = 1.05f;
     const int PlayerLabelFontSize = 60;
     const float PlayerLabelOutline = 5f;
     const int PlayerOrder = 10;
@@ -64,6 +67,12 @@ internal static class Level1Scene
 
         var playerScore = SceneObject.Create("PlayerScore").At(PlayerStart.X, PlayerStart.Y + PlayerLabelHeight)
             .Scaled(GamePlay2Controller.LabelScale, GamePlay2Controller.LabelScale, GamePlay2Controller.LabelScale)
+            .Child("Tag", out var playerTag, t => t
+                .With<SpriteRenderer>(r =>
+                {
+                    r.sprite = kit.Get("panel.pill");
+                    r.sortingOrder = PlayerLabelOrder - 1;
+                }))
             .Child("Text", t => t
                 .Scaled(1f / GamePlay2Controller.LabelScale, 1f / GamePlay2Controller.LabelScale, 1f / GamePlay2Controller.LabelScale)
                 .With<TextMesh>(m =>
@@ -105,16 +114,21 @@ internal static class Level1Scene
         var hud = new Hud(
             new LevelHudActions(controller.OnPauseButtonClick, controller.OnResumeButtonClick, controller.OnTryAgainGameOverClick, controller.OnGoToMenuButtonClick),
             Hud.SwitchWithOffFace<SoundButton>());
+        var (stars, beaten) = Level1Victory.Build(hud.GameOverCard);
         hud.GameOverTitle.With<GameOverTitle>(t =>
         {
             t.controller = controller;
             t.title = hud.GameOverTitle.gameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+            t.stars = stars;
+            t.beaten = beaten;
         });
         var reward = hud.RewardPanel<RewardPanel>(kit);
         var tutorial = Level1Tutorial.Build(hud.Canvas, controller);
+        hud.AddKeys(tutorial);
 
         controller.activePlayer = activePlayer;
         controller.playerScore = playerScore.gameObject;
+        controller.playerTag = playerTag.transform;
         controller.playerPos = playerPos.transform;
         controller.bossPos = bossPos.transform;
         controller.enemyPos = enemyPos.transform;

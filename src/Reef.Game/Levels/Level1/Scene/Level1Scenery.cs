@@ -5,6 +5,7 @@ using Reef.Engine.Objects;
 using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
 using Reef.Game.Content.Art;
+using Level1.Art;
 using Reef.Game.Scenes;
 
 namespace Level1.Scene;
@@ -23,6 +24,13 @@ internal static class Level1Scenery
     const float TileUnits = BackdropArt.Size / 100f;
 
     const float FloorY = -9.4f;
+    const float SandBottom = FloorY - 1.6f;
+
+    /// <summary>The bed reaches this far below the sand, past the view's bottom when the camera follows row 0 (y = −5).</summary>
+    const float BedDepth = 8f;
+
+    /// <summary>The bed starts a little inside the sand, so no hairline of water shows where they meet.</summary>
+    const float BedOverlap = 0.05f;
     const float FloorFrom = -9f;
     const float FloorTo = 27f;
     const float SandWidth = 10.8f;
@@ -75,7 +83,12 @@ internal static class Level1Scenery
     {
         var floor = SceneObject.Create("SeaFloor");
         for (var x = FloorFrom; x < FloorTo; x += SandWidth)
-            Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, x + SandWidth / 2f, FloorY - 1.6f, 1f, 1f);
+            Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, x + SandWidth / 2f, SandBottom, 1f, 1f);
+        // Below the sand's picture the bed goes on past the lowest view of the bottom row.
+        var bed = kit.SeaBed();
+        var bedSize = new Vector2(bed.rect.width, bed.rect.height) / bed.pixelsPerUnit;
+        Sprite(floor.transform, "SeaBed", bed, FloorOrder - 1, (FloorFrom + FloorTo) / 2f, SandBottom + BedOverlap,
+            (FloorTo - FloorFrom) / bedSize.X, BedDepth / bedSize.Y);
         var plants = new (string art, float x, float scale, bool sways)[]
         {
             ("weed.kelp", -6.5f, 1.1f, true), ("coral.fan", -3.8f, 0.9f, false), ("weed.short", -1.2f, 1f, true),

@@ -5,6 +5,7 @@ using Level1;
 using Level1.Art;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
+using Reef.Engine.UI;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
 
@@ -23,6 +24,9 @@ internal static class Level1Tutorial
     const float PictureY = TutorialShell<AnimateButton, PanelAnimation>.PictureY;
     const float BossScale = 0.62f;
     const int BossNumberSize = 24;
+
+    /// <summary>How much of a badge's width its number may take.</summary>
+    const float BadgeFill = 0.82f;
 
     static readonly (string title, string body)[] Slides =
     [
@@ -67,16 +71,21 @@ internal static class Level1Tutorial
                 Ui.Picture(slide, "Double", kit.DoubleItem(), (160f, PictureY));
                 break;
             default:
-                Numbered(slide, "Boss", kit.Boss(), "2048", (0f, PictureY - 10f), BossScale, BossArt.BadgeOffset, BossNumberSize);
+                Numbered(slide, "Boss", kit.Boss(), "2048", (0f, PictureY - 10f), BossScale, BossArt.BadgeOffset, BossNumberSize, BossArt.BadgeRadius);
                 break;
         }
     }
 
     /// <summary>A board piece with its number on its badge, as the board shows it.</summary>
-    static void Numbered(SceneObject slide, string name, Sprite sprite, string number, (float x, float y) at, float scale = 1f, Vector2? badge = null, int size = Look.Body)
+    /// <param name="badgeRadius">The badge's radius in the picture's pixels; the number shrinks to fit inside it.</param>
+    static void Numbered(SceneObject slide, string name, Sprite sprite, string number, (float x, float y) at, float scale = 1f, Vector2? badge = null, int size = Look.Body, float badgeRadius = GridFishArt.BadgeRadius)
     {
         var piece = Ui.Picture(slide, name, sprite, at, scale);
         var offset = (badge ?? GridFishArt.BadgeOffset) * scale;
-        Ui.Label(piece, "Number", number, size, (offset.X, offset.Y), (100f, 60f));
+        var inside = 2f * badgeRadius * scale * BadgeFill;
+        var label = Ui.Label(piece, "Number", number, size, (offset.X, offset.Y), (inside, inside)).gameObject.GetComponent<Text>()!;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = size / 2;
+        label.resizeTextMaxSize = size;
     }
 }

@@ -19,6 +19,9 @@ static class Occlusion
     /// <summary>The longest outline a cut piece has: a quad cut by four lines.</summary>
     const int MaxCorners = 12;
 
+    /// <summary>Room for the triangles of one shape's pieces, three corners each.</summary>
+    const int MaxTriangleCorners = 3 * 48;
+
     /// <summary>Opaque pictures of the frame in drawing order, each with its solid part in drawing pixels (y down).</summary>
     static readonly List<(object Owner, Vector2 Min, Vector2 Max)> covers = new();
 
@@ -65,6 +68,9 @@ static class Occlusion
         while (next < covers.Count && ReferenceEquals(covers[next].Owner, owner))
             next++;
     }
+
+    /// <summary>Hides the rectangle from <paramref name="min"/> to <paramref name="max"/> (drawing pixels), a margin in, until <see cref="End"/>.</summary>
+    public static void Hide(object owner, Vector2 min, Vector2 max) => Add(owner, min, max);
 
     static void AddImage(Image image, float inset)
     {
@@ -129,10 +135,30 @@ static class Occlusion
     /// Draws the pieces of a convex shape outside the hidden areas as triangles of <paramref name="texture"/>:
     /// each corner's position in x, y and texture coordinate in z, w.
     /// </summary>
-    public static void DrawOutside(in Raylib_cs.Texture2D texture, ReadOnlySpan<Vector4> shape, Raylib_cs.Color color) =>
-        Cut(texture, shape, color, next);
+    public static void DrawOutside(in Raylib_cs.Texture2D texture, ReadOnlySpan<Vector4> shape, Raylib_cs.Color color)
+    {
+        Span<Vector4> triangles = stackalloc Vector4[MaxTriangleCorners];
+        var count = Pieces(shape, triangles);
+        for (var i = 0; i + 2 < count; i += 3)
+            Quads.Triangle(texture, triangles[i], triangles[i + 1], triangles[i + 2], color);
+    }
 
-    static void Cut(in Raylib_cs.Texture2D texture, ReadOnlySpan<Vector4> shape, Raylib_cs.Color color, int from)
+    /// <summary>
+    /// The triangles, three corners each, that cover the part of a convex shape outside the hidden areas;
+    /// the shape whole as a fan when its pieces would not fit.
+    /// </summary>
+    public static int Pieces(ReadOnlySpan<Vector4> shape, Span<Vector4> triangles)
+    {
+        var count = 0;
+        if (Cut(shape, next, triangles, ref count))
+            return count;
+        count = 0;
+        Fan(shape, triangles, ref count);
+        return count;
+    }
+
+    /// <summary>Adds the pieces of <paramref name="shape"/> outside the areas from <paramref name="from"/> on; false when they do not fit.</summary>
+    static bool Cut(ReadOnlySpan<Vector4> shape, int from, Span<Vector4> triangles, ref int count)
     {
         var low = new Vector2(shape[0].X, shape[0].Y);
         var high = low;
@@ -149,33 +175,43 @@ static class Occlusion
             if (high.X <= min.X || low.X >= max.X || high.Y <= min.Y || low.Y >= max.Y)
                 continue;
             if (low.X >= min.X && high.X <= max.X && low.Y >= min.Y && high.Y <= max.Y)
-                return;
+                return true;
             break;
         }
         if (k == covers.Count)
-        {
-            for (var i = 1; i + 1 < shape.Length; i++)
-                Quads.Triangle(texture, shape[0], shape[i], shape[i + 1], color);
-            return;
-        }
+            return Fan(shape, triangles, ref count);
         var (_, cutMin, cutMax) = covers[k];
         Span<Vector4> rest = stackalloc Vector4[MaxCorners];
         Span<Vector4> left = stackalloc Vector4[MaxCorners];
         Span<Vector4> piece = stackalloc Vector4[MaxCorners];
         shape.CopyTo(rest);
-        var count = shape.Length;
+        var corners = shape.Length;
         // Above, below, left and right of the hidden area: each cut takes its piece off what is left.
-        for (var cut = 0; cut < 4 && count >= 3; cut++)
+        for (var cut = 0; cut < 4 && corners >= 3; cut++)
         {
             var axis = cut < 2 ? 1 : 0;
             var below = cut % 2 == 0;
             var line = axis == 0 ? (below ? cutMin.X : cutMax.X) : (below ? cutMin.Y : cutMax.Y);
-            var n = Clip(rest[..count], piece, axis, line, keepBelow: below);
-            if (n >= 3)
-                Cut(texture, piece[..n], color, k + 1);
-            count = Clip(rest[..count], left, axis, line, keepBelow: !below);
-            left[..count].CopyTo(rest);
+            var n = Clip(rest[..corners], piece, axis, line, keepBelow: below);
+            if (n >= 3 && !Cut(piece[..n], k + 1, triangles, ref count))
+                return false;
+            corners = Clip(rest[..corners], left, axis, line, keepBelow: !below);
+            left[..corners].CopyTo(rest);
         }
+        return true;
+    }
+
+    static bool Fan(ReadOnlySpan<Vector4> polygon, Span<Vector4> triangles, ref int count)
+    {
+        for (var i = 1; i + 1 < polygon.Length; i++)
+        {
+            if (count + 3 > triangles.Length)
+                return false;
+            triangles[count++] = polygon[0];
+            triangles[count++] = polygon[i];
+            triangles[count++] = polygon[i + 1];
+        }
+        return true;
     }
 
     /// <summary>The part of <paramref name="input"/> on one side of an axis line (below: the smaller values).</summary>

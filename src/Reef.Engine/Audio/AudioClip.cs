@@ -6,7 +6,8 @@ namespace Reef.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    readonly Lazy<Format> format;
+    readonly Func<AudioClip>? make;
+    Lazy<Format> format;
 
     public AudioClip(string name, float[] samples, int channels, int frequency)
     {
@@ -17,7 +18,8 @@ public sealed class AudioClip
     AudioClip(string name, Func<AudioClip> make)
     {
         this.name = name;
-        format = new Lazy<Format>(() => make().format.Value, LazyThreadSafetyMode.ExecutionAndPublication);
+        this.make = make;
+        format = Made(make);
     }
 
     /// <summary>A clip named <paramref name="name"/> whose samples <paramref name="make"/> makes on first use.</summary>
@@ -33,6 +35,16 @@ public sealed class AudioClip
     public int frequency => format.Value.Frequency;
     public int samples => Samples.Length / channels;
     public float length => (float)samples / frequency;
+
+    /// <summary>A clip made on first use lets its samples go; the next use makes them again.</summary>
+    public void Release()
+    {
+        if (make is not null && format.IsValueCreated)
+            format = Made(make);
+    }
+
+    static Lazy<Format> Made(Func<AudioClip> make) =>
+        new(() => make().format.Value, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Free for the audio backend to keep its loaded copy.</summary>
     public object? BackendHandle { get; set; }

@@ -43,4 +43,11 @@ internal sealed record LevelEntry(
         if (ResourceRegistry.Get(MusicPath) is AudioClip { IsMade: false } clip)
             _ = Task.Run(() => clip.Samples);
     }
+
+    /// <summary>Lets its music's samples go once the level is left; the next visit makes them again.</summary>
+    public void ReleaseMusic()
+    {
+        if (ResourceRegistry.Get(MusicPath) is AudioClip clip)
+            clip.Release();
+    }
 }

@@ -22,7 +22,16 @@ public class LevelManager : MonoBehaviour
     public void LoadLevelNoFade(string level)
     {
         Singleton.SoundManager.KillAllSounds();
+        ReleaseLeftMusic(level);
         SceneManager.LoadScene(level);
+    }
+
+    /// <summary>The level being left for another scene lets its music go, once it is silent.</summary>
+    static void ReleaseLeftMusic(string next)
+    {
+        var left = SceneManager.GetActiveScene().name;
+        if (left != next)
+            Reef.Game.Levels.LevelCatalog.ForScene(left)?.ReleaseMusic();
     }
 
     // Real-time waits: a level left from its pause panel sits at time scale 0.
@@ -34,6 +43,7 @@ public class LevelManager : MonoBehaviour
         fadeAnim.Play("FadeIn");
         yield return new WaitForSecondsRealtime(FadeSeconds);
         Singleton.SoundManager.KillAllSounds();
+        ReleaseLeftMusic(level);
         SceneManager.LoadScene(level);
         Time.timeScale = 1f;
         fadeAnim.Play("FadeOut");

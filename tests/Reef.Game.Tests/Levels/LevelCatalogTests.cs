@@ -43,4 +43,24 @@ public class LevelCatalogTests
 
         Assert.True(made.Wait(TimeSpan.FromSeconds(10)), "The music should be made without anyone playing it.");
     }
+
+    [Fact]
+    public void A_left_levels_music_lets_its_samples_go_and_is_made_again_on_the_next_visit()
+    {
+        var entry = new LevelEntry(96, "AGAIN", Price: 0, Build: null);
+        var makes = 0;
+        ResourceRegistry.Register(entry.MusicPath, () => AudioClip.Deferred(entry.MusicPath, () =>
+        {
+            Interlocked.Increment(ref makes);
+            return new AudioClip(entry.MusicPath, new float[8], 1, 22050);
+        }));
+        var clip = (AudioClip)ResourceRegistry.Get(entry.MusicPath)!;
+        _ = clip.Samples;
+
+        entry.ReleaseMusic();
+
+        Assert.False(clip.IsMade);
+        Assert.Equal(8, clip.Samples.Length);
+        Assert.Equal(2, makes);
+    }
 }

@@ -11,6 +11,7 @@ public class BobbingTests
         ["MainMenu.MoveEnemiesUpDown"] = go => go.AddComponent<MainMenu.MoveEnemiesUpDown>(),
         ["Level1.MoveEnemiesUpDown"] = go => go.AddComponent<Level1.MoveEnemiesUpDown>(),
         ["Level3.MoveEnemiesUpDown"] = go => go.AddComponent<Level3.MoveEnemiesUpDown>(),
+        ["Level5.MoveEnemiesUpDown"] = go => go.AddComponent<Level5.MoveEnemiesUpDown>(),
         ["Level6.MoveEnemiesUpDown"] = go => go.AddComponent<Level6.MoveEnemiesUpDown>(),
         ["MainMenu.MoveWeedUpDown"] = go => go.AddComponent<MainMenu.MoveWeedUpDown>(),
         ["Level1.MoveWeedUpDown"] = go => go.AddComponent<Level1.MoveWeedUpDown>(),
@@ -22,6 +23,7 @@ public class BobbingTests
     [InlineData("MainMenu.MoveEnemiesUpDown", 0.03f, 0.02f)]
     [InlineData("Level1.MoveEnemiesUpDown", 0.03f, 0.02f)]
     [InlineData("Level3.MoveEnemiesUpDown", 0.02f, 0.02f)]
+    [InlineData("Level5.MoveEnemiesUpDown", 0.3f, 0.2f)]
     [InlineData("Level6.MoveEnemiesUpDown", 0.02f, 0.02f)]
     [InlineData("MainMenu.MoveWeedUpDown", 3f, 3f)]
     [InlineData("Level1.MoveWeedUpDown", 0.03f, 0.02f)]

@@ -134,18 +134,30 @@ public class RingFlightTests
         Assert.False(rings.gameObject.activeSelf);
     }
 
-    [Fact]
-    public void A_ring_waits_a_moment_then_flies_to_its_target_and_is_gone_with_a_pick_sound()
+    public static TheoryData<string> Copies => new() { "Level1", "Level2", "Level3", "Level4", "Level5" };
+
+    static MoveRingsToTargetBase OneRing(GameObject go, string copy) => copy switch
+    {
+        "Level1" => go.AddComponent<Level1.MoveRingsToTarget>(),
+        "Level2" => go.AddComponent<Level2.MoveRingsToTarget>(),
+        "Level3" => go.AddComponent<Level3.MoveRingsToTarget>(),
+        "Level4" => go.AddComponent<Level4.MoveRingsToTarget>(),
+        _ => go.AddComponent<Level5.MoveRingsToTarget>(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void A_ring_waits_a_moment_then_flies_to_its_target_and_is_gone_with_a_pick_sound(string copy)
     {
         using var game = RewardGame.Start();
         MoveRingsToTargetBase ring = null!;
-        game.Load("Rings Level1", () =>
+        game.Load("Rings " + copy, () =>
         {
             var target = new GameObject("Target");
             target.transform.position = new Vector3(0.6f, 0.8f, 0f);
             var go = new GameObject("Ring");
             go.transform.localScale = Vector3.One;
-            ring = go.AddComponent<Level1.MoveRingsToTarget>();
+            ring = OneRing(go, copy);
             ring.target = target;
         });
         game.Host.Step();

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
+using Reef.Engine.Objects;
+using Reef.Engine.UI;
 using Reef.Game.Tests.Services;
 
 namespace Reef.Game.Tests.Core;
@@ -24,14 +27,28 @@ internal abstract class LevelRun : IDisposable
     public FakeServices Services { get; }
     public AudibleVoices Ears { get; }
 
+    /// <summary>Loads <paramref name="scene"/> (again, as a restart does) and steps past its first frame.</summary>
+    /// <param name="tutorial">Whether the level opens with its tutorial, as a visit from the menu does.</param>
+    /// <param name="beforeStart">Runs on the freshly built scene before its first frame, as a scene's own values would.</param>
+    protected void Load(string scene, bool tutorial, Action? beforeStart = null)
+    {
+        Singleton.DataManager.showTutorial = tutorial;
+        Host.LoadScene(scene);
+        beforeStart?.Invoke();
+        Host.Step();
+    }
+
     /// <summary>Steps while <paramref name="condition"/> holds, failing if it still does after <paramref name="seconds"/>.</summary>
     public void StepWhile(Func<bool> condition, float seconds)
     {
-        var frames = (int)(seconds / Host.FrameTime);
+        var frames = (int)MathF.Ceiling(seconds / Host.FrameTime);
         for (var i = 0; i < frames && condition(); i++)
             Host.Step();
         Assert.False(condition(), $"Still waiting after {seconds} s.");
     }
+
+    /// <summary>The centre of a control on the screen, where a player taps it.</summary>
+    public static Vector2 Centre(GameObject control) => control.GetComponent<RectTransform>()!.GetScreenQuad().center;
 
     /// <summary>How often the clip at <paramref name="path"/> started.</summary>
     public int Heard(string path)

@@ -1,4 +1,3 @@
-using Reef.Engine.Hosting;
 using Reef.Game.Tests.Core;
 using Reef.Game.Tests.Services;
 
@@ -8,20 +7,12 @@ namespace Reef.Game.Tests.Frame;
 /// A headless game started as the desktop starts it, with the recording platform services (a rewarded video
 /// always available) and an ear on every sound started, for the scenes of the level frame.
 /// </summary>
-internal sealed class RewardGame : IDisposable
+internal sealed class RewardGame : LevelRun
 {
     RewardGame()
+        : base(WithVideo(), 1f / 60f)
     {
-        Fakes.Ads.RewardedVideoAvailable = true;
-        Host = BootedGame.Start(services: Fakes);
-        Host.Engine.Audio.Backend = Ears;
     }
-
-    public HeadlessHost Host { get; }
-
-    public FakeServices Fakes { get; } = new();
-
-    public AudibleVoices Ears { get; } = new();
 
     public static RewardGame Start() => new();
 
@@ -32,12 +23,10 @@ internal sealed class RewardGame : IDisposable
         Host.LoadScene(name);
     }
 
-    /// <summary>How many times the effect under <paramref name="path"/> was started.</summary>
-    public int Heard(string path)
+    static FakeServices WithVideo()
     {
-        var clip = Reef.Engine.Core.Resources.Load<Reef.Engine.Audio.AudioClip>(path)!.name;
-        return Ears.Started.Count(c => c == clip);
+        var services = new FakeServices();
+        services.Ads.RewardedVideoAvailable = true;
+        return services;
     }
-
-    public void Dispose() => Host.Dispose();
 }

@@ -114,7 +114,7 @@ public class RewardPanelTests
         game.Host.Advance(0.55f);
         Assert.Equal(bonus, panel.bonusText.text);
         Assert.Equal(rings.ToString(), panel.ringCount.text);
-        Assert.DoesNotContain(scoreEvent, game.Fakes.EventNames);
+        Assert.DoesNotContain(scoreEvent, game.Services.EventNames);
 
         game.Host.Advance(2f);
         Assert.Equal(total.ToString(), panel.ringCount.text);
@@ -122,7 +122,7 @@ public class RewardPanelTests
         Assert.Equal(best.ToString(), panel.bestScore.text);
         Assert.Equal(best, data.GetBestScore("Level_1"));
         Assert.Equal(total, data.GetTotalRings());
-        Assert.Single(game.Fakes.EventNames, scoreEvent);
+        Assert.Single(game.Services.EventNames, scoreEvent);
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public class RewardPanelTests
         Assert.Equal(12, data.GetTotalRings());
         Assert.Equal("12", scene.panel.ringCount.text);
         Assert.Equal("", scene.panel.bonusText.text);
-        Assert.Equal(0, game.Fakes.Ads.Count("ShowRewardedVideo"));
+        Assert.Equal(0, game.Services.Ads.Count("ShowRewardedVideo"));
         Assert.False(scene.root.activeSelf);
     }
 
@@ -201,7 +201,7 @@ public class RewardPanelTests
             host.Step();
             Note("reveal", scene.panel.bonusText.text.Length > 0);
             Note("grant", scene.panel.currentScore.text == (5 * scene.panel.multi).ToString());
-            Note("advert", game.Fakes.Ads.Count("ShowRewardedVideo") == 1);
+            Note("advert", game.Services.Ads.Count("ShowRewardedVideo") == 1);
             Note("zoom-out", scene.animation.zoomOut);
             Note("game over", scene.GameOverShown);
         }
@@ -219,7 +219,7 @@ public class RewardPanelTests
             Assert.True(Math.Abs(times[what] - at) < 0.02f, $"{what} at {times[what]:0.000} s, expected {at} s");
         Assert.False(scene.panel.scorePanel.activeSelf);
         Assert.False(scene.root.activeSelf);
-        Assert.Equal(1, game.Fakes.Ads.Count("ShowRewardedVideo"));
+        Assert.Equal(1, game.Services.Ads.Count("ShowRewardedVideo"));
     }
 
     [Fact]
@@ -234,13 +234,13 @@ public class RewardPanelTests
         var framesToGrant = 0;
         while (scene.panel.currentScore.text != (7 * scene.panel.multi).ToString())
         {
-            Assert.Equal(0, game.Fakes.Ads.Count("ShowRewardedVideo"));
+            Assert.Equal(0, game.Services.Ads.Count("ShowRewardedVideo"));
             game.Host.Step();
             framesToGrant++;
         }
 
         Assert.InRange(framesToGrant, 1, 12);
-        Assert.Equal(1, game.Fakes.Ads.Count("ShowRewardedVideo"));
+        Assert.Equal(1, game.Services.Ads.Count("ShowRewardedVideo"));
         Assert.Equal(7 * scene.panel.multi - 7, Singleton.DataManager.GetTotalRings());
     }
 

@@ -19,9 +19,7 @@ internal static class TestScene
     /// <summary>A game started as the desktop starts it, with its service root, then <paramref name="build"/> loaded as the scene.</summary>
     public static HeadlessHost Game(Action build, out AudibleVoices ears)
     {
-        var host = BootedGame.Start();
-        ears = new AudibleVoices();
-        host.Engine.Audio.Backend = ears;
+        var host = BootedGame.Start(out ears);
         Load(host, build);
         return host;
     }

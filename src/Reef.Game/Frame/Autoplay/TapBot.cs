@@ -17,10 +17,13 @@ namespace Frame.Autoplay;
 public abstract class TapBot : IInputDriver
 {
     /// <summary>Longer than the tutorials' own lock of 1 s between slides.</summary>
-    protected const float SlideSeconds = 1.3f;
+    public const float SlideSeconds = 1.3f;
 
     /// <summary>Lets a panel finish its zoom-in before its buttons are tapped.</summary>
-    const float PanelSettleSeconds = 0.8f;
+    public const float PanelSettleSeconds = 0.8f;
+
+    /// <summary>The reward panel's control that stops its arrow.</summary>
+    const string RewardStopName = "Stop";
 
     const string AdvertCanvas = "Advert";
     const string AdvertCloseName = "Button ";
@@ -112,6 +115,22 @@ public abstract class TapBot : IInputDriver
                 strokes.Enqueue((Vector2.Lerp(points[i - 1], points[i], f / (float)framesPerStep), true));
         strokes.Enqueue((points[^1], false));
     }
+
+    /// <summary>The first of <paramref name="panels"/> that is open, or null.</summary>
+    public static GameObject? FirstOpen(params GameObject?[] panels)
+    {
+        foreach (var panel in panels)
+            if (panel is { activeInHierarchy: true })
+                return panel;
+        return null;
+    }
+
+    /// <summary>
+    /// Where a player presses on an open panel: on the reward panel its stop control, on any other (a tutorial,
+    /// a level's start screen) its first button that can be pressed.
+    /// </summary>
+    public static Vector2? PanelButton(GameObject panel, GameObject rewardPanel) =>
+        ButtonPoint(panel, panel == rewardPanel ? RewardStopName : null);
 
     /// <summary>The centre of the first button under <paramref name="panel"/> that can be pressed, by name if given.</summary>
     public static Vector2? ButtonPoint(GameObject panel, string? name)

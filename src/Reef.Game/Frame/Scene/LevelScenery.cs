@@ -2,12 +2,13 @@ using System.Numerics;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
+using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
 
 namespace Frame.Scene;
 
 /// <summary>
-/// World pieces every level's water is made of: placed pictures, and the fish schools that cross the view
+/// World pieces every level's water is made of: pictures, placed or on an object, bubbles rising, and the fish schools that cross the view
 /// between two edge areas riding on the camera, just out of sight.
 /// </summary>
 public static class LevelScenery
@@ -19,13 +20,35 @@ public static class LevelScenery
     public static SceneObject Sprite(Transform? parent, string name, Sprite sprite, int order, float x, float y, float scaleX = 1f, float scaleY = 1f, Color? tint = null)
     {
         var node = parent is null ? SceneObject.Create(name) : SceneObject.Under(parent, name);
-        return node.At(x, y).Scaled(scaleX, scaleY)
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = sprite;
-                r.sortingOrder = order;
-                r.color = tint ?? Color.white;
-            });
+        return node.At(x, y).Scaled(scaleX, scaleY).Showing(sprite, order, tint);
+    }
+
+    /// <summary>Shows <paramref name="sprite"/> on the object at drawing order <paramref name="order"/>.</summary>
+    public static SceneObject Showing(this SceneObject node, Sprite sprite, int order, Color? tint = null) =>
+        node.With<SpriteRenderer>(r =>
+        {
+            r.sprite = sprite;
+            r.sortingOrder = order;
+            r.color = tint ?? Color.white;
+        });
+
+    /// <summary>
+    /// Bubbles rising from a strip of <paramref name="strip"/> units, white at <paramref name="alpha"/>; they rise in
+    /// the world, so a strip that moves leaves its bubbles where they were let go.
+    /// </summary>
+    public static void RisingBubbles(ParticleSystem p, Vector2 strip, float rate, FloatRange lifetime, FloatRange speed, FloatRange size, float alpha, int maxParticles, int order)
+    {
+        p.shape = ParticleShape.Box;
+        p.shapeBoxSize = new Vector3(strip.X, strip.Y, 0f);
+        p.emissionRate = rate;
+        p.startLifetime = lifetime;
+        p.startSpeed = speed;
+        p.startSize = size;
+        p.sprite = ArtKit.Shared.Get("particle.bubble");
+        p.startColor = Color.white.WithAlpha(alpha);
+        p.maxParticles = maxParticles;
+        p.sortingOrder = order;
+        p.simulationSpace = ParticleSystemSimulationSpace.World;
     }
 
     /// <summary>The trigger areas "Left" and "Right" on the camera, <paramref name="edgeX"/> units to each side, where a school turns.</summary>

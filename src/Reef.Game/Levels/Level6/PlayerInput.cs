@@ -31,8 +31,9 @@ public sealed class PlayerInput : MonoBehaviour
     /// <summary>With this much of the bar left (3 s) it turns red and the count-down beeps.</summary>
     const float Warning = 0.3f;
 
-    public static readonly Color Green = new(0f, 1f, 0f, 1f);
-    public static readonly Color Red = new(1f, 0f, 0f, 1f);
+    /// <summary>The bar's colours: the palette's weed green while time is plenty, its danger red near the end (the rocking clock says the same without colour).</summary>
+    public static readonly Color Green = Frame.Look.Rgb(Frame.Look.WeedRgb);
+    public static readonly Color Red = Frame.Look.Rgb(Frame.Look.RedRgb);
 
     /// <summary>A block's picture grows a little while it is part of the selection (the block itself keeps its size, and its collider with it).</summary>
     static readonly Vector3 SelectedScale = new(1.12f, 1.12f, 1f);

@@ -23,7 +23,6 @@ public class FlowTests
         }
     }
 
-    static Vector2 Centre(GameObject control) => control.GetComponent<RectTransform>()!.GetScreenQuad().center;
 
     static GameObject Control(GameObject under, string name) =>
         under.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.gameObject.name == name).gameObject;
@@ -37,7 +36,7 @@ public class FlowTests
         var watch = Singleton.LevelManager.fadePanel.AddComponent<FadeWatch>();
         watch.shown = () => run.Services.Ads.Count("ShowInterstitial");
         run.WaitForMenu();
-        var exit = Centre(run.Manager.exitButton);
+        var exit = LevelRun.Centre(run.Manager.exitButton);
 
         run.Host.Tap(exit);
         run.Host.Tap(exit);
@@ -60,7 +59,7 @@ public class FlowTests
         run.StartRun();
         run.LoseRound();
         run.Host.Advance(3.5f);
-        var at = Centre(Control(run.Screens.gameOverGui, control));
+        var at = LevelRun.Centre(Control(run.Screens.gameOverGui, control));
 
         run.Host.Tap(at);
         run.Host.Tap(at);
@@ -82,7 +81,7 @@ public class FlowTests
         run.LoseRound();
         run.Host.Advance(3.5f);
 
-        run.Host.Tap(Centre(Control(run.Screens.gameOverGui, "Menu")));
+        run.Host.Tap(LevelRun.Centre(Control(run.Screens.gameOverGui, "Menu")));
         Assert.Equal(GameState.MENU, run.State);
         run.Host.Tap(Level2Run.RightHalf);
         run.Host.Key(KeyCode.Space);
@@ -102,7 +101,7 @@ public class FlowTests
         run.StartRun();
         run.Host.Key(KeyCode.Escape);
         run.Host.Advance(0.5f);
-        var home = Centre(Control(run.Manager.pauseTxt, "Home"));
+        var home = LevelRun.Centre(Control(run.Manager.pauseTxt, "Home"));
 
         run.Host.Tap(home);
         run.Host.Tap(home);

@@ -20,9 +20,7 @@ internal sealed class Level2Run(float frameTime) : LevelRun(null, frameTime)
     public static Level2Run Start(bool tutorial = false, float frameTime = 1f / 60f)
     {
         var run = new Level2Run(frameTime);
-        Singleton.DataManager.showTutorial = tutorial;
-        run.Host.LoadScene(Level2Entry.Entry.SceneName);
-        run.Host.Step();
+        run.Load(Level2Entry.Entry.SceneName, tutorial);
         return run;
     }
 

@@ -27,9 +27,7 @@ internal sealed class Level3Run : LevelRun
     public static Level3Run Start(bool tutorial = false, float frameTime = 1f / 60f, FakeServices? services = null, int seed = 1)
     {
         var run = new Level3Run(services, seed, frameTime);
-        Singleton.DataManager.showTutorial = tutorial;
-        run.Host.LoadScene(Level3Entry.Entry.SceneName);
-        run.Host.Step();
+        run.Load(Level3Entry.Entry.SceneName, tutorial);
         return run;
     }
 

@@ -174,7 +174,7 @@ public class CharacterTests
     {
         using var run = Level4Run.Start();
         var c = run.Controller;
-        run.Host.Press(c.leftBttn.GetComponent<Reef.Engine.UI.RectTransform>()!.GetScreenQuad().center);
+        run.Host.Press(Level4Run.Centre(c.leftBttn));
         var steering = c.player.GetComponent<MovePlayerTapping>()!;
         Assert.True(steering.moveLeft);
 

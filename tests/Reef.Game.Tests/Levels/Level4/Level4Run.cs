@@ -16,9 +16,7 @@ internal sealed class Level4Run(FakeServices? services, float frameTime, int see
     public static Level4Run Start(bool tutorial = false, float frameTime = 1f / 60f, FakeServices? services = null, int seed = 1)
     {
         var run = new Level4Run(services, frameTime, seed);
-        Singleton.DataManager.showTutorial = tutorial;
-        run.Host.LoadScene(Level4Entry.Entry.SceneName);
-        run.Host.Step();
+        run.Load(Level4Entry.Entry.SceneName, tutorial);
         return run;
     }
 

@@ -32,9 +32,7 @@ internal sealed class Level6Run(FakeServices? services, float frameTime, int see
     public static Level6Run Start(bool tutorial = false, float frameTime = 1f / 60f, int seed = 1, FakeServices? services = null)
     {
         var run = new Level6Run(services, frameTime, seed);
-        Singleton.DataManager.showTutorial = tutorial;
-        run.Host.LoadScene(Level6Entry.Entry.SceneName);
-        run.Host.Step();
+        run.Load(Level6Entry.Entry.SceneName, tutorial);
         return run;
     }
 

@@ -46,23 +46,19 @@ public sealed class Level2Bot(int drops = Level2Bot.DefaultDrops, float stepSeco
         return true;
     }
 
-    protected override GameObject? OpenPanel() =>
-        manager.tutorialPanel.activeInHierarchy ? manager.tutorialPanel
-        : manager.rewardPanel.activeInHierarchy ? manager.rewardPanel
-        : null;
+    protected override GameObject? OpenPanel() => FirstOpen(manager.tutorialPanel, manager.rewardPanel);
 
     protected override Vector2? NextTap(out float wait)
     {
         wait = stepSeconds;
         if (Finished)
             return null;
-        if (manager.tutorialPanel.activeInHierarchy)
+        if (OpenPanel() is { } panel)
         {
-            wait = SlideSeconds;
-            return ButtonPoint(manager.tutorialPanel, null);
+            if (panel == manager.tutorialPanel)
+                wait = SlideSeconds;
+            return PanelButton(panel, manager.rewardPanel);
         }
-        if (manager.rewardPanel.activeInHierarchy)
-            return ButtonPoint(manager.rewardPanel, "Stop");
         switch (manager.uIManager.gameState)
         {
             case GameState.GAMEOVER:

@@ -41,8 +41,7 @@ internal static class Level2Tutorial
     static void Illustration(SceneObject slide, int index)
     {
         var kit = ArtKit.Shared;
-        var chosen = Singleton.DataManager is { } data ? data.GetActivePlayer() : ArtKit.Characters[0];
-        var fish = kit.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]);
+        var fish = SceneUi.ChosenCharacter();
         switch (index)
         {
             case 0:

@@ -133,20 +133,8 @@ internal static class Level2World
     /// <summary>A column of bubbles rising from the sea floor, in front of the stones.</summary>
     public static GameObject Bubbles(string name, float x) =>
         SceneObject.Create(name).At(x, -9.8f)
-            .With<ParticleSystem>(p =>
-            {
-                p.shape = ParticleShape.Box;
-                p.shapeBoxSize = new Vector3(0.5f, 0.1f, 0f);
-                p.emissionRate = 2.5f;
-                p.startLifetime = new FloatRange(6f, 8f);
-                p.startSpeed = new FloatRange(2.2f, 3.2f);
-                p.startSize = new FloatRange(0.15f, 0.35f);
-                p.sprite = ArtKit.Shared.Get("particle.bubble");
-                p.startColor = Color.white.WithAlpha(0.45f);
-                p.maxParticles = 24;
-                p.sortingOrder = BubbleOrder;
-                p.simulationSpace = ParticleSystemSimulationSpace.World;
-            })
+            .With<ParticleSystem>(p => LevelScenery.RisingBubbles(p, new Vector2(0.5f, 0.1f), rate: 2.5f,
+                lifetime: new(6f, 8f), speed: new(2.2f, 3.2f), size: new(0.15f, 0.35f), alpha: 0.45f, maxParticles: 24, BubbleOrder))
             .gameObject;
 
     /// <summary>The burst of a lost run: stone chips and bubbles; placed where the fish was.</summary>

@@ -46,23 +46,15 @@ public sealed class Level3Bot(float playSeconds = Level3Bot.DemoSeconds) : TapBo
     }
 
     /// <summary>The tutorial, the level's menu or the reward panel, whichever is open and waits for a press.</summary>
-    protected override GameObject? OpenPanel()
-    {
-        var c = controller!;
-        var tutorial = c.sceneController.tutorialCanvas;
-        if (tutorial.activeInHierarchy)
-            return tutorial;
-        if (c.rewardPanel.activeInHierarchy)
-            return c.rewardPanel;
-        return c.MenuPanel.activeInHierarchy ? c.MenuPanel : null;
-    }
+    protected override GameObject? OpenPanel() =>
+        FirstOpen(controller!.sceneController.tutorialCanvas, controller.rewardPanel, controller.MenuPanel);
 
     protected override Vector2? NextTap(out float wait)
     {
         var c = controller!;
         wait = SlideSeconds;
         if (OpenPanel() is { } panel)
-            return ButtonPoint(panel, panel == c.rewardPanel ? "Stop" : null);
+            return PanelButton(panel, c.rewardPanel);
         if (c.GameoverPanel.activeInHierarchy || c.rewardPanel.activeInHierarchy)
         {
             Finished = c.quitButton.activeInHierarchy && c.gameOverObjects.All(o => o.activeInHierarchy);

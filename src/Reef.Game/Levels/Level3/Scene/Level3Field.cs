@@ -129,11 +129,7 @@ internal static class Level3Field
     static SceneObject Pooled(SceneObject pool, string name, string tag, Sprite sprite, int order, float radius)
     {
         var piece = SceneObject.Under(pool.transform, name).Tagged(tag)
-            .With<SpriteRenderer>(r =>
-            {
-                r.sprite = sprite;
-                r.sortingOrder = order;
-            })
+            .Showing(sprite, order)
             .With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)
             .With<CircleCollider2D>(c =>
             {

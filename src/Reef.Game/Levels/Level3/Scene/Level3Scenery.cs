@@ -69,20 +69,8 @@ internal static class Level3Scenery
                 plant.With<MoveWeedUpDown>();
         }
         SceneObject.Under(floor.transform, "SeaBubbles").At(0f, FloorY + 0.3f)
-            .With<ParticleSystem>(p =>
-            {
-                p.shape = ParticleShape.Box;
-                p.shapeBoxSize = new Vector3(ViewWidth, 0.1f, 0f);
-                p.emissionRate = 3f;
-                p.startLifetime = new FloatRange(5f, 7f);
-                p.startSpeed = new FloatRange(0.7f, 1.2f);
-                p.startSize = new FloatRange(0.1f, 0.22f);
-                p.sprite = kit.Get("particle.bubble");
-                p.startColor = Color.white.WithAlpha(0.55f);
-                p.maxParticles = 30;
-                p.sortingOrder = BubblesOrder;
-                p.simulationSpace = ParticleSystemSimulationSpace.World;
-            });
+            .With<ParticleSystem>(p => LevelScenery.RisingBubbles(p, new Vector2(ViewWidth, 0.1f), rate: 3f,
+                lifetime: new(5f, 7f), speed: new(0.7f, 1.2f), size: new(0.1f, 0.22f), alpha: 0.55f, maxParticles: 30, BubblesOrder));
     }
 
     /// <summary>Ambient fish crossing behind the arm; they turn at edge areas just beyond the sides of the view.</summary>

@@ -14,14 +14,11 @@ namespace Level4.Autoplay;
 /// controls to walk off each ledge towards the next one below, shies away from enemies close by, waits on a
 /// ledge while it is low in the view, fires the power-ups it has unlocked when they help, stops the reward
 /// panel's arrow, and is <see cref="Finished"/> once the game-over display shows. Told to lose, it never
-/// steers and the spikes take it.
+/// steers and the spikes take it. It holds a control down over many frames rather than tapping, so it drives
+/// the pointer itself and borrows only the tap bot's panel rules.
 /// </summary>
 public sealed class Level4Bot(bool lose = false) : IInputDriver
 {
-    const float SlideSeconds = 1.3f;
-    const float PanelSettleSeconds = 0.8f;
-    const string StopButtonName = "Stop";
-
     /// <summary>The ledges' half width, and how far past an edge the character must go to drop.</summary>
     const float LedgeHalf = 1.4f;
     const float DropPast = 0.7f;
@@ -130,10 +127,7 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
     static bool AnyEnemy(ObjectsSpawner s) =>
         s.enemy1.activeInHierarchy || s.enemy2.activeInHierarchy || s.enemy3.activeInHierarchy || s.enemy4.activeInHierarchy || s.enemy5.activeInHierarchy;
 
-    static GameObject? Panel(GamePlayController c) =>
-        c.tutorialPanel.activeInHierarchy ? c.tutorialPanel
-        : c.rewardPanel.activeInHierarchy ? c.rewardPanel
-        : null;
+    static GameObject? Panel(GamePlayController c) => TapBot.FirstOpen(c.tutorialPanel, c.rewardPanel);
 
     void TapPanel(ref InputFrame frame, GamePlayController c, GameObject panel)
     {
@@ -141,12 +135,12 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
         if (panel != panelInSight)
         {
             panelInSight = panel;
-            readyAt = now + PanelSettleSeconds;
+            readyAt = now + TapBot.PanelSettleSeconds;
         }
-        if (now < readyAt || TapBot.ButtonPoint(panel, panel == c.rewardPanel ? StopButtonName : null) is not { } point)
+        if (now < readyAt || TapBot.PanelButton(panel, c.rewardPanel) is not { } point)
             return;
         Tap(ref frame, point);
-        readyAt = now + SlideSeconds;
+        readyAt = now + TapBot.SlideSeconds;
     }
 
     void Release(ref InputFrame frame)

@@ -5,18 +5,9 @@ using Reef.Game.Scenes;
 
 namespace Level4.Scene;
 
-/// <summary>Small building steps the Level 4 builders share: a picture in the world, a trigger box, a quad for scrolling textures.</summary>
+/// <summary>Small building steps the Level 4 builders share: a trigger box, a scanning area, a quad for scrolling textures.</summary>
 internal static class Level4Pieces
 {
-    /// <summary>Shows <paramref name="sprite"/> on the object at drawing order <paramref name="order"/>.</summary>
-    public static SceneObject Showing(this SceneObject node, Sprite sprite, int order, Color? tint = null) =>
-        node.With<SpriteRenderer>(r =>
-        {
-            r.sprite = sprite;
-            r.sortingOrder = order;
-            r.color = tint ?? Color.white;
-        });
-
     /// <summary>A box that only reports overlaps, of <paramref name="size"/> units around <paramref name="offset"/>.</summary>
     public static SceneObject TriggerBox(this SceneObject node, Vector2 size, Vector2 offset = default) =>
         node.With<BoxCollider2D>(b =>

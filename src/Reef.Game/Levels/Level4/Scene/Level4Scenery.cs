@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame.Scene;
 using Level4.Art;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;

@@ -29,8 +29,7 @@ internal static class Level4Tutorial
     static void Illustrate(SceneObject slide, int index)
     {
         var kit = ArtKit.Shared;
-        var chosen = Singleton.DataManager is { } data ? data.GetActivePlayer() : ArtKit.Characters[0];
-        var player = kit.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]);
+        var player = SceneUi.ChosenCharacter();
         switch (index)
         {
             case 0:

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frame;
+using Frame.Scene;
 using Level4.Art;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;

@@ -48,10 +48,7 @@ public sealed class Level5Bot(bool lose = false, float runSeconds = Level5Bot.De
         return !Finished;
     }
 
-    protected override GameObject? OpenPanel() =>
-        GameObject.Find("TutorialCanvas") is { activeInHierarchy: true } tutorial ? tutorial
-        : game.rewardPanel.activeInHierarchy ? game.rewardPanel
-        : null;
+    protected override GameObject? OpenPanel() => FirstOpen(GameObject.Find("TutorialCanvas"), game.rewardPanel);
 
     protected override Vector2? NextTap(out float wait)
     {
@@ -59,7 +56,7 @@ public sealed class Level5Bot(bool lose = false, float runSeconds = Level5Bot.De
         if (OpenPanel() is { } panel)
         {
             wait = SlideSeconds;
-            return ButtonPoint(panel, panel == game.rewardPanel ? "Stop" : null);
+            return PanelButton(panel, game.rewardPanel);
         }
         switch (game.gameState)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame.Scene;
 using Level5.Art;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
@@ -39,7 +40,7 @@ internal static class Level5Pieces
             r.sortingOrder = RideOrder;
         });
         foreach (var character in ArtKit.Characters)
-            Sprite(picture.transform, character, kit.Character(character), CharacterOrder, CharacterScale).Tagged(character);
+            LevelScenery.Sprite(picture.transform, character, kit.Character(character), CharacterOrder, 0f, 0f, CharacterScale, CharacterScale).Tagged(character);
         picture.With<ActivePlayer>();
         SceneObject.Under(runner.transform, "Bubbles").With<ParticleSystem>(p =>
         {
@@ -59,10 +60,10 @@ internal static class Level5Pieces
     });
 
     public static Template Drop() => new("Drop", () =>
-        Sprite(null, "Drop", ArtKit.Shared.TunnelDrop(), DropOrder, 1f).With<Drop>(d => d.collisionSize = DropReach).gameObject);
+        LevelScenery.Sprite(null, "Drop", ArtKit.Shared.TunnelDrop(), DropOrder, 0f, 0f).With<Drop>(d => d.collisionSize = DropReach).gameObject);
 
     public static Template Ring() => new("Ring", () =>
-        Sprite(null, "Ring", ArtKit.Shared.Get("ring"), RingOrder, RingScale).With<RingPrefab>().gameObject);
+        LevelScenery.Sprite(null, "Ring", ArtKit.Shared.Get("ring"), RingOrder, 0f, 0f, RingScale, RingScale).With<RingPrefab>().gameObject);
 
     /// <summary>The wall hit: bubbles and sparks bursting once.</summary>
     public static Template Burst() => new("DeathFX", () =>
@@ -90,17 +91,4 @@ internal static class Level5Pieces
         }
         return burst.gameObject;
     });
-
-    /// <summary>A picture at its own size times <paramref name="scale"/>, under <paramref name="parent"/> or at the top of the scene.</summary>
-    public static SceneObject Sprite(Transform? parent, string name, Sprite sprite, int order, float scale, Color? tint = null)
-    {
-        var node = parent is null ? SceneObject.Create(name) : SceneObject.Under(parent, name);
-        node.transform.localScale = new Vector3(scale, scale, 1f);
-        return node.With<SpriteRenderer>(r =>
-        {
-            r.sprite = sprite;
-            r.sortingOrder = order;
-            r.color = tint ?? Color.white;
-        });
-    }
 }

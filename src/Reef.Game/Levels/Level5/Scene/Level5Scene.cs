@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frame;
+using Frame.Scene;
 using Level5.Art;
 using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
@@ -146,21 +147,12 @@ internal static class Level5Scene
         {
             var facing = i % 2 == 0 ? 1f : -1f;
             var scale = 0.5f + 0.08f * (i % 3);
-            var node = Level5Pieces.Sprite(null, "FishSchool", kit.Get($"fish.ambient.{i}"), FishOrder, scale, FishTint)
-                .At(-4f + 8f * (i % 2), -7f + 14f * i / fish.Length);
-            node.transform.localScale = new Vector3(facing * scale, scale, 1f);
-            node.With<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic)
-                .With<BoxCollider2D>(b =>
-                {
-                    b.size = new Vector2(1.6f, 1f);
-                    b.isTrigger = true;
-                })
-                .With<FishSchool>(out fish[i], f =>
+            fish[i] = LevelScenery.School<FishSchool>(kit.Get($"fish.ambient.{i}"), FishOrder,
+                new Vector2(-4f + 8f * (i % 2), -7f + 14f * i / fish.Length), new Vector2(facing * scale, scale), FishTint, f =>
                 {
                     f.minSpeed = FishMinSpeed;
                     f.maxSpeed = FishMaxSpeed;
-                });
-            node.gameObject.layer = IgnoreRaycastLayer;
+                }).gameObject.GetComponent<FishSchool>()!;
         }
         return fish;
     }

@@ -212,8 +212,7 @@ internal sealed class Level5Screens
         var kit = ArtKit.Shared;
         var row = SceneObject.Create("Row").Rect((0.5f, 0.5f), (0f, 0f), RowSize)
             .Sliced(kit.Get("panel.pill"), 50f);
-        var chosen = Singleton.DataManager is { } data ? data.GetActivePlayer() : ArtKit.Characters[0];
-        Ui.Picture(row, "Character", kit.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]), (-330f, 0f), 0.32f);
+        Ui.Picture(row, "Character", SceneUi.ChosenCharacter(), (-330f, 0f), 0.32f);
         var icon = Ui.Picture(row, "Icon", kit.Ride(0), (-330f, 0f), 1f);
         var mark = Ui.Picture(row, "InUse", kit.Icon("star"), (-250f, 40f), 0.55f);
         Ui.Picture(row, "Drop", kit.TunnelDrop(), (-150f, 0f), 0.6f);
@@ -236,8 +235,7 @@ internal sealed class Level5Screens
     {
         var kit = ArtKit.Shared;
         var y = TutorialShell<AnimateButton, PanelAnimation>.PictureY;
-        var chosen = Singleton.DataManager is { } data ? data.GetActivePlayer() : ArtKit.Characters[0];
-        var character = kit.Character(ArtKit.Characters.Contains(chosen) ? chosen : ArtKit.Characters[0]);
+        var character = SceneUi.ChosenCharacter();
         switch (index)
         {
             case 0:

@@ -28,8 +28,6 @@ public sealed class Level6Bot(
     /// <summary>Frames the finger takes from one block to the next.</summary>
     const int FramesPerStep = 4;
 
-    const string StopButtonName = "Stop";
-
     SceneHelper helper = null!;
     PlayerInput input = null!;
     float dragAt;
@@ -50,16 +48,13 @@ public sealed class Level6Bot(
         return true;
     }
 
-    protected override GameObject? OpenPanel() =>
-        helper.tutorialCanvas.activeInHierarchy ? helper.tutorialCanvas
-        : helper.rewardCanvas.activeInHierarchy ? helper.rewardCanvas
-        : null;
+    protected override GameObject? OpenPanel() => FirstOpen(helper.tutorialCanvas, helper.rewardCanvas);
 
     protected override Vector2? NextTap(out float wait)
     {
         wait = SlideSeconds;
         if (OpenPanel() is { } panel)
-            return ButtonPoint(panel, panel == helper.rewardCanvas ? StopButtonName : null);
+            return PanelButton(panel, helper.rewardCanvas);
         if (input.gameOver)
         {
             Finished = helper.gameOverGUI.activeInHierarchy;

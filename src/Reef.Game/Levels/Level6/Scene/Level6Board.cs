@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame.Scene;
 using Level6.Art;
 using Level6.Hex;
 using Reef.Engine.Objects;
@@ -77,11 +78,7 @@ internal static class Level6Board
                 b.type = type;
                 b.isSpecial = special;
             })
-            .Child("Token", t => t.With<SpriteRenderer>(r =>
-            {
-                r.sprite = sprite;
-                r.sortingOrder = BlockOrder;
-            }))
+            .Child("Token", t => t.Showing(sprite, BlockOrder))
             .gameObject);
 
     /// <summary>Gold twinkles and bubbles bursting out of a matched pearl; the burst switches itself off when it is over.</summary>

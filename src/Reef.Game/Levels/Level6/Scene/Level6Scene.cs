@@ -84,13 +84,7 @@ internal static class Level6Scene
         var ringImages = new GameObject[RingCount];
         for (var i = 0; i < RingCount; i++)
         {
-            ringImages[i] = SceneObject.Under(rings.transform, "Ring")
-                .With<SpriteRenderer>(r =>
-                {
-                    r.sprite = kit.Get("ring.big");
-                    r.sortingOrder = RingOrder;
-                })
-                .Inactive().gameObject;
+            ringImages[i] = SceneObject.Under(rings.transform, "Ring").Showing(kit.Get("ring.big"), RingOrder).Inactive().gameObject;
         }
         rings.With<Rings>(r =>
         {

@@ -61,20 +61,8 @@ internal static class Level6Scenery
                 plant.With<MoveWeedUpDown>();
         }
         SceneObject.Under(floor.transform, "Bubbles").At(0f, FloorY + 0.3f)
-            .With<ParticleSystem>(p =>
-            {
-                p.shape = ParticleShape.Box;
-                p.shapeBoxSize = new Vector3(10f, 0.2f, 0f);
-                p.emissionRate = 3f;
-                p.startLifetime = new FloatRange(5f, 7f);
-                p.startSpeed = new FloatRange(1.2f, 2f);
-                p.startSize = new FloatRange(0.15f, 0.35f);
-                p.sprite = kit.Get("particle.bubble");
-                p.startColor = Color.white.WithAlpha(0.5f);
-                p.maxParticles = 30;
-                p.sortingOrder = (int)Depth.Bubbles;
-                p.simulationSpace = ParticleSystemSimulationSpace.World;
-            });
+            .With<ParticleSystem>(p => LevelScenery.RisingBubbles(p, new Vector2(10f, 0.2f), rate: 3f,
+                lifetime: new(5f, 7f), speed: new(1.2f, 2f), size: new(0.15f, 0.35f), alpha: 0.5f, maxParticles: 30, (int)Depth.Bubbles));
 
         foreach (var (art, x, y, size) in new[] { ("jellyfish.violet", -3.9f, 5.4f, 0.55f), ("jellyfish.pink", 4.1f, -7.7f, 0.5f) })
             Picture(null, "JellyFish", kit.Get(art), Depth.Jellies, new Vector2(x, y), new Vector2(size, size), Far).With<MoveEnemiesUpDown>();

@@ -47,8 +47,9 @@ internal static unsafe partial class RaylibLog
             var message = Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
             log.Write(level >= (int)TraceLogLevel.Error ? LogLevel.Error : LogLevel.Warning, "raylib: " + message);
         }
-        catch (Exception e) when (e is ObjectDisposedException or IOException or InvalidOperationException)
+        catch (Exception)
         {
+            // Whatever went wrong, the line is dropped and the game goes on.
         }
     }
 

@@ -27,6 +27,7 @@ namespace Reef.Probe;
 public sealed class Monkey
 {
     public const float StuckSeconds = 30f;
+    /// <summary>Kinds of problem kept for the report; a ring mismatch names its totals, so each one is a kind of its own.</summary>
     const int ProblemsKept = 20;
 
     /// <summary>How often the monkey sets out from the menu for one of the built levels, and how long it tries.</summary>
@@ -43,7 +44,8 @@ public sealed class Monkey
     readonly Random random;
     readonly string folder;
     readonly RingAudit audit;
-    readonly List<string> problems = new();
+    /// <summary>Each kind of problem once, where it first showed, with how often it showed.</summary>
+    readonly Dictionary<string, (string First, int Count)> problems = new(StringComparer.Ordinal);
     readonly List<RaycastResult> hits = new();
     readonly HashSet<Button> seenLive = new();
     readonly Dictionary<string, int> visits;
@@ -89,7 +91,8 @@ public sealed class Monkey
             Directory.Delete(monkey.folder, recursive: true);
         }
         return new MonkeyReport([seed], events, monkey.frames, monkey.exceptions, monkey.stuck, monkey.deadTaps, monkey.audit.Unexplained,
-            watch.Elapsed.TotalSeconds, monkey.visits, monkey.audit.Heard, monkey.problems);
+            watch.Elapsed.TotalSeconds, monkey.visits, monkey.audit.Heard,
+            monkey.problems.Values.Select(p => $"{p.First} ({p.Count}×)").ToArray());
     }
 
     /// <summary>Seeds differ in the player and the machine: a fresh or a rich player, consent asked or not, a slow or a fast frame.</summary>
@@ -148,8 +151,11 @@ public sealed class Monkey
 
     void Problem(string what)
     {
-        if (problems.Count < ProblemsKept)
-            problems.Add($"seed {seed} event {eventIndex} in '{scene}': {what}");
+        var kind = $"in '{scene}': {what}";
+        if (problems.TryGetValue(kind, out var seen))
+            problems[kind] = (seen.First, seen.Count + 1);
+        else if (problems.Count < ProblemsKept)
+            problems[kind] = ($"seed {seed} event {eventIndex} {kind}", 1);
     }
 
     void Next()

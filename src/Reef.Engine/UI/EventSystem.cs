@@ -86,7 +86,19 @@ public sealed class EventSystem : EngineSystem
 
     internal override void OnLateFrame() => hierarchy.DriveRoots();
 
-    internal override void OnSceneUnloaded() => Clear();
+    // A press on something that outlives the scene (an advert card over the change of scene) goes on to
+    // its release; a press on the old scene went with it.
+    internal override void OnSceneUnloaded()
+    {
+        if (pressing && pointer.pointerPress is { IsAlive: true } press && press.activeInHierarchy)
+        {
+            if (pointer.pointerDrag is { IsAlive: false })
+                pointer.pointerDrag = null;
+            pointer.pointerCurrentRaycast = default;
+            return;
+        }
+        Clear();
+    }
 
     void Press(Vector2 position)
     {

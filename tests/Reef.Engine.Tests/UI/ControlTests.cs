@@ -70,6 +70,29 @@ public class ControlTests
         Assert.True(barValues.Count > 2);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_press_on_a_control_that_survives_a_scene_load_made_under_it_still_clicks_on_release(bool survives, int clicks)
+    {
+        var clicked = 0;
+        using var host = Host(() =>
+        {
+            var canvas = Canvas("Overlay", 100);
+            if (survives)
+                Reef.Engine.Objects.EngineObject.DontDestroyOnLoad(canvas.gameObject);
+            Centred<Image>("Card Button", canvas, 200f, 100f).gameObject.AddComponent<Button>().onClick.AddListener(() => clicked++);
+        });
+        host.Engine.Scenes.Register("Next", 1, static () => { });
+
+        host.Press(Centre);
+        Reef.Engine.Scenes.SceneManager.LoadScene("Next");
+        host.Step();
+        host.Release();
+
+        Assert.Equal(clicks, clicked);
+    }
+
     [Fact]
     public void A_toggle_flips_on_click_and_shows_its_check_mark_only_while_on()
     {

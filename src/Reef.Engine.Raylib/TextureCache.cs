@@ -68,6 +68,10 @@ sealed unsafe class TextureCache : IDisposable
             if (budget.Elapsed.TotalMilliseconds >= milliseconds)
                 break;
         }
+        // A scene's pictures are all on the card now, and their painted bytes are garbage: hand that memory
+        // back to the system at once rather than keep it for a heap that will not grow that big again.
+        if (preparing.Count == 0)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Takes <paramref name="texture"/> off the card (its painted bytes go too); it goes up again when next drawn.</summary>

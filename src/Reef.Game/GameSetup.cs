@@ -30,9 +30,10 @@ public static class GameSetup
     /// <param name="frameTimeOverlay">Shows the frame-time overlay over every scene (a developer's switch).</param>
     /// <param name="startScene">The scene the start fades over to instead of the menu (a developer's switch).</param>
     /// <param name="makeContentAhead">
-    /// Makes every picture and sound on the spare cores once the first frame is up, and lets the first scene
-    /// wait for them before the menu (the window's start-up: nothing competes with opening the window);
-    /// without it sounds are made from the start and pictures are painted when first drawn.
+    /// Makes the shared sounds on the spare cores once the first frame is up, and lets the first scene wait for
+    /// them before the menu (the window's start-up: nothing competes with opening the window); without it
+    /// sounds are made from the start. Pictures are painted when a scene that shows them loads (the window
+    /// makes them ready on worker threads), never ahead for scenes not shown, so memory holds only what is in use.
     /// </param>
     public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null, bool makeContentAhead = false) =>
         Install(engine, LevelCatalog.All, frameTimeOverlay, startScene, makeContentAhead);
@@ -42,7 +43,7 @@ public static class GameSetup
     {
         LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent();
-        Func<Task>? makeContent = makeContentAhead ? static () => Task.WhenAll(SoundsMade.Value, Task.Run(ArtKit.Shared.PaintShared)) : null;
+        Func<Task>? makeContent = makeContentAhead ? static () => SoundsMade.Value : null;
         if (makeContent is null)
             _ = SoundsMade.Value;
         engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene, makeContent));

@@ -90,8 +90,6 @@ public class ArtKitTests
     {
         var first = new ArtKit(42);
         var second = new ArtKit(42);
-        first.PaintShared();
-        second.PaintShared();
 
         Assert.All(first.Names, name => Assert.Equal(first.Get(name).texture.Pixels, second.Get(name).texture.Pixels));
         Assert.NotEqual(first.Get("sand").texture.Pixels, new ArtKit(43).Get("sand").texture.Pixels);

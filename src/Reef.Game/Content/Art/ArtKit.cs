@@ -7,7 +7,8 @@ namespace Reef.Game.Content.Art;
 /// <summary>
 /// The catalogue of every picture the game shows, painted on first use at the size it is shown on the
 /// 1080×1920 screen and kept. The same seed gives the same pixels; any thread may ask. A picture is
-/// handed out at once and painted when its pixels are first needed, or ahead of that by <see cref="PaintShared"/>.
+/// handed out at once and painted when its pixels are first needed (the window makes a scene's pictures ready
+/// on worker threads while the scene loads).
 /// </summary>
 public sealed class ArtKit
 {
@@ -32,7 +33,6 @@ public sealed class ArtKit
 
     private static readonly Dictionary<string, ArtEntry> byName = entries.ToDictionary(e => e.Name, StringComparer.Ordinal);
     private static readonly string[] names = [.. entries.Select(e => e.Name)];
-    private static readonly string[] sharedNames = [.. names.Except(LevelCatalog.Art().Select(e => e.Name), StringComparer.Ordinal)];
     private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> sprites = new(StringComparer.Ordinal);
@@ -64,13 +64,6 @@ public sealed class ArtKit
         var entry = Entry(name);
         return sprites.GetOrAdd(name, _ => new Lazy<Sprite>(() => Unpainted(entry), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
-
-    /// <summary>
-    /// Paints every picture not painted yet but the levels' own, spread over the processor's cores: a
-    /// level's pictures are painted when it is entered (the window makes them ready during its fade) and
-    /// let go once they are on the card, so memory does not grow with each mini-game.
-    /// </summary>
-    public void PaintShared() => Parallel.ForEach(sharedNames, name => _ = Get(name).texture.Pixels);
 
     public Sprite Character(string name) => Get(CharacterArt.BodyName(name));
 

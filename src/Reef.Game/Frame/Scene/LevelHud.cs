@@ -1,3 +1,5 @@
+using System.Numerics;
+using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
@@ -26,6 +28,13 @@ public sealed class LevelHud<TBounce, TZoom>
 
     /// <summary>Where the ring icon of the counter sits on the screen; the ring flights aim for it.</summary>
     public static readonly (float x, float y) RingIconOnScreen = (Margin + 60f, 1920f + CounterRow);
+
+    /// <summary>
+    /// The ring icon as seen from the middle of the view, in world units of a camera showing
+    /// <paramref name="pixelsPerUnit"/> screen pixels a unit: where a target riding on the camera sits.
+    /// </summary>
+    public static Vector2 RingIconFromCentre(float pixelsPerUnit = 100f) =>
+        new((RingIconOnScreen.x - Screen.VirtualWidth / 2f) / pixelsPerUnit, (RingIconOnScreen.y - Screen.VirtualHeight / 2f) / pixelsPerUnit);
 
     const float GameOverCardScale = 0.9f;
 

@@ -23,6 +23,26 @@ public static class LevelScenery
         return node.At(x, y).Scaled(scaleX, scaleY).Showing(sprite, order, tint);
     }
 
+    /// <summary>
+    /// The ring flight's pieces: <paramref name="count"/> inactive rings under a "Rings" holder, each a ring
+    /// picture <paramref name="pictureScale"/> across in a child "Image" (the flight scales the ring itself), and
+    /// the "RingsTarget" they fly to, riding on <paramref name="camera"/> at <paramref name="target"/>.
+    /// </summary>
+    public static (SceneObject holder, GameObject[] rings, GameObject target) RingFlight(Camera camera, Vector2 target, int order, float pictureScale = 1f, int count = 5)
+    {
+        var sprite = ArtKit.Shared.Get("ring.big");
+        var goal = SceneObject.Under(camera.transform, "RingsTarget").At(target.X, target.Y);
+        var holder = SceneObject.Create("Rings");
+        var rings = new GameObject[count];
+        for (var i = 0; i < count; i++)
+        {
+            var ring = SceneObject.Under(holder.transform, "Ring");
+            Sprite(ring.transform, "Image", sprite, order, 0f, 0f, pictureScale, pictureScale);
+            rings[i] = ring.Inactive().gameObject;
+        }
+        return (holder, rings, goal.gameObject);
+    }
+
     /// <summary>Shows <paramref name="sprite"/> on the object at drawing order <paramref name="order"/>.</summary>
     public static SceneObject Showing(this SceneObject node, Sprite sprite, int order, Color? tint = null) =>
         node.With<SpriteRenderer>(r =>

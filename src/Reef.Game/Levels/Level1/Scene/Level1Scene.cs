@@ -91,23 +91,14 @@ internal static class Level1Scene
 
         SceneObject.Create(GamePlay2Controller.ObjectName).With<GamePlay2Controller>(out var controller);
 
-        var ringsTarget = SceneObject.Under(camera.transform, "RingsTarget")
-            .At((Hud.RingIconOnScreen.x - 540f) / 100f, (Hud.RingIconOnScreen.y - 960f) / 100f);
-        var rings = SceneObject.Create("Rings");
-        var ringImages = new GameObject[RingCount];
-        for (var i = 0; i < RingCount; i++)
-        {
-            // The flight scales the ring from 1 down to nothing; its picture inside is one unit across.
-            var ring = SceneObject.Under(rings.transform, "Ring");
-            LevelScenery.Sprite(ring.transform, "Image", kit.Get("ring.big"), RingOrder, 0f, 0f, RingPictureScale, RingPictureScale);
-            ringImages[i] = ring.Inactive().gameObject;
-        }
+        // The flight scales the ring from 1 down to nothing; its picture inside is one unit across.
+        var (rings, ringImages, ringsTarget) = LevelScenery.RingFlight(camera, Hud.RingIconFromCentre(), RingOrder, RingPictureScale, RingCount);
         rings.With<Rings>(r =>
         {
             r.rings = ringImages;
             r.activePlayer = players.gameObject;
             r.player = players.transform.GetChild(0).gameObject;
-            r.ringsTarget = ringsTarget.gameObject;
+            r.ringsTarget = ringsTarget;
             r.gamePlay2Controller = controller;
         }).Inactive();
 

@@ -45,8 +45,7 @@ internal static class Level2Scene
         var camera = Level2World.Camera();
         var veil = Level2World.Veil(camera);
         var (fish, variants) = Level2World.Fish();
-        var counter = Hud.RingIconOnScreen;
-        var rings = Level2World.Rings(camera, variants, new Vector2((counter.x - 540f) / 100f, (counter.y - 960f) / 100f));
+        var rings = Level2World.Rings(camera, variants, Hud.RingIconFromCentre());
         var bubbles = new[] { Level2World.Bubbles("Sound1", -3.4f), Level2World.Bubbles("Sound2", 0.6f), Level2World.Bubbles("Sound3", 3.9f) };
 
         // The screens are listed first, so they hear a press before the manager does: the press that starts

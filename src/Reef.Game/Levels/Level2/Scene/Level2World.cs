@@ -109,23 +109,14 @@ internal static class Level2World
     /// <summary>Five rings that fly from the fish to the counter at <paramref name="counter"/> (world units).</summary>
     public static GameObject Rings(Camera camera, GameObject variants, Vector2 counter)
     {
-        var kit = ArtKit.Shared;
-        var target = SceneObject.Under(camera.transform, "RingsTarget").At(counter.X, counter.Y);
-        var rings = SceneObject.Create("Rings");
-        var pictures = new GameObject[5];
-        for (var i = 0; i < pictures.Length; i++)
-        {
-            var ring = SceneObject.Under(rings.transform, "Ring");
-            LevelScenery.Sprite(ring.transform, "Image", kit.Get("ring.big"), RingOrder, 0f, 0f);
-            pictures[i] = ring.Inactive().gameObject;
-        }
+        var (rings, pictures, target) = LevelScenery.RingFlight(camera, counter, RingOrder);
         rings.With<Rings>(r =>
         {
             r.rings = pictures;
             r.activePlayer = variants;
             // The flight takes the chosen character when it starts; until then, the first variant.
             r.player = variants.transform.GetChild(0).gameObject;
-            r.ringsTarget = target.gameObject;
+            r.ringsTarget = target;
         }).Inactive();
         return rings.gameObject;
     }

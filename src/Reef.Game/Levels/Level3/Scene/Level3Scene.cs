@@ -50,8 +50,8 @@ internal static class Level3Scene
             });
         Level3Scenery.Build(camera);
 
-        var ringsTarget = SceneObject.Under(camera.transform, "RingsTarget")
-            .At((Hud.RingIconOnScreen.x - 540f) / Level3Scenery.PixelsPerUnit, (Hud.RingIconOnScreen.y - 960f) / Level3Scenery.PixelsPerUnit)
+        var ringIcon = Hud.RingIconFromCentre(Level3Scenery.PixelsPerUnit);
+        var ringsTarget = SceneObject.Under(camera.transform, "RingsTarget").At(ringIcon.X, ringIcon.Y)
             .With<AdjustRingTargetPos>();
         var field = Level3Field.Build(ringsTarget.transform);
 

@@ -78,8 +78,8 @@ internal static class Level6Scene
         timer.transform.parent!.SetSiblingIndex(1);
         death.transform.SetSiblingIndex(2);
 
-        var ringsTarget = SceneObject.Create("RingsTarget")
-            .At((Hud.RingIconOnScreen.x - 540f) / 100f, (Hud.RingIconOnScreen.y - 960f) / 100f);
+        var ringIcon = Hud.RingIconFromCentre();
+        var ringsTarget = SceneObject.Create("RingsTarget").At(ringIcon.X, ringIcon.Y);
         var rings = SceneObject.Create("ScoreRings");
         var ringImages = new GameObject[RingCount];
         for (var i = 0; i < RingCount; i++)

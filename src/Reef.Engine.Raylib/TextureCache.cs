@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -64,7 +65,7 @@ sealed unsafe class TextureCache : IDisposable
             if (!task.IsCompleted)
                 continue;
             preparing.Remove(texture);
-            Upload(texture, task.Result);
+            Settle(Upload(texture, task.Result));
             if (budget.Elapsed.TotalMilliseconds >= milliseconds)
                 break;
         }
@@ -139,6 +140,20 @@ sealed unsafe class TextureCache : IDisposable
         // The card has its copy: a painted picture's bytes are painted again should they be asked for.
         texture.ReleasePixels();
         return gpu;
+    }
+
+    /// <summary>
+    /// Has the GL settle a texture that went up ahead of its first draw. A GL given the levels one by one
+    /// may keep the first apart from the rest until the texture is used, nearly doubling what it holds for
+    /// every picture still waiting to be shown; one draw that covers no pixel has it join them now.
+    /// </summary>
+    static void Settle(GpuTexture gpu)
+    {
+        Quads.BeginTriangles(gpu.Texture);
+        for (var i = 0; i < 3; i++)
+            Quads.Vertex(Vector2.Zero, Vector2.Zero);
+        Quads.Flush();
+        Rlgl.DrawRenderBatchActive();
     }
 
     static void Free(Prepared ready)

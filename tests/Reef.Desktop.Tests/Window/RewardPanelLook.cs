@@ -24,6 +24,9 @@ sealed class RewardPanelLook : MonoBehaviour
 
     const int TopMultiplier = 8;
 
+    /// <summary>The panel looks the same at any pace; at twice its own the window suite waits half as long for it.</summary>
+    const float Pace = 2f;
+
     public bool stop;
     RewardPanelBase panel = null!;
     PanelAnimationBase animation = null!;
@@ -31,6 +34,7 @@ sealed class RewardPanelLook : MonoBehaviour
 
     public static void Build(bool stop)
     {
+        Time.timeScale = Pace;
         new GameObject("Main Camera").AddComponent<Camera>().backgroundColor = Color.FromHex("#0B3D6E");
         SceneObject.Create("Backdrop").With<Canvas>(c => c.sortingOrder = -1)
             .Child("Water", w => w.With<Image>(i => i.sprite = ArtKit.Shared.Get("water.menu")).Stretch());

@@ -43,21 +43,13 @@ public sealed class RewardPanelWindowTests : IDisposable
         using (var x = PrivateXServer.Start())
         using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))
         {
-            GameSetup.Install(engine);
+            // Straight from the first scene to the panel, as the developer's start switch goes, past the menu.
+            GameSetup.Install(engine, startScene: RewardPanelLook.Scene);
             engine.Scenes.Register(RewardPanelLook.Scene, 99, () => RewardPanelLook.Build(stop));
             var window = new WindowOptions { Width = 540, Height = 960, FrameLimit = 1200, ScreenshotPath = shot, Mute = true };
             using var host = RaylibHost.Open(engine, window, out var problem);
             Assert.True(host is not null, problem);
             host.LoadScene(GameSetup.FirstScene);
-            var requested = false;
-            host.FrameShown += (h, _) =>
-            {
-                if (!requested && h.Engine.Scenes.Active.name == GameSetup.MainMenu)
-                {
-                    requested = true;
-                    SceneManager.LoadScene(RewardPanelLook.Scene);
-                }
-            };
             host.Run();
             Assert.True(engine.QuitRequested, "the panel never reached the picture's moment");
         }

@@ -1,3 +1,4 @@
+using Frame;
 using MainMenu.Scene;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
@@ -43,6 +44,7 @@ public static class GameSetup
     {
         LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent();
+        NumberTexts.MakeAhead();
         Func<Task>? makeContent = makeContentAhead ? static () => SoundsMade.Value : null;
         if (makeContent is null)
             _ = SoundsMade.Value;

@@ -198,20 +198,20 @@ public abstract class RewardPanelBase : MonoBehaviour
         RingsBeforeBonus = ReadRingCount();
         tmpScore = ReadRingCount() * multi;
         Invoke(UpdateRingScore, GrantDelay);
-        bonusText.text = "+" + Whole(tmpScore);
+        bonusText.text = "+" + NumberTexts.Of(tmpScore);
         Invoke(HidePanel, hidePanelDelay);
     }
 
     /// <summary>The grant: the texts, the best score, the extra rings and the score event.</summary>
     public void UpdateRingScore()
     {
-        ringCount.text = Whole(tmpScore);
-        currentScore.text = Whole(tmpScore);
+        ringCount.text = NumberTexts.Of(tmpScore);
+        currentScore.text = NumberTexts.Of(tmpScore);
         OnScoreShown();
         var scene = SceneName;
         var data = Singleton.DataManager;
         data.SaveBestScore(tmpScore, scene);
-        bestScore.text = Whole(data.GetBestScore(scene));
+        bestScore.text = NumberTexts.Of(data.GetBestScore(scene));
         data.UpdateRings(tmpScore - RingsBeforeBonus, RingReason.PanelBonus);
         Singleton.FirebaseManager.Log_Score(tmpScore, scene);
     }
@@ -248,7 +248,6 @@ public abstract class RewardPanelBase : MonoBehaviour
             o.SetActive(true);
     }
 
-    protected static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The level writes the count as a plain whole number; anything else counts as none.</summary>
     int ReadRingCount()

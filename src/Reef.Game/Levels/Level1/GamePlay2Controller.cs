@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Frame;
 using Reef.Engine.Objects;
@@ -290,7 +289,7 @@ public class GamePlay2Controller : MonoBehaviour
     public void UpdateRingsScore()
     {
         ringsScore++;
-        scorePanelMain.GetComponentInChildren<Text>(includeInactive: true)!.text = Decimal(ringsScore);
+        scorePanelMain.GetComponentInChildren<Text>(includeInactive: true)!.text = NumberTexts.Of(ringsScore);
     }
 
     protected override void Update()
@@ -488,9 +487,9 @@ public class GamePlay2Controller : MonoBehaviour
         else
             data.UpdateRings(ringsScore);
 
-        gameOverGameScore.text = Decimal(ringsScore);
+        gameOverGameScore.text = NumberTexts.Of(ringsScore);
         data.SaveBestScore(ringsScore, SceneName);
-        gameOverBestGame.text = Decimal(data.GetBestScore(SceneName));
+        gameOverBestGame.text = NumberTexts.Of(data.GetBestScore(SceneName));
         Singleton.FirebaseManager.Log_Score(ringsScore, SceneName);
         // The count starts once the run's own score is stored and sent: started before, its first step
         // would already have added a ring to the score shown, stored and sent.
@@ -528,14 +527,14 @@ public class GamePlay2Controller : MonoBehaviour
         while (ringsScore < target)
         {
             ringsScore++;
-            gameOverGameScore.text = Decimal(ringsScore);
+            gameOverGameScore.text = NumberTexts.Of(ringsScore);
             yield return BonusCountStep;
         }
         bonusRingsFX.Stop();
         var data = Singleton.DataManager;
         data.SaveBestScore(ringsScore, SceneName);
         Singleton.SoundManager.Stop_BonusRings_Level1();
-        gameOverBestGame.text = Decimal(data.GetBestScore(SceneName));
+        gameOverBestGame.text = NumberTexts.Of(data.GetBestScore(SceneName));
         data.UpdateRings(ringsScore, RingReason.BossDoubling);
         goToMenuButton.SetActive(true);
         tryAgainButton.SetActive(true);
@@ -619,7 +618,7 @@ public class GamePlay2Controller : MonoBehaviour
     void ShowPlayerNumber()
     {
         ShowNumber(playerScore, playerScoreValue, onBadge: false);
-        var width = TagEnds + TagDigit * Decimal(playerScoreValue).Length;
+        var width = TagEnds + TagDigit * NumberTexts.Of(playerScoreValue).Length;
         playerTag.localScale = new Vector3(width / PillUnits.X / LabelScale, TagHeight / PillUnits.Y / LabelScale, 1f);
     }
 
@@ -627,10 +626,9 @@ public class GamePlay2Controller : MonoBehaviour
     static void ShowNumber(GameObject label, int value, bool onBadge = true)
     {
         var text = label.GetComponentInChildren<TextMesh>(includeInactive: true)!;
-        text.text = Decimal(value);
+        text.text = NumberTexts.Of(value);
         if (onBadge)
             text.characterSize = MathF.Min(1f, (float)BadgeDigits / text.text.Length);
     }
 
-    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.UI;
 
@@ -80,6 +80,6 @@ public class ScoreManager : MonoBehaviour
     static void Show(Text? label, int value)
     {
         if (label is not null)
-            label.text = value.ToString(CultureInfo.InvariantCulture);
+            label.text = NumberTexts.Of(value);
     }
 }

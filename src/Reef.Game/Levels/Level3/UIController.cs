@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Globalization;
+using Frame;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Scenes;
@@ -99,7 +99,7 @@ public sealed class UIController : MonoBehaviour
     public void DisplayScore()
     {
         playScore += ScoreFactor;
-        scoreText.text = Whole(playScore);
+        scoreText.text = NumberTexts.Of(playScore);
     }
 
     /// <summary>A bomb hit a character. The run ends once, however many bombs hit in the same moment.</summary>
@@ -158,8 +158,8 @@ public sealed class UIController : MonoBehaviour
         GameoverPanel.SetActive(true);
         var data = Singleton.DataManager;
         data.SaveBestScore(playScore, SceneName);
-        scoreTextGameover.text = Whole(playScore);
-        highScoreTextGameover.text = Whole(data.GetBestScore(SceneName));
+        scoreTextGameover.text = NumberTexts.Of(playScore);
+        highScoreTextGameover.text = NumberTexts.Of(data.GetBestScore(SceneName));
         data.UpdateRings(playScore);
         Singleton.FirebaseManager.Log_Score(playScore, SceneName);
     }
@@ -221,5 +221,4 @@ public sealed class UIController : MonoBehaviour
 
     public void ShowCanvas() => uiCanvas.SetActive(true);
 
-    static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

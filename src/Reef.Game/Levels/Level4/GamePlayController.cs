@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Globalization;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.Storage;
@@ -98,7 +98,7 @@ public sealed class GamePlayController : MonoBehaviour
 
     public void SetBananaScore(int bananas)
     {
-        ringCountTxt.text = Whole(bananas);
+        ringCountTxt.text = NumberTexts.Of(bananas);
         ringCount = bananas;
     }
 
@@ -162,8 +162,8 @@ public sealed class GamePlayController : MonoBehaviour
 
         var data = Singleton.DataManager;
         data.SaveBestScore(ringCount, SceneName);
-        bestGameScore.text = Whole(data.GetBestScore(SceneName));
-        currentGameScore.text = Whole(ringCount);
+        bestGameScore.text = NumberTexts.Of(data.GetBestScore(SceneName));
+        currentGameScore.text = NumberTexts.Of(ringCount);
 
         player.renderer.sortingOrder = BehindOrder;
         player.SetSensors(false);
@@ -219,5 +219,4 @@ public sealed class GamePlayController : MonoBehaviour
         Singleton.SoundManager.Stop_SceneMusic_Level4();
     }
 
-    static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Frame;
 using Reef.Engine.Core;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.UI;
 
@@ -16,9 +16,9 @@ public sealed class OverUI : MonoBehaviour
     {
         if (GameManager.Instance is not { } game)
             return;
-        scoreText.text = Whole(game.CurrentScore);
-        highScoreText.text = "HIGHSCORE: " + Whole(game.HighScore);
-        averageScoreText.text = "AVERAGE: " + Whole(game.AverageScore);
+        scoreText.text = NumberTexts.Of(game.CurrentScore);
+        highScoreText.text = "HIGHSCORE: " + NumberTexts.Of(game.HighScore);
+        averageScoreText.text = "AVERAGE: " + NumberTexts.Of(game.AverageScore);
     }
 
     // The drops change only when a runner is bought; the text is only made again then.
@@ -28,10 +28,9 @@ public sealed class OverUI : MonoBehaviour
         if (drops == shownDrops && coinsAmountText.text.Length > 0)
             return;
         shownDrops = drops;
-        coinsAmountText.text = Whole(drops);
+        coinsAmountText.text = NumberTexts.Of(drops);
     }
 
     int shownDrops;
 
-    static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

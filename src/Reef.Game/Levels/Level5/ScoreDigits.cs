@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.UI;
 

@@ -1,3 +1,5 @@
+using Frame;
+
 namespace Level6;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class RewardPanel() : Frame.RewardPanelBase(hidePanelDelay: 3f)
     protected override void Start()
     {
         base.Start();
-        ringCount.text = Whole(sceneHelper.ringScore);
+        ringCount.text = NumberTexts.Of(sceneHelper.ringScore);
     }
 
     protected override void OnScoreShown() => sceneHelper.SetCurrentScore(currentScore);

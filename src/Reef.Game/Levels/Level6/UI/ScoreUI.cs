@@ -1,4 +1,4 @@
-using System.Globalization;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
@@ -38,7 +38,7 @@ public sealed class ScoreUI : MonoBehaviour
     {
         target = shown = score;
         owed = 0f;
-        _textScore.text = Text(score);
+        _textScore.text = NumberTexts.Of(score);
     }
 
     protected override void Update()
@@ -53,8 +53,7 @@ public sealed class ScoreUI : MonoBehaviour
         shown = Math.Min(target, shown + step);
         if (shown == target)
             owed = 0f;
-        _textScore.text = Text(shown);
+        _textScore.text = NumberTexts.Of(shown);
     }
 
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

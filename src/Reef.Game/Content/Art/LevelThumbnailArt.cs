@@ -1,3 +1,5 @@
+using Level5.Art;
+using Level6.Art;
 using SkiaSharp;
 
 namespace Reef.Game.Content.Art;
@@ -199,88 +201,86 @@ internal static class LevelThumbnailArt
             RingArt.Ring(p, w.Left + w.Width * 0.8f, w.Top + w.Height * fy, 11, 3f, sparkle: false);
     }
 
+    /// <summary>The zig-zag tunnel as Level 5 shows it: turquoise water cut through the reef rock, gold drops along it, a ride at a bend.</summary>
     private static void Tunnel(Painter p, SKRect w)
     {
-        var points = new[]
+        using (var rock = new SKPath())
         {
-            new SKPoint(w.Left + 60, w.Bottom + 20), new SKPoint(w.Left + 40, w.Bottom - 70), new SKPoint(w.Left + 190, w.Bottom - 160),
-            new SKPoint(w.Left + 90, w.Top + 90), new SKPoint(w.Left + 230, w.Top - 20),
-        };
-        using var path = new SKPath();
-        path.AddPoly(points, close: false);
-        using var walls = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 100, StrokeJoin = SKStrokeJoin.Miter, Color = Palette.Navy };
-        p.Canvas.DrawPath(path, walls);
-        walls.StrokeWidth = 88;
-        walls.Color = Palette.Darken(Palette.Teal, 0.35f);
-        p.Canvas.DrawPath(path, walls);
-        walls.StrokeWidth = 70;
-        walls.Color = Palette.Sand;
-        p.Canvas.DrawPath(path, walls);
-        foreach (var t in new[] { 0.45f, 0.8f })
-        {
-            var a = points[2];
-            var b = points[3];
-            Drop(p, a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, 12);
+            rock.AddRect(w);
+            p.Fill(rock, TunnelArt.Rock);
         }
-        Drop(p, points[1].X + (points[2].X - points[1].X) * 0.5f, points[1].Y + (points[2].Y - points[1].Y) * 0.5f, 12);
-        Character(p, "Santa", points[1].X + (points[2].X - points[1].X) * 0.15f + 8, points[1].Y - 12, 0.28f);
+        for (var i = 0; i < 16; i++)
+            TunnelArt.Stone(p, w.Left + p.Range(0, w.Width), w.Top + p.Range(0, w.Height), p.Range(12f, 22f),
+                Palette.Mix(TunnelArt.Rock, Palette.Teal, p.Range(0.12f, 0.3f)));
+        for (var i = 0; i < 6; i++)
+            TunnelArt.Tuft(p, w.Left + p.Range(0, w.Width), w.Top + p.Range(0, w.Height), TunnelArt.Corals[i % TunnelArt.Corals.Length]);
+
+        var bends = new[]
+        {
+            new SKPoint(w.Left + 70, w.Bottom + 40), new SKPoint(w.Left + 230, w.Bottom - 120),
+            new SKPoint(w.Left + 90, w.Top + 110), new SKPoint(w.Left + 230, w.Top - 30),
+        };
+        using var corridor = new SKPath();
+        corridor.AddPoly(bends, close: false);
+        using var water = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, StrokeWidth = 104, Color = Palette.Darken(TunnelArt.Rock, 0.3f) };
+        p.Canvas.DrawPath(corridor, water);
+        water.StrokeWidth = 96;
+        water.Color = TunnelArt.Water;
+        p.Canvas.DrawPath(corridor, water);
+        foreach (var (x, y, r) in new[] { (0.62f, 0.5f, 6f), (0.35f, 0.3f, 4f), (0.7f, 0.12f, 5f), (0.3f, 0.72f, 4f) })
+        {
+            using var bubble = Shapes.Circle(w.Left + w.Width * x, w.Top + w.Height * y, r);
+            p.Stroke(bubble, 2f, Palette.WithAlpha(SKColors.White, 0.6f));
+        }
+
+        static SKPoint Along(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
+        foreach (var at in new[] { Along(bends[1], bends[2], 0.35f), Along(bends[1], bends[2], 0.75f), Along(bends[2], bends[3], 0.6f) })
+        {
+            const float drop = 0.42f;
+            using (p.Moved(at.X - DropArt.Size / 2f * drop, at.Y - DropArt.Size / 2f * drop, drop))
+                DropArt.Draw(p);
+        }
+        var ride = Along(bends[0], bends[1], 0.55f);
+        Character(p, "Santa", ride.X, ride.Y, 0.2f);
+        const float bubbleScale = 0.5f;
+        using (p.Moved(ride.X - RideArt.Size / 2f * bubbleScale, ride.Y - RideArt.Size / 2f * bubbleScale, bubbleScale))
+            RideArt.Draw(p, 0);
     }
 
-    private static void Drop(Painter p, float cx, float cy, float r)
-    {
-        using var drop = new SKPath();
-        drop.MoveTo(cx, cy - r * 1.8f);
-        drop.CubicTo(cx + r * 0.6f, cy - r, cx + r, cy - r * 0.4f, cx + r, cy);
-        drop.ArcTo(new SKRect(cx - r, cy - r, cx + r, cy + r), 0, 180, false);
-        drop.CubicTo(cx - r, cy - r * 0.4f, cx - r * 0.6f, cy - r, cx, cy - r * 1.8f);
-        drop.Close();
-        p.Piece(drop, Palette.Sky, 3f);
-        p.Gloss(cx - r * 0.3f, cy - r * 0.2f, r * 0.25f, r * 0.4f, 0.8f, 0);
-    }
-
-    /// <summary>A honeycomb of blocks, each kind with its own colour and symbol; three alike are linked.</summary>
+    /// <summary>A corner of Level 6's honeycomb: tinted cells, a token of each kind, and a chain of moons picked out in gold.</summary>
     private static void Hexes(Painter p, SKRect w)
     {
-        const float r = 38f;
+        const float r = 40f;
+        const float cellScale = r / 88f;
+        const float tokenScale = cellScale * 0.92f;
         var inner = r * MathF.Sqrt(3) / 2f;
-        int[] kinds = [0, 1, 2, 1, 3, 0, 2, 2, 1, 0, 3, 1, 0, 3, 2, 1];
-        var centres = new List<SKPoint>();
-        for (var col = 0; col < 4; col++)
+        int[] kinds = [0, 3, 1, 4, 2, 3, 0, 1, 4, 3, 2, 0, 1, 3, 4, 2];
+        int[] chain = [1, 5, 9, 13];
+        var (tr, tg, tb, ta) = HexArt.RestingTint;
+        var resting = new SKColor((byte)(tr * 255), (byte)(tg * 255), (byte)(tb * 255), (byte)(ta * 255));
+        // The corner cell under the number badge stays open water.
+        const int first = 1;
+        var centres = new SKPoint[kinds.Length];
+        for (var i = first; i < kinds.Length; i++)
         {
-            for (var row = 0; row < 4; row++)
-            {
-                var x = w.Left + 52 + col * r * 1.5f;
-                var y = w.Top + 56 + row * inner * 2 + (col % 2) * inner;
-                centres.Add(new SKPoint(x, y));
-                using var cell = Shapes.Regular(x, y, r - 3, 6, 0);
-                p.Fill(cell, Palette.WithAlpha(Palette.Navy, 0.35f));
-                p.Stroke(cell, 3f, Palette.WithAlpha(SKColors.White, 0.35f));
-                HexBlock(p, kinds[col * 4 + row], x, y, r * 0.62f);
-            }
+            var (col, row) = (i / 4, i % 4);
+            var centre = new SKPoint(w.Left + 48 + col * r * 1.5f, w.Top + 40 + row * inner * 2 + col % 2 * inner);
+            centres[i] = centre;
+            using (p.Tinted(chain.Contains(i) ? Palette.Gold : resting))
+            using (p.Moved(centre.X - HexArt.CellWidth / 2f * cellScale, centre.Y - HexArt.CellHeight / 2f * cellScale, cellScale))
+                HexArt.Cell(p);
+        }
+        for (var i = first; i < kinds.Length; i++)
+        {
+            using (p.Moved(centres[i].X - HexArt.BlockSize / 2f * tokenScale, centres[i].Y - HexArt.BlockSize / 2f * tokenScale, tokenScale))
+                HexArt.Token(p, kinds[i]);
         }
         using var link = new SKPath();
-        link.MoveTo(centres[6]);
-        link.LineTo(centres[7]);
-        link.LineTo(centres[14]);
-        p.Stroke(link, 12f, Palette.WithAlpha(SKColors.White, 0.85f));
-        foreach (var i in new[] { 6, 7, 14 })
-            p.Dot(centres[i].X, centres[i].Y, 8, SKColors.White);
-        using var finger = Shapes.Circle(centres[14].X + 18, centres[14].Y + 20, 14);
+        link.AddPoly([.. chain.Select(i => centres[i])], close: false);
+        p.Stroke(link, 7f, Palette.Navy);
+        p.Stroke(link, 4f, Palette.Gold);
+        var end = centres[chain[^1]];
+        using var finger = Shapes.Circle(end.X + 16, end.Y + 18, 13);
         p.Piece(finger, new SKColor(0xFF, 0xD9, 0xB5), 3f);
-    }
-
-    /// <summary>A hex-board block; its shape names its kind as clearly as its colour.</summary>
-    public static void HexBlock(Painter p, int kind, float cx, float cy, float r)
-    {
-        var (colour, shape) = kind switch
-        {
-            0 => (Palette.Red, Shapes.Circle(cx, cy, r * 0.9f)),
-            1 => (Palette.Gold, Shapes.Soften(Shapes.Regular(cx, cy + r * 0.12f, r * 1.05f, 3, -90), 4)),
-            2 => (Palette.Teal, Shapes.RoundRect(new SKRect(cx - r * 0.78f, cy - r * 0.78f, cx + r * 0.78f, cy + r * 0.78f), 6)),
-            _ => (Palette.Violet, Shapes.Soften(Shapes.Regular(cx, cy, r * 1.05f, 4, -90), 4)),
-        };
-        p.Piece(shape, colour, 3f);
-        p.Gloss(cx - r * 0.3f, cy - r * 0.35f, r * 0.3f, r * 0.15f, 0.6f);
-        shape.Dispose();
     }
 }

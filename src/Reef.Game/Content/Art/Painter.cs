@@ -154,6 +154,14 @@ internal sealed class Painter(SKCanvas canvas, int width, int height, Random ran
         return new CanvasRestore(Canvas, Canvas.SaveLayer(paint));
     }
 
+    /// <summary>Everything drawn inside the block is multiplied by <paramref name="tint"/>, its alpha too, as a sprite's tint is.</summary>
+    public CanvasRestore Tinted(SKColor tint)
+    {
+        using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter };
+        return new CanvasRestore(Canvas, Canvas.SaveLayer(paint));
+    }
+
     /// <summary>Keeps the canvas state for the block; for branches where only one side changes it.</summary>
     public CanvasRestore Save() => new(Canvas, Canvas.Save());
 

@@ -14,7 +14,8 @@ internal static class DropArt
         yield return new ArtEntry(Name, Size, Size, Draw);
     }
 
-    static void Draw(Painter p)
+    /// <summary>The drop in its <see cref="Size"/> square.</summary>
+    internal static void Draw(Painter p)
     {
         p.Glow(40, 46, 38, Palette.GoldLight, 0.5f);
         using (p.Shadow(dy: 3f, blur: 3f))

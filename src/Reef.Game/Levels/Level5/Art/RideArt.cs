@@ -26,7 +26,8 @@ internal static class RideArt
         }
     }
 
-    static void Draw(Painter p, int ride)
+    /// <summary>Ride <paramref name="ride"/>'s bubble in its <see cref="Size"/> square.</summary>
+    internal static void Draw(Painter p, int ride)
     {
         const float c = Size / 2f, r = Size / 2f - 8f;
         var trim = Trims[ride];

@@ -16,8 +16,9 @@ internal static class TunnelArt
     /// <summary>Pixels per tile; a tile spans four world units, a little over the screen's own pixels.</summary>
     public const int Size = 400;
 
-    static readonly SKColor Rock = Palette.Mix(Palette.Teal, Palette.Navy, 0.62f);
-    static readonly SKColor Water = Palette.Mix(Palette.WaterTop, Palette.Teal, 0.55f);
+    internal static readonly SKColor Rock = Palette.Mix(Palette.Teal, Palette.Navy, 0.62f);
+    internal static readonly SKColor Water = Palette.Mix(Palette.WaterTop, Palette.Teal, 0.55f);
+    internal static readonly SKColor[] Corals = [Palette.CoralPink, Palette.CoralOrange, Palette.Weed];
 
     public static IEnumerable<ArtEntry> Entries()
     {
@@ -39,34 +40,39 @@ internal static class TunnelArt
         {
             var (x, y, r) = (p.Range(0, Size), p.Range(0, Size), p.Range(12f, 30f));
             var tone = Palette.Mix(Rock, Palette.Teal, p.Range(0.12f, 0.3f));
-            Wrapped(x, y, r + 4f, (cx, cy) =>
-            {
-                using var stone = Shapes.Oval(cx, cy, r, r * 0.8f);
-                p.Lit(stone, tone, 0.25f, 0.2f);
-                p.Stroke(stone, 3f, Palette.WithAlpha(Palette.Navy, 0.4f));
-            });
+            Wrapped(x, y, r + 4f, (cx, cy) => Stone(p, cx, cy, r, tone));
         }
-        var corals = new[] { Palette.CoralPink, Palette.CoralOrange, Palette.Weed };
         for (var i = 0; i < 5; i++)
         {
             var (x, y) = (p.Range(0, Size), p.Range(0, Size));
-            var colour = corals[i % corals.Length];
-            Wrapped(x, y, 26f, (cx, cy) =>
-            {
-                for (var k = 0; k < 5; k++)
-                {
-                    var (dx, dy) = (MathF.Cos(k * 1.26f) * 11f, MathF.Sin(k * 1.26f) * 11f);
-                    using var tuft = Shapes.Circle(cx + dx, cy + dy, 8f);
-                    p.Flat(tuft, colour, 2.5f);
-                }
-                p.Dot(cx, cy, 6f, Palette.Lighten(colour, 0.45f));
-            });
+            var colour = Corals[i % Corals.Length];
+            Wrapped(x, y, 26f, (cx, cy) => Tuft(p, cx, cy, colour));
         }
         for (var i = 0; i < 50; i++)
         {
             var (x, y, r) = (p.Range(0, Size), p.Range(0, Size), p.Range(1.5f, 3f));
             Wrapped(x, y, r, (cx, cy) => p.Dot(cx, cy, r, Palette.WithAlpha(Palette.Sand, 0.55f)));
         }
+    }
+
+    /// <summary>A rounded stone of the wall, lit from above.</summary>
+    internal static void Stone(Painter p, float cx, float cy, float r, SKColor tone)
+    {
+        using var stone = Shapes.Oval(cx, cy, r, r * 0.8f);
+        p.Lit(stone, tone, 0.25f, 0.2f);
+        p.Stroke(stone, 3f, Palette.WithAlpha(Palette.Navy, 0.4f));
+    }
+
+    /// <summary>A five-lobed coral tuft with a pale heart.</summary>
+    internal static void Tuft(Painter p, float cx, float cy, SKColor colour)
+    {
+        for (var k = 0; k < 5; k++)
+        {
+            var (dx, dy) = (MathF.Cos(k * 1.26f) * 11f, MathF.Sin(k * 1.26f) * 11f);
+            using var tuft = Shapes.Circle(cx + dx, cy + dy, 8f);
+            p.Flat(tuft, colour, 2.5f);
+        }
+        p.Dot(cx, cy, 6f, Palette.Lighten(colour, 0.45f));
     }
 
     static void Water_(Painter p)

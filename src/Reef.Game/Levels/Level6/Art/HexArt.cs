@@ -20,6 +20,9 @@ internal static class HexArt
     const float TokenRadius = 52f;
 
     public const string CellName = "level6.cell";
+
+    /// <summary>A resting cell's tint, a see-through indigo (red, green, blue, alpha from 0 to 1); a selected cell's is gold.</summary>
+    public static readonly (float R, float G, float B, float A) RestingTint = (0.55f, 0.6f, 1f, 0.55f);
     public const string SpecialName = "level6.block.special";
 
     /// <summary>The ordinary kinds, in template order: colour and symbol.</summary>
@@ -42,37 +45,40 @@ internal static class HexArt
         yield return new ArtEntry(CellName, CellWidth, CellHeight, Cell);
         for (var kind = 0; kind < Kinds.Length; kind++)
         {
-            var (colour, symbol) = Kinds[kind];
-            yield return new ArtEntry(BlockName(kind), BlockSize, BlockSize, p => Token(p, colour, symbol));
+            var k = kind;
+            yield return new ArtEntry(BlockName(kind), BlockSize, BlockSize, p => Token(p, k));
         }
         yield return new ArtEntry(SpecialName, BlockSize, BlockSize, Pearl);
     }
 
-    /// <summary>A flat-topped hexagon: a pale face, a lighter bevel at the top, a navy rim.</summary>
-    static void Cell(Painter p)
+    /// <summary>A flat-topped hexagon: a pale face, a lighter bevel at the top, a navy rim; in a <see cref="CellWidth"/> × <see cref="CellHeight"/> box.</summary>
+    internal static void Cell(Painter p)
     {
-        using var hex = Shapes.Soften(Shapes.Regular(p.CX, p.CY, CellRadius, 6, 0f), 14f);
+        const float cx = CellWidth / 2f, cy = CellHeight / 2f;
+        using var hex = Shapes.Soften(Shapes.Regular(cx, cy, CellRadius, 6, 0f), 14f);
         p.Vertical(hex, SKColors.White, Palette.Lighten(Palette.Lilac, 0.45f));
         using (p.Clip(hex))
         {
-            using var bevel = Shapes.Soften(Shapes.Regular(p.CX, p.CY + 8f, CellRadius - 10f, 6, 0f), 12f);
+            using var bevel = Shapes.Soften(Shapes.Regular(cx, cy + 8f, CellRadius - 10f, 6, 0f), 12f);
             p.Stroke(bevel, 6f, Palette.WithAlpha(Palette.Lilac, 0.5f));
         }
         p.Stroke(hex, Painter.ThinOutline, Palette.WithAlpha(Palette.Navy, 0.8f));
     }
 
-    /// <summary>A glossy round token of the kind's colour with its symbol.</summary>
-    static void Token(Painter p, SKColor colour, Action<Painter, float, float> symbol)
+    /// <summary>A glossy round token of the kind's colour with its symbol, in a <see cref="BlockSize"/> square.</summary>
+    internal static void Token(Painter p, int kind)
     {
+        const float c = BlockSize / 2f;
+        var (colour, symbol) = Kinds[kind];
         using (p.Shadow())
         {
-            using var body = Shapes.Circle(p.CX, p.CY - 2f, TokenRadius);
+            using var body = Shapes.Circle(c, c - 2f, TokenRadius);
             p.Piece(body, colour, Painter.ThinOutline);
         }
-        using (var ring = Shapes.Circle(p.CX, p.CY - 2f, TokenRadius - 9f))
+        using (var ring = Shapes.Circle(c, c - 2f, TokenRadius - 9f))
             p.Stroke(ring, 3f, Palette.WithAlpha(SKColors.White, 0.35f));
-        symbol(p, p.CX, p.CY);
-        p.Gloss(p.CX - 20f, p.CY - 26f, 16f, 8f, 0.7f);
+        symbol(p, c, c);
+        p.Gloss(c - 20f, c - 26f, 16f, 8f, 0.7f);
     }
 
     /// <summary>The wild pearl: cream with a rainbow rim and a twinkle, worth more than any kind.</summary>

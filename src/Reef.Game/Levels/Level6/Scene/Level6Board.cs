@@ -32,7 +32,7 @@ internal static class Level6Board
     const float EffectSeconds = 1.6f;
 
     /// <summary>Resting cells are a see-through indigo; a selected cell glows gold.</summary>
-    static readonly Color Resting = new(0.55f, 0.6f, 1f, 0.55f);
+    static readonly Color Resting = new(HexArt.RestingTint.R, HexArt.RestingTint.G, HexArt.RestingTint.B, HexArt.RestingTint.A);
     static readonly Color Selected = Frame.Look.Gold;
 
     public static HexBoardSettings Settings()

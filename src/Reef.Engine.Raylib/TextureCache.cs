@@ -31,6 +31,9 @@ sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<EngineTexture, Task<Prepared>> preparing = new(ReferenceEqualityComparer.Instance);
     readonly Stopwatch budget = new();
 
+    /// <summary>A settling draw may still wait in the batch (see <see cref="Settle"/>).</summary>
+    bool settling;
+
     /// <summary>The texture on the card, uploaded if it is not there or its pixels changed, wrapping as it asks.</summary>
     public GpuTexture Get(EngineTexture texture)
     {
@@ -87,7 +90,7 @@ sealed unsafe class TextureCache : IDisposable
         {
             if (uploaded[i].Gpu != gpu)
                 continue;
-            UnloadTexture(gpu.Texture);
+            Unload(gpu.Texture);
             uploaded.RemoveAt(i);
         }
         texture.ReleasePixels();
@@ -123,7 +126,7 @@ sealed unsafe class TextureCache : IDisposable
             uploaded.Add((new WeakReference<EngineTexture>(texture), gpu));
         }
         else if (gpu.Id != 0)
-            UnloadTexture(gpu.Texture);
+            Unload(gpu.Texture);
         var image = new Image
         {
             Data = ready.Data,
@@ -145,15 +148,28 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>
     /// Has the GL settle a texture that went up ahead of its first draw. A GL given the levels one by one
     /// may keep the first apart from the rest until the texture is used, nearly doubling what it holds for
-    /// every picture still waiting to be shown; one draw that covers no pixel has it join them now.
+    /// every picture still waiting to be shown; one draw that covers no pixel has it join them. The draw
+    /// waits in the batch and goes out with the next frame's: drawn on its own between frames, it left
+    /// the software GL a millisecond slower on every frame after.
     /// </summary>
-    static void Settle(GpuTexture gpu)
+    void Settle(GpuTexture gpu)
     {
+        settling = true;
         Quads.BeginTriangles(gpu.Texture);
         for (var i = 0; i < 3; i++)
             Quads.Vertex(Vector2.Zero, Vector2.Zero);
         Quads.Flush();
-        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Takes a texture off the card, once any settling draw that names it has gone out.</summary>
+    void Unload(Raylib_cs.Texture2D texture)
+    {
+        if (settling)
+        {
+            Rlgl.DrawRenderBatchActive();
+            settling = false;
+        }
+        UnloadTexture(texture);
     }
 
     static void Free(Prepared ready)
@@ -181,7 +197,7 @@ sealed unsafe class TextureCache : IDisposable
         {
             if (uploaded[i].Owner.TryGetTarget(out _))
                 continue;
-            UnloadTexture(uploaded[i].Gpu.Texture);
+            Unload(uploaded[i].Gpu.Texture);
             uploaded.RemoveAt(i);
         }
     }
@@ -194,7 +210,7 @@ sealed unsafe class TextureCache : IDisposable
         preparing.Clear();
         foreach (var (owner, gpu) in uploaded)
         {
-            UnloadTexture(gpu.Texture);
+            Unload(gpu.Texture);
             if (owner.TryGetTarget(out var texture) && texture.BackendHandle == gpu)
                 texture.BackendHandle = null;
         }

@@ -2,6 +2,7 @@ using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Inputs;
 using Reef.Game.Content.Art;
+using SkiaSharp;
 
 namespace Reef.Game.Levels;
 
@@ -12,13 +13,15 @@ namespace Reef.Game.Levels;
 /// <param name="Build">Builds its scene; null while the mini-game is not in the build yet.</param>
 /// <param name="Bot">A player for demo mode and tests; null where the level has none.</param>
 /// <param name="Art">The pictures only this level shows, added to the art kit.</param>
+/// <param name="Thumbnail">Draws the level in a nutshell into the water window of its menu button.</param>
 internal sealed record LevelEntry(
     int Number,
     string Title,
     int Price,
     Action? Build,
     Func<IInputDriver>? Bot = null,
-    Func<IEnumerable<ArtEntry>>? Art = null)
+    Func<IEnumerable<ArtEntry>>? Art = null,
+    Action<Painter, SKRect>? Thumbnail = null)
 {
     /// <summary>Its scene's name, "Level_1" to "Level_6"; it also chooses the best-score key and the analytics level.</summary>
     public string SceneName => $"Level_{Number}";

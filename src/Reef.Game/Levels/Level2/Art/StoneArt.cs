@@ -23,10 +23,10 @@ internal static class StoneArt
     public const int TuftCount = 7;
 
     /// <summary>The mortar: dark teal rock, read as the shadow between the stones.</summary>
-    static readonly SKColor Mortar = new(0x0C, 0x3A, 0x42);
+    internal static readonly SKColor Mortar = new(0x0C, 0x3A, 0x42);
 
     /// <summary>Sandstone, weathered teal-grey and coral rock, so the columns read as a reef, not a wall.</summary>
-    static readonly SKColor[] Rocks =
+    internal static readonly SKColor[] Rocks =
     [
         new(0xC9, 0xB2, 0x8A), new(0x8F, 0xB5, 0xAE), new(0xD9, 0xA0, 0x8C), new(0xA9, 0xBF, 0xA0),
         new(0xB8, 0xA6, 0x92), new(0x7E, 0xA8, 0xB0), new(0xE0, 0xBE, 0x98), new(0x9C, 0xB8, 0x9A),
@@ -58,7 +58,7 @@ internal static class StoneArt
     /// A rounded, lit stone with the thin outline, some pits and, on every other one, a little life, set in the
     /// mortar that fills the rest of its cell: a brick is one layer of cells, with nothing drawn beneath them.
     /// </summary>
-    static void Stone(Painter p, SKRectI cell, SKColor rock, int seed)
+    internal static void Stone(Painter p, SKRectI cell, SKColor rock, int seed)
     {
         using (var bed = Shapes.RoundRect(new SKRect(cell.Left, cell.Top, cell.Right, cell.Bottom), 0))
             p.Fill(bed, Mortar);
@@ -112,7 +112,7 @@ internal static class StoneArt
     }
 
     /// <summary>Coral and weed on a ledge, standing on the bottom of the cell, each tuft its own kind.</summary>
-    static void Growth(Painter p, SKRectI cell, int look)
+    internal static void Growth(Painter p, SKRectI cell, int look)
     {
         var baseY = cell.Bottom - 2f;
         var cx = cell.Left + cell.Width / 2f;

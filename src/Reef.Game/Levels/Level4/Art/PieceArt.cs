@@ -16,8 +16,8 @@ internal static class PieceArt
 
     internal static IEnumerable<ArtEntry> Entries()
     {
-        yield return new ArtEntry("level4.platform", PlatformWidth, PlatformHeight, p => Ledge(p, Palette.SandShade, Palette.CoralPink, arrows: false));
-        yield return new ArtEntry("level4.platform.sliding", PlatformWidth, PlatformHeight, p => Ledge(p, Palette.Teal, Palette.Sky, arrows: true));
+        yield return new ArtEntry("level4.platform", PlatformWidth, PlatformHeight, p => Platform(p, sliding: false));
+        yield return new ArtEntry("level4.platform.sliding", PlatformWidth, PlatformHeight, p => Platform(p, sliding: true));
         yield return new ArtEntry("level4.heart", 120, 120, p => Heart(p, 60, 62, 50));
         yield return new ArtEntry("level4.spikes", 1080, 110, Spikes);
         yield return PowerButton("magnet", Magnet);
@@ -37,6 +37,15 @@ internal static class PieceArt
         using (p.Moved(37, 34))
             icon(p);
     });
+
+    /// <summary>A ledge in its <see cref="PlatformWidth"/> × <see cref="PlatformHeight"/> box: sandstone, or teal with arrows for one that slides.</summary>
+    internal static void Platform(Painter p, bool sliding)
+    {
+        if (sliding)
+            Ledge(p, Palette.Teal, Palette.Sky, arrows: true);
+        else
+            Ledge(p, Palette.SandShade, Palette.CoralPink, arrows: false);
+    }
 
     static void Ledge(Painter p, SKColor rock, SKColor coral, bool arrows)
     {
@@ -73,7 +82,8 @@ internal static class PieceArt
     }
 
     /// <summary>A row of sea-urchin spikes hanging from the top of the view: touching them ends the run.</summary>
-    static void Spikes(Painter p)
+    /// <summary>The row of spikes along the top of the view, 1080 × 110.</summary>
+    internal static void Spikes(Painter p)
     {
         using (var band = Shapes.RoundRect(new SKRect(-20, -20, 1100, 40), 20))
             p.Piece(band, Palette.Darken(Palette.Violet, 0.35f));

@@ -25,7 +25,7 @@ internal static class ArmArt
         yield return new ArtEntry(OrbitName, OrbitSize, OrbitSize, Orbit);
     }
 
-    static void Arm(Painter p)
+    internal static void Arm(Painter p)
     {
         var stalk = Palette.Mix(Palette.CoralPink, Palette.Violet, 0.35f);
         using (p.Shadow())
@@ -44,7 +44,7 @@ internal static class ArmArt
         p.Line(24, 30, 24, ArmLength - 30, 4f, Palette.WithAlpha(SKColors.White, 0.35f));
     }
 
-    static void Whirl(Painter p)
+    internal static void Whirl(Painter p)
     {
         const float c = WhirlSize / 2f;
         p.Glow(c, c, c, Palette.Lilac, 0.45f);
@@ -66,7 +66,7 @@ internal static class ArmArt
         p.Dot(c, c, 9, Palette.Gold);
     }
 
-    static void Orbit(Painter p)
+    internal static void Orbit(Painter p)
     {
         const float c = OrbitSize / 2f, r = OrbitSize / 2f - 14f;
         using (var track = Shapes.Circle(c, c, r))

@@ -22,7 +22,7 @@ internal static class FieldArt
         yield return new ArtEntry(RingName, Size, Size, BubbleRing);
     }
 
-    static void Bomb(Painter p)
+    internal static void Bomb(Painter p)
     {
         const float cx = 80, cy = 84, r = 46;
         using (p.Shadow())
@@ -52,7 +52,7 @@ internal static class FieldArt
         p.Dot(cx - 4, cy - 10, 3.5f, Palette.WithAlpha(SKColors.White, 0.85f));
     }
 
-    static void BubbleRing(Painter p)
+    internal static void BubbleRing(Painter p)
     {
         const float cx = 80, cy = 80;
         ParticleArt.Bubble(p, cx, cy, 74);

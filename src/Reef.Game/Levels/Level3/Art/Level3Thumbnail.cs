@@ -6,12 +6,14 @@ namespace Level3.Art;
 /// <summary>Level 3 in a nutshell, drawn into the water window of its menu button.</summary>
 internal static class Level3Thumbnail
 {
-    /// <summary>The turning arm with a character at each end, bombs and rings drifting in its orbit.</summary>
+    /// <summary>The turning arm on its shell whirl with a character at each end, mines and bubbled rings drifting in its orbit.</summary>
     public static void Draw(Painter p, SKRect w)
     {
         float cx = w.MidX, cy = w.MidY + 6;
-        using (var orbit = Shapes.Circle(cx, cy, 110))
-            p.Stroke(orbit, 4f, Palette.WithAlpha(SKColors.White, 0.35f));
+        const float reach = 110f;
+        var orbit = reach / (ArmArt.OrbitSize / 2f - 14f);
+        using (p.Moved(cx - ArmArt.OrbitSize / 2f * orbit, cy - ArmArt.OrbitSize / 2f * orbit, orbit))
+            ArmArt.Orbit(p);
         using (var arrow = new SKPath())
         {
             arrow.AddArc(new SKRect(cx - 128, cy - 128, cx + 128, cy + 128), -80, 50);
@@ -20,37 +22,31 @@ internal static class Level3Thumbnail
             using var head = Shapes.Polygon(new(tip.X - 12, tip.Y - 10), new(tip.X + 14, tip.Y - 4), new(tip.X - 2, tip.Y + 16));
             p.Fill(head, Palette.WithAlpha(SKColors.White, 0.7f));
         }
+        const float mine = 0.42f;
         foreach (var (a, r) in new[] { (20f, 60f), (150f, 70f), (250f, 84f) })
         {
             var at = Shapes.OnCircle(cx, cy, r, a);
-            Bomb(p, at.X, at.Y, 20);
+            using (p.Moved(at.X - FieldArt.Size / 2f * mine, at.Y - FieldArt.Size / 2f * mine, mine))
+                FieldArt.Bomb(p);
         }
+        const float ring = 0.3f;
         foreach (var (a, r) in new[] { (80f, 64f), (200f, 40f), (320f, 70f) })
         {
             var at = Shapes.OnCircle(cx, cy, r, a);
-            RingArt.Ring(p, at.X, at.Y, 14, 3f, sparkle: false);
+            using (p.Moved(at.X - FieldArt.Size / 2f * ring, at.Y - FieldArt.Size / 2f * ring, ring))
+                FieldArt.BubbleRing(p);
         }
-        using (p.Turned(cx, cy, -28))
-        using (var bar = Shapes.RoundRect(new SKRect(cx - 110, cy - 9, cx + 110, cy + 9), 9))
-            p.Piece(bar, Palette.Sand, Painter.ThinOutline);
-        using (var hub = Shapes.Circle(cx, cy, 18))
-            p.Piece(hub, Palette.Gold, Painter.ThinOutline);
-        var end = Shapes.OnCircle(cx, cy, 110, -28);
+        // The arm's picture stands upright: turned a quarter more than the arm's own slope.
+        var arm = 2f * reach / ArmArt.ArmLength;
+        using (p.Turned(cx, cy, 62f))
+        using (p.Moved(cx - ArmArt.ArmWidth / 2f * arm, cy - ArmArt.ArmLength / 2f * arm, arm))
+            ArmArt.Arm(p);
+        const float whirl = 0.3f;
+        using (p.Moved(cx - ArmArt.WhirlSize / 2f * whirl, cy - ArmArt.WhirlSize / 2f * whirl, whirl))
+            ArmArt.Whirl(p);
+        var end = Shapes.OnCircle(cx, cy, reach, -28);
         LevelThumbnailArt.Character(p, "Dino", end.X, end.Y, 0.28f);
-        var other = Shapes.OnCircle(cx, cy, 110, 152);
+        var other = Shapes.OnCircle(cx, cy, reach, 152);
         LevelThumbnailArt.Character(p, "Monkey", other.X, other.Y, 0.28f);
-    }
-
-    static void Bomb(Painter p, float cx, float cy, float r)
-    {
-        using var fuse = new SKPath();
-        fuse.MoveTo(cx + r * 0.5f, cy - r * 0.7f);
-        fuse.QuadTo(cx + r * 0.9f, cy - r * 1.4f, cx + r * 1.2f, cy - r * 1.1f);
-        p.Stroke(fuse, 4f, Palette.SandShade);
-        using var ball = Shapes.Circle(cx, cy, r);
-        p.Piece(ball, new SKColor(0x33, 0x3A, 0x4D), Painter.ThinOutline);
-        p.Gloss(cx - r * 0.35f, cy - r * 0.35f, r * 0.3f, r * 0.18f, 0.6f);
-        p.Glow(cx + r * 1.2f, cy - r * 1.1f, r * 0.6f, Palette.Gold);
-        RingArt.Sparkle(p, cx + r * 1.2f, cy - r * 1.1f, r * 0.45f);
     }
 }

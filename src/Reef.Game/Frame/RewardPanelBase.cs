@@ -248,7 +248,6 @@ public abstract class RewardPanelBase : MonoBehaviour
             o.SetActive(true);
     }
 
-
     /// <summary>The level writes the count as a plain whole number; anything else counts as none.</summary>
     int ReadRingCount()
     {

@@ -62,7 +62,8 @@ internal static class LevelThumbnailArt
     /// <summary>A character of the shop drawn centred on (<paramref name="cx"/>, <paramref name="cy"/>) at <paramref name="scale"/>.</summary>
     public static void Character(Painter p, string name, float cx, float cy, float scale)
     {
-        using (p.Moved(cx - 138 * scale, cy - 140 * scale, scale))
+        // The character's body sits at (138, 140) of its picture, a little off the picture's middle.
+        using (p.Centred(cx, cy, 2 * 138f, 2 * 140f, scale))
             CharacterArt.Draw(p, name);
     }
 }

@@ -162,6 +162,10 @@ internal sealed class Painter(SKCanvas canvas, int width, int height, Random ran
         return new CanvasRestore(Canvas, Canvas.SaveLayer(paint));
     }
 
+    /// <summary>The block draws a picture made in a <paramref name="width"/> × <paramref name="height"/> box, centred on (<paramref name="cx"/>, <paramref name="cy"/>) at <paramref name="scale"/>.</summary>
+    public CanvasRestore Centred(float cx, float cy, float width, float height, float scale) =>
+        Moved(cx - width / 2f * scale, cy - height / 2f * scale, scale);
+
     /// <summary>Keeps the canvas state for the block; for branches where only one side changes it.</summary>
     public CanvasRestore Save() => new(Canvas, Canvas.Save());
 

@@ -12,7 +12,7 @@ internal static class Level3Thumbnail
         float cx = w.MidX, cy = w.MidY + 6;
         const float reach = 110f;
         var orbit = reach / (ArmArt.OrbitSize / 2f - 14f);
-        using (p.Moved(cx - ArmArt.OrbitSize / 2f * orbit, cy - ArmArt.OrbitSize / 2f * orbit, orbit))
+        using (p.Centred(cx, cy, ArmArt.OrbitSize, ArmArt.OrbitSize, orbit))
             ArmArt.Orbit(p);
         using (var arrow = new SKPath())
         {
@@ -26,23 +26,23 @@ internal static class Level3Thumbnail
         foreach (var (a, r) in new[] { (20f, 60f), (150f, 70f), (250f, 84f) })
         {
             var at = Shapes.OnCircle(cx, cy, r, a);
-            using (p.Moved(at.X - FieldArt.Size / 2f * mine, at.Y - FieldArt.Size / 2f * mine, mine))
+            using (p.Centred(at.X, at.Y, FieldArt.Size, FieldArt.Size, mine))
                 FieldArt.Bomb(p);
         }
         const float ring = 0.3f;
         foreach (var (a, r) in new[] { (80f, 64f), (200f, 40f), (320f, 70f) })
         {
             var at = Shapes.OnCircle(cx, cy, r, a);
-            using (p.Moved(at.X - FieldArt.Size / 2f * ring, at.Y - FieldArt.Size / 2f * ring, ring))
+            using (p.Centred(at.X, at.Y, FieldArt.Size, FieldArt.Size, ring))
                 FieldArt.BubbleRing(p);
         }
         // The arm's picture stands upright: turned a quarter more than the arm's own slope.
         var arm = 2f * reach / ArmArt.ArmLength;
         using (p.Turned(cx, cy, 62f))
-        using (p.Moved(cx - ArmArt.ArmWidth / 2f * arm, cy - ArmArt.ArmLength / 2f * arm, arm))
+        using (p.Centred(cx, cy, ArmArt.ArmWidth, ArmArt.ArmLength, arm))
             ArmArt.Arm(p);
         const float whirl = 0.3f;
-        using (p.Moved(cx - ArmArt.WhirlSize / 2f * whirl, cy - ArmArt.WhirlSize / 2f * whirl, whirl))
+        using (p.Centred(cx, cy, ArmArt.WhirlSize, ArmArt.WhirlSize, whirl))
             ArmArt.Whirl(p);
         var end = Shapes.OnCircle(cx, cy, reach, -28);
         LevelThumbnailArt.Character(p, "Dino", end.X, end.Y, 0.28f);

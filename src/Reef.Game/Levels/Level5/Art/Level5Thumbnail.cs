@@ -42,13 +42,13 @@ internal static class Level5Thumbnail
         foreach (var at in new[] { Along(bends[1], bends[2], 0.35f), Along(bends[1], bends[2], 0.75f), Along(bends[2], bends[3], 0.6f) })
         {
             const float drop = 0.42f;
-            using (p.Moved(at.X - DropArt.Size / 2f * drop, at.Y - DropArt.Size / 2f * drop, drop))
+            using (p.Centred(at.X, at.Y, DropArt.Size, DropArt.Size, drop))
                 DropArt.Draw(p);
         }
         var ride = Along(bends[0], bends[1], 0.55f);
         LevelThumbnailArt.Character(p, "Santa", ride.X, ride.Y, 0.2f);
         const float bubbleScale = 0.5f;
-        using (p.Moved(ride.X - RideArt.Size / 2f * bubbleScale, ride.Y - RideArt.Size / 2f * bubbleScale, bubbleScale))
+        using (p.Centred(ride.X, ride.Y, RideArt.Size, RideArt.Size, bubbleScale))
             RideArt.Draw(p, 0);
     }
 }

@@ -26,12 +26,12 @@ internal static class Level6Thumbnail
             var centre = new SKPoint(w.Left + 48 + col * r * 1.5f, w.Top + 40 + row * inner * 2 + col % 2 * inner);
             centres[i] = centre;
             using (p.Tinted(chain.Contains(i) ? Palette.Gold : resting))
-            using (p.Moved(centre.X - HexArt.CellWidth / 2f * cellScale, centre.Y - HexArt.CellHeight / 2f * cellScale, cellScale))
+            using (p.Centred(centre.X, centre.Y, HexArt.CellWidth, HexArt.CellHeight, cellScale))
                 HexArt.Cell(p);
         }
         for (var i = first; i < kinds.Length; i++)
         {
-            using (p.Moved(centres[i].X - HexArt.BlockSize / 2f * tokenScale, centres[i].Y - HexArt.BlockSize / 2f * tokenScale, tokenScale))
+            using (p.Centred(centres[i].X, centres[i].Y, HexArt.BlockSize, HexArt.BlockSize, tokenScale))
                 HexArt.Token(p, kinds[i]);
         }
         using var link = new SKPath();

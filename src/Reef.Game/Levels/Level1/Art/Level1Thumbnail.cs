@@ -16,7 +16,7 @@ internal static class Level1Thumbnail
             var y = w.Top + 66 + i / 3 * 86;
             var look = GridFishArt.Looks[(i * 5 + 2) % GridFishArt.LookCount];
             const float s = 0.34f;
-            using (p.Moved(x - 120 * s, y - 120 * s, s))
+            using (p.Centred(x, y, GridFishArt.Size, GridFishArt.Size, s))
             {
                 FishPainter.Draw(p, look);
                 GridFishArt.Badge(p, 50, 50, GridFishArt.BadgeRadius);

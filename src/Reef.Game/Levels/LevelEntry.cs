@@ -23,22 +23,20 @@ internal sealed record LevelEntry(
     Func<IEnumerable<ArtEntry>>? Art = null,
     Action<Painter, SKRect>? Thumbnail = null)
 {
-    /// <summary>Its scene's name, "Level_1" to "Level_6"; it also chooses the best-score key and the analytics level.</summary>
-    public string SceneName => $"Level_{Number}";
+    /// <summary>Who the level is to the managers; its scene name, keys and music follow from its number.</summary>
+    public LevelId Id { get; } = new(Number);
 
-    /// <summary>Boot is 0, the menu 1, then the levels in order.</summary>
-    public int BuildIndex => Number + 1;
+    public string SceneName => Id.SceneName;
 
-    public string BestScoreKey => $"BestScore_L{Number}";
+    public int BuildIndex => Id.BuildIndex;
 
-    /// <summary>The start of its score event: "SCORE_L1_" and a six-digit score.</summary>
-    public string ScoreEventPrefix => $"SCORE_L{Number}_";
+    public string BestScoreKey => Id.BestScoreKey;
 
-    /// <summary>The analytics level number, "01" for Level 1.</summary>
-    public string AnalyticsLevel => Number.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    public string ScoreEventPrefix => Id.ScoreEventPrefix;
 
-    /// <summary>Its music's resource path.</summary>
-    public string MusicPath => $"Sounds/Music/Level{Number}";
+    public string AnalyticsLevel => Id.AnalyticsLevel;
+
+    public string MusicPath => Id.MusicPath;
 
     /// <summary>Starts making its music on a worker, so it is ready when the level's first frame plays it.</summary>
     public void MakeMusicAhead()

@@ -128,6 +128,21 @@ public class FieldTests
         run.AssertCleanLog();
     }
 
+    [Fact]
+    public void A_new_player_who_has_not_tapped_yet_lasts_several_seconds()
+    {
+        var lasted = new List<float>();
+        for (var seed = 1; seed <= 30; seed++)
+        {
+            using var run = Level3Run.Start(seed: seed).Play();
+            lasted.Add(run.SecondsUntil(() => !TheGlobals.playingMode, 60f));
+        }
+        lasted.Sort();
+        // Before, the first bomb met an end 1.5 s after PLAY, and half the runs were over within 4.2 s.
+        Assert.True(lasted[0] >= 3f, $"A run without a tap ended after {lasted[0]:F2} s.");
+        Assert.True(lasted[lasted.Count / 2] >= 8f, $"Half the runs without a tap ended within {lasted[lasted.Count / 2]:F2} s.");
+    }
+
     static GameObject Active(Level3Run run) => run.Host.All<ObstacleBehavior>().Single(o => o.gameObject.activeSelf).gameObject;
 
     [Fact]

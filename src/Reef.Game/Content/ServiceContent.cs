@@ -11,12 +11,12 @@ public static class ServiceContent
     /// <summary>One house advert per mini-game, with its menu picture.</summary>
     public static IReadOnlyList<HouseAdvert> HouseAdverts(ArtKit art) =>
     [
-        new("level1", "Fish Feast", "Eat the smaller numbers, then the boss!", art.LevelThumbnail(1)),
-        new("level2", "Brick Drop", "Find the gap before the bricks close!", art.LevelThumbnail(2)),
-        new("level3", "Spin Reef", "Tap to turn, grab rings, dodge bombs!", art.LevelThumbnail(3)),
-        new("level4", "Deep Dive", "Sink through the platforms, keep your hearts!", art.LevelThumbnail(4)),
-        new("level5", "Zig-Zag Tunnel", "One tap turns. How far can you swim?", art.LevelThumbnail(5)),
-        new("level6", "Hex Match", "Drag three or more before time runs out!", art.LevelThumbnail(6)),
+        new("level1", "Fish Feast", "Eat the smaller numbers, then the boss!", art.LevelThumbnail(1), new LevelId(1).SceneName),
+        new("level2", "Brick Drop", "Find the gap before the bricks close!", art.LevelThumbnail(2), new LevelId(2).SceneName),
+        new("level3", "Spin Reef", "Tap to turn, grab rings, dodge bombs!", art.LevelThumbnail(3), new LevelId(3).SceneName),
+        new("level4", "Deep Dive", "Sink through the platforms, keep your hearts!", art.LevelThumbnail(4), new LevelId(4).SceneName),
+        new("level5", "Zig-Zag Tunnel", "One tap turns. How far can you swim?", art.LevelThumbnail(5), new LevelId(5).SceneName),
+        new("level6", "Hex Match", "Drag three or more before time runs out!", art.LevelThumbnail(6), new LevelId(6).SceneName),
     ];
 
     public static OverlayLook Look(ArtKit art) => new()

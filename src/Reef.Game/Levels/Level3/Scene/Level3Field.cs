@@ -66,7 +66,7 @@ internal static class Level3Field
     const int CharacterOrder = 10;
     const int CrashOrder = 30;
 
-    public sealed record Parts(RotationManager Arm, ObstacleSpawner Spawner, GameObject ScoreObjects);
+    public sealed record Parts(RotationManager Arm, ObstacleSpawner Spawner, GameObject Bombs, GameObject ScoreObjects);
 
     public static Parts Build(Transform ringsTarget)
     {
@@ -119,7 +119,7 @@ internal static class Level3Field
                     b.isTrigger = true;
                 })
                 .With<Boundry>();
-        return new Parts(rotation, spawner, scoreObjects.gameObject);
+        return new Parts(rotation, spawner, bombs.gameObject, scoreObjects.gameObject);
     }
 
     /// <summary>

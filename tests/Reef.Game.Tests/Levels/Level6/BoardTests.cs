@@ -210,4 +210,19 @@ public class BoardTests
         host.Step(40);
         Assert.Equal(Vector3.Zero, block.transform.localPosition);
     }
+
+    [Fact]
+    public void The_background_fish_never_swim_behind_the_board()
+    {
+        using var run = Level6Run.Start();
+        var cells = run.Cells.Cast<HexCell>().Select(c => c.transform.gameObject.GetComponent<SpriteRenderer>()!.bounds).ToList();
+        var (bottom, top) = (cells.Min(b => b.min.Y), cells.Max(b => b.max.Y));
+        var fish = run.Host.All<FishSchool>();
+        Assert.NotEmpty(fish);
+        foreach (var school in fish)
+        {
+            var shown = school.GetComponent<SpriteRenderer>()!.bounds;
+            Assert.True(shown.max.Y < bottom || shown.min.Y > top, $"{school.name} crosses at {shown.min.Y}..{shown.max.Y}, behind the board's {bottom}..{top}.");
+        }
+    }
 }

@@ -190,6 +190,19 @@ public class RunTests
         run.AssertCleanLog();
     }
 
+    [Fact]
+    public void The_reward_panel_s_bonus_keeps_clear_of_its_ring_pile_and_shrinks_to_fit_a_long_total()
+    {
+        using var run = Level6Run.Start();
+        var reward = run.Helper.rewardCanvas.transform;
+        var bonus = reward.Find("Card")!.Find("Bonus")!;
+        var pile = reward.Find("Card")!.Find("Rings")!.Find("Pile")!;
+        var text = bonus.gameObject.GetComponent<Reef.Engine.UI.Text>()!;
+        var (b, p) = (bonus.gameObject.GetComponent<Reef.Engine.UI.RectTransform>()!.ScreenRect, pile.gameObject.GetComponent<Reef.Engine.UI.RectTransform>()!.ScreenRect);
+        Assert.True(b.xMin >= p.xMax, $"The bonus's box starts at {b.xMin}, inside the pile, which ends at {p.xMax}.");
+        Assert.True(text.resizeTextForBestFit && text.resizeTextMinSize < text.resizeTextMaxSize);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

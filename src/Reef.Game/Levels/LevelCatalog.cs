@@ -23,8 +23,4 @@ internal static class LevelCatalog
                 return level;
         return null;
     }
-
-    /// <summary>The level with this menu number, 1 to 6.</summary>
-    public static LevelEntry ForNumber(int number) =>
-        number is >= 1 and <= 6 ? All[number - 1] : throw new ArgumentOutOfRangeException(nameof(number), number, "Levels are numbered 1 to 6.");
 }

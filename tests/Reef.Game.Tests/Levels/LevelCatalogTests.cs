@@ -1,5 +1,6 @@
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
+using Reef.Game.Content.Art;
 using Reef.Game.Levels;
 
 namespace Reef.Game.Tests.Levels;
@@ -14,6 +15,23 @@ public class LevelCatalogTests
         Assert.Equal(["SCORE_L1_", "SCORE_L6_"], new[] { LevelCatalog.All[0].Id.ScoreEventPrefix, LevelCatalog.All[5].Id.ScoreEventPrefix });
         Assert.Equal("Sounds/Music/Level4", LevelCatalog.All[3].Id.MusicPath);
         Assert.Equal("Level2", LevelCatalog.All[1].UnlockKey);
+    }
+
+    [Fact]
+    public void Each_level_brings_its_house_advert_with_its_menu_picture()
+    {
+        var adverts = GameSetup.HouseAdverts(ArtKit.Shared);
+
+        Assert.Equal(
+        [
+            ("level1", "Fish Feast", "Eat the smaller numbers, then the boss!"),
+            ("level2", "Brick Drop", "Find the gap before the bricks close!"),
+            ("level3", "Spin Reef", "Tap to turn, grab rings, dodge bombs!"),
+            ("level4", "Deep Dive", "Sink through the platforms, keep your hearts!"),
+            ("level5", "Zig-Zag Tunnel", "One tap turns. How far can you swim?"),
+            ("level6", "Hex Match", "Drag three or more before time runs out!"),
+        ], adverts.Select(a => (a.Id, a.Title, a.Tagline)));
+        Assert.All(adverts, a => Assert.Equal("menu." + a.Id[..^1] + "." + a.Id[^1], a.Picture!.name));
     }
 
     [Fact]

@@ -51,6 +51,7 @@ public static class GameSetup
         RegisterContent(catalogue);
         engine.Global<KnownLevels>().Know(catalogue.Select(level => level.Id));
         NumberTexts.MakeAhead();
+        engine.Input.PadBindings = PadControls.Bindings;
         Func<Task>? makeContent = makeContentAhead ? static () => SoundsMade.Value : null;
         if (makeContent is null)
             _ = SoundsMade.Value;

@@ -3,6 +3,7 @@ using Reef.Engine.Audio;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.Storage;
+using Reef.Engine.UI;
 using Reef.Game.Content.Art;
 using Reef.Game.Levels;
 using Reef.Game.Tests.Core;
@@ -62,7 +63,9 @@ public class SeventhLevelTests
         using var game = MenuGame.Returning(levels: CatalogueWithSeventh(price));
         game.SetRings(1000);
         game.OpenLevels();
-        Assert.Equal(ArtKit.Shared.Get("menu.level.7"), game.Under("Level 7", "Play").GetComponent<Reef.Engine.UI.Image>()!.sprite);
+        var window = game.Under("SelectLevelPanel", "Window").GetComponent<RectTransform>()!.ScreenRect;
+        Assert.All(Enumerable.Range(1, 7), n => Assert.True(Inside(game.Under("SelectLevelPanel", "Level " + n).GetComponent<RectTransform>()!.ScreenRect, window), $"Level {n} lies outside the panel."));
+        Assert.Equal(ArtKit.Shared.Get("menu.level.7"), game.Under("Level 7", "Play").GetComponent<Image>()!.sprite);
         if (price > 0)
         {
             game.Tap(game.Under("Level 7", "Price"));
@@ -90,6 +93,9 @@ public class SeventhLevelTests
         Assert.Contains("SCORE_L7_000042", game.Events);
         Assert.DoesNotContain(game.Host.Log, line => line.StartsWith("Error", StringComparison.Ordinal) || line.StartsWith("Exception", StringComparison.Ordinal));
     }
+
+    static bool Inside(Rect card, Rect window) =>
+        card.xMin >= window.xMin && card.xMax <= window.xMax && card.yMin >= window.yMin && card.yMax <= window.yMax;
 
     [Fact]
     public void A_level_without_music_plays_in_silence_and_logs_nothing()

@@ -75,7 +75,7 @@ public class BrickMasonry : MonoBehaviour
         {
             var width = view.X / columns;
             var across = Math.Max(1, (int)MathF.Round(width / TargetModule));
-            foreach (var (low, high, floor) in new[] { (GameManager.LowestBrick * h, GameManager.HighestBrick * h, true), (2f * h - GameManager.HighestBrick * h, 2f * h - GameManager.LowestBrick * h, false) })
+            foreach (var (low, high, floor) in new[] { (ColumnSet.LowestBrick * h, ColumnSet.HighestBrick * h, true), (2f * h - ColumnSet.HighestBrick * h, 2f * h - ColumnSet.LowestBrick * h, false) })
             {
                 for (var rows = (int)MathF.Round(low * across / width); rows <= (int)MathF.Round(high * across / width); rows++)
                     for (var variant = 0; variant < Variants; variant++)

@@ -17,7 +17,7 @@ namespace Level5;
 /// tap, ends the run at the first wall contact and hands the drops picked (one ring each) to the shared
 /// end-of-run flow. It also keeps the level's own runner roster and statistics.
 /// </summary>
-public sealed class GameManager : SingletonComponent<GameManager>
+public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
 {
     public enum GameState
     {
@@ -51,6 +51,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
     const float DropChanceFloor = 0.01f;
     const float WallReach = 100f;
     const float GameOverDelay = 2.5f;
+
+    /// <summary>The score event goes out before the rings are added.</summary>
+    static readonly RunStep[] EndSteps = [RunStep.SaveBest, RunStep.Report, RunStep.Grant, RunStep.Offer];
     const float MenuDelay = 0.5f;
 
     /// <summary>The follow closes a tenth of the gap per frame at 60 fps, and the same share per second at any rate.</summary>
@@ -127,7 +130,12 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public Vector3 playerScaleLeft;
     public Vector3 playerAngleRight;
     public Vector3 playerAngleLeft;
-    public int ringCount;
+    /// <summary>The run's rings; the ring counter shows them.</summary>
+    readonly RunResult run = new(Level5Entry.Entry.Id);
+
+    public GameManager() => run.ScoreChanged += ShowRingCount;
+
+    public int ringCount { get => run.Score; set => run.Score = value; }
     public List<RingPrefab> ringList = [];
 
     /// <summary>The flying rings, reused: a ring a drop would make is one taken from here.</summary>
@@ -370,7 +378,6 @@ public sealed class GameManager : SingletonComponent<GameManager>
         bubbles.Clear();
 
         ringCount = 0;
-        scorePanelTxt.text = "0";
         for (var i = ringList.Count - 1; i >= 0; i--)
             if (!ringList[i].gameObject.activeSelf)
                 ringList.RemoveAt(i);
@@ -562,8 +569,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
                 continue;
             }
             unstoredDrops += dropCollectAmount;
-            ringCount++;
-            scorePanelTxt.text = NumberTexts.Of(ringCount);
+            run.Add(1);
             Singleton.SoundManager.PickRing();
             drop.gameObject.SetActive(false);
             drops.RemoveAt(i);
@@ -657,28 +663,23 @@ public sealed class GameManager : SingletonComponent<GameManager>
         sound.ExplotionDeath();
         sound.Play_GameOver_Level5();
 
-        var data = Singleton.DataManager;
-        var rings = ringCount.ToString(CultureInfo.InvariantCulture);
-        currentGameScore.GetComponent<Text>()!.text = rings;
-        data.SaveBestScore(ringCount, SceneName);
-        bestGameScore.GetComponent<Text>()!.text = data.GetBestScore(SceneName).ToString(CultureInfo.InvariantCulture);
-        Singleton.FirebaseManager.Log_Score(ringCount, SceneName);
-        data.UpdateRings(ringCount);
         StartCoroutine(ClearRings());
-
-        var askable = data.ShowRewardPanel() && ringCount > 0;
-        var offer = askable && Singleton.AdsManager.IsRewardReady();
-        if (askable)
-            Singleton.FirebaseManager.RewardAsk();
-        if (offer)
-            StartCoroutine(OpenRewardPanel());
-        else
-        {
-            StartCoroutine(ShowGameOverContent());
-            if (!data.ShowRewardPanel())
-                data.UpdateRewardPanelCount();
-        }
+        run.End(this);
     }
+
+    void ShowRingCount(int rings) => scorePanelTxt.text = NumberTexts.Of(rings);
+
+    IReadOnlyList<RunStep> IRunEnding.Steps => EndSteps;
+
+    void IRunEnding.ShowScores(int score, int best)
+    {
+        currentGameScore.GetComponent<Text>()!.text = NumberTexts.Of(score);
+        bestGameScore.GetComponent<Text>()!.text = NumberTexts.Of(best);
+    }
+
+    void IRunEnding.OpenRewardPanel() => StartCoroutine(OpenRewardPanel());
+
+    void IRunEnding.ShowGameOver() => StartCoroutine(ShowGameOverContent());
 
     void StoreDrops()
     {
@@ -703,7 +704,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
     IEnumerator OpenRewardPanel()
     {
         yield return new WaitForSeconds(GameOverDelay);
-        rewardPanel.SetActive(true);
+        run.OpenRewardPanel(rewardPanel);
         scorePanel.SetActive(true);
     }
 

@@ -45,6 +45,7 @@ public static class GameSetup
         LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent();
         NumberTexts.MakeAhead();
+        engine.Input.PadBindings = PadControls.Bindings;
         Func<Task>? makeContent = makeContentAhead ? static () => SoundsMade.Value : null;
         if (makeContent is null)
             _ = SoundsMade.Value;

@@ -4,6 +4,7 @@ using Reef.Engine.Core;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;
+using Reef.Engine.Replays;
 using Reef.Engine.Rendering;
 using Reef.Engine.Scenes;
 using Reef.Engine.Storage;
@@ -55,7 +56,7 @@ public sealed class GameEngine : IDisposable
     public GameLog Log { get; }
     public string DataFolder { get; }
     public IClock Clock { get; set; }
-    public System.Random Random { get; }
+    public System.Random Random { get; private set; }
     public IApplicationPlatform ApplicationPlatform { get; }
     public RuntimePlatform Platform { get; }
     public string Identifier { get; }
@@ -87,6 +88,12 @@ public sealed class GameEngine : IDisposable
         return (T)value;
     }
 
+    /// <summary>Keeps every frame run from now on, with its input; null keeps nothing.</summary>
+    public ReplayRecorder? Recorder { get; set; }
+
+    /// <summary>Starts the random numbers again from <paramref name="seed"/>, as a recorded run did.</summary>
+    public void Reseed(int seed) => Random = new System.Random(seed);
+
     /// <summary>Draws each frame; null draws nothing.</summary>
     public IFramePresenter? Presenter { get; set; }
 
@@ -106,6 +113,7 @@ public sealed class GameEngine : IDisposable
     public void RunFrame(float realDelta, in InputFrame input)
     {
         current = this;
+        Recorder?.Record(realDelta, input);
         Time.BeginFrame(realDelta);
 
         Input.BeginFrame(input);

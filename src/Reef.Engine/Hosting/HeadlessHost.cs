@@ -2,6 +2,7 @@ using System.Numerics;
 using Reef.Engine.Core;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
+using Reef.Engine.Replays;
 
 namespace Reef.Engine.Hosting;
 
@@ -62,10 +63,19 @@ public sealed class HeadlessHost : IDisposable
         Engine.Scenes.LoadNow(name);
     }
 
+    /// <summary>Plays a replay's frames, their times and their input, in place of the host's own while it lasts.</summary>
+    public ReplayPlayer? Playback { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
+            if (Playback is not null && Playback.TryNext(out var played))
+            {
+                Clock.Advance(TimeSpan.FromSeconds(played.Delta));
+                Engine.RunFrame(played.Delta, played.Input);
+                continue;
+            }
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             var frame = input;
             if (Driver is not null)
@@ -119,6 +129,42 @@ public sealed class HeadlessHost : IDisposable
         Step();
         input.SetKey(key, false);
         Step();
+    }
+
+    /// <summary>Holds a key down, or lets it go, from the next frame on.</summary>
+    public void HoldKey(KeyCode key, bool down) => input.SetKey(key, down);
+
+    /// <summary>Plugs a gamepad in, or pulls it out, from the next frame on.</summary>
+    public void PlugPad(bool connected)
+    {
+        input.PadConnected = connected;
+        if (!connected)
+        {
+            input.PadButtonsDown = 0;
+            input.PadStick = Vector2.Zero;
+        }
+    }
+
+    /// <summary>Presses a pad button for one frame, then lets go; plugs the pad in first if it is out.</summary>
+    public void Pad(PadButton button)
+    {
+        HoldPad(button, true);
+        Step();
+        HoldPad(button, false);
+        Step();
+    }
+
+    public void HoldPad(PadButton button, bool down)
+    {
+        input.PadConnected = true;
+        input.SetPad(button, down);
+    }
+
+    /// <summary>Leans the left stick, each axis from −1 to 1, from the next frame on.</summary>
+    public void PadStick(Vector2 stick)
+    {
+        input.PadConnected = true;
+        input.PadStick = stick;
     }
 
     public GameObject? Find(string name)

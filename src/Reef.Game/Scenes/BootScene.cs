@@ -88,6 +88,12 @@ internal static class BootScene
             })
             .Inactive();
 
+        var focusRing = SceneObject.Under(overlay.transform, "Focus Ring")
+            .Sliced(ArtKit.Shared.Get(PanelArt.FocusRingName), PanelArt.FocusRingBorder)
+            .Rect((0f, 0f), (0f, 0f), (0f, 0f))
+            .Inactive();
+        SceneObject.Under(root.transform, "FocusRing").With<FocusRing>(f => f.ring = focusRing.gameObject.GetComponent<RectTransform>()!);
+
         var fadePanel = SceneObject.Under(overlay.transform, "FadePanel")
             .With<Image>(i => i.color = Look.Navy)
             .Stretch()

@@ -23,6 +23,12 @@ internal static class PanelArt
         (ButtonColour.Disabled, "disabled"),
     ];
 
+    /// <summary>The ring round the control the keys or the pad have focused; drawn sliced at any size.</summary>
+    public const string FocusRingName = "focus.ring";
+
+    /// <summary>How far the ring's picture reaches in from each edge before its straight middle.</summary>
+    public const float FocusRingBorder = 70f;
+
     public static string ButtonName(ButtonColour colour, bool pressed) => $"button.{Key(colour)}{(pressed ? ".pressed" : "")}";
 
     public static string RoundButtonName(ButtonColour colour, bool pressed) => $"button.round.{Key(colour)}{(pressed ? ".pressed" : "")}";
@@ -44,6 +50,7 @@ internal static class PanelArt
         yield return new ArtEntry("panel.ribbon", 760, 170, Ribbon);
         yield return new ArtEntry("panel.speech", 760, 320, Speech);
         yield return new ArtEntry("slide.frame", 900, 1100, SlideFrame);
+        yield return new ArtEntry(FocusRingName, 240, 240, FocusRing);
         foreach (var (colour, _) in colours)
         {
             foreach (var pressed in new[] { false, true })
@@ -102,6 +109,23 @@ internal static class PanelArt
         seam.MoveTo(face.Left + corner * 0.6f, face.Bottom);
         seam.LineTo(face.Right - corner * 0.6f, face.Bottom);
         p.Stroke(seam, 2f, Palette.WithAlpha(Palette.Navy, 0.45f));
+    }
+
+    /// <summary>
+    /// A gold band between two navy rims with a soft white glow outside, so it reads on the cream panels, the
+    /// orange and teal buttons and the dark water alike.
+    /// </summary>
+    private static void FocusRing(Painter p)
+    {
+        var outer = new SKRect(14, 14, p.Width - 14, p.Height - 14);
+        using var glow = Shapes.RoundRect(outer, PanelCorner + 8);
+        p.Stroke(glow, 18f, Palette.WithAlpha(SKColors.White, 0.35f));
+        var band = outer;
+        band.Inflate(-10, -10);
+        using var ring = Shapes.RoundRect(band, PanelCorner);
+        p.Stroke(ring, 16f, Palette.Navy);
+        p.Stroke(ring, 9f, Palette.Gold);
+        p.Stroke(ring, 3f, Palette.GoldLight);
     }
 
     private static void Pill(Painter p)

@@ -21,9 +21,9 @@ public class GamePlay2Controller : MonoBehaviour, IRunEnding
     public const string TutorialCanvasName = "TutorialCanvas";
     static readonly string SceneName = Level1Entry.Entry.SceneName;
 
-    public const int StartScore = 5;
-    public const int StartCol = -1;
-    public const int StartRow = 2;
+    public const int StartScore = Board.StartScore;
+    public const int StartCol = Board.StartCol;
+    public const int StartRow = Board.StartRow;
     public const float CellSize = 2.5f;
     public const float SwimSpeed = 1f;
     const float ArrivalOffset = 0.4f;
@@ -94,10 +94,12 @@ public class GamePlay2Controller : MonoBehaviour, IRunEnding
 
     // Run state.
     public GameObject player = null!;
-    public int playerScoreValue = StartScore;
-    public int playerCol = StartCol;
-    public int playerRow = StartRow;
-    public bool[,] enemiesDead = new bool[Collection.Columns, Collection.Rows];
+    /// <summary>The board's rules and state: the player's number and cell, and the cells eaten.</summary>
+    Board board = new();
+    public int playerScoreValue { get => board.playerScoreValue; set => board.playerScoreValue = value; }
+    public int playerCol { get => board.playerCol; set => board.playerCol = value; }
+    public int playerRow { get => board.playerRow; set => board.playerRow = value; }
+    public bool[,] enemiesDead => board.enemiesDead;
     public Collection collection = null!;
     public EnemyPreFab? enemyInstantiated;
     public GameObject? enemyScore;
@@ -146,9 +148,7 @@ public class GamePlay2Controller : MonoBehaviour, IRunEnding
         Singleton.SoundManager.PauseAllSounds(false);
         Singleton.SoundManager.Play_SceneMusic_Level1();
 
-        enemiesDead = new bool[fishesCol, fishesRow];
-        playerCol = StartCol;
-        playerRow = StartRow;
+        board = new Board();
         player = activePlayer.player;
 
         playerScore.transform.SetParent(player.transform, true);
@@ -227,10 +227,7 @@ public class GamePlay2Controller : MonoBehaviour, IRunEnding
     {
         if (isMoving || isPause || isGameOver)
             return;
-        var sameCol = enemy.col == playerCol;
-        var sameRow = enemy.row == playerRow;
-        var near = Math.Abs(enemy.col - playerCol) < 2 && Math.Abs(enemy.row - playerRow) < 2;
-        if (!(sameCol || sameRow) || !near)
+        if (!board.CanSwimTo(enemy.col, enemy.row))
         {
             Singleton.SoundManager.WrongSound();
             enemy.Refuse();
@@ -378,26 +375,22 @@ public class GamePlay2Controller : MonoBehaviour, IRunEnding
         isMoving = false;
         isMovingRight = isMovingUp = isMovingLeft = isMovingDown = false;
         var enemy = currentEnemy!;
-        var tag = enemy.enemyTag;
-        if (tag is EnemyPreFab.HalfTag or EnemyPreFab.DoubleTag)
+        var bite = board.Reach(enemy.enemyTag, enemy.number, enemy.col, enemy.row);
+        if (bite == Board.Bite.Item)
         {
-            playerScoreValue = tag == EnemyPreFab.HalfTag ? playerScoreValue / 2 : playerScoreValue * 2;
             zoomScore = true;
             Singleton.SoundManager.UpdateNumber_Level1();
             ShowPlayerNumber();
-            MarkEaten(enemy);
             enemy.gameObject.SetActive(false);
             Singleton.SoundManager.Stop_Swimming_Level1();
             StartCoroutine(ShowPickItemFX());
         }
-        else if (enemy.number < playerScoreValue)
+        else if (bite is Board.Bite.Ate or Board.Bite.Boss)
         {
             rings.SetActive(true);
-            playerScoreValue += enemy.number;
             ShowPlayerNumber();
-            MarkEaten(enemy);
             enemy.gameObject.SetActive(false);
-            if (enemy.col == fishesCol && enemy.row == StartRow && !isGameOver)
+            if (bite == Board.Bite.Boss && !isGameOver)
             {
                 isGameOver = true;
                 victory = true;
@@ -422,23 +415,9 @@ public class GamePlay2Controller : MonoBehaviour, IRunEnding
         }
     }
 
-    void MarkEaten(EnemyPreFab enemy)
-    {
-        if (InGrid(enemy.col, enemy.row))
-            enemiesDead[enemy.col, enemy.row] = true;
-    }
-
-    bool InGrid(int col, int row) => col >= 0 && col < fishesCol && row >= 0 && row < fishesRow;
-
     /// <summary>True when every grid neighbour of the cell is eaten and the boss is not the way on.</summary>
-    public bool NoMoreFishNear(int col, int row)
-    {
-        if (Open(col, row + 1) || Open(col, row - 1) || Open(col - 1, row) || Open(col + 1, row))
-            return false;
-        return !(currentEnemy is { col: 6, row: StartRow } && !isGameOver);
-    }
-
-    bool Open(int col, int row) => InGrid(col, row) && !enemiesDead[col, row];
+    public bool NoMoreFishNear(int col, int row) =>
+        board.NoMoreFishNear(col, row, currentEnemy is { } at && Board.AtBossDoor(at.col, at.row) && !isGameOver);
 
     IEnumerator ShowFightFX()
     {

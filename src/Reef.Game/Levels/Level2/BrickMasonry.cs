@@ -56,7 +56,7 @@ public class BrickMasonry : MonoBehaviour
         var across = Math.Max(1, (int)MathF.Round(scale.X / TargetModule));
         var rows = Math.Max(1, (int)MathF.Round(scale.Y * across / scale.X));
         var floor = transform.position.Y - scale.Y / 2f <= view.min.Y + 0.01f;
-        var variant = (int)((uint)HashCode.Combine(transform.position.X, scale.Y) % Variants);
+        var variant = (int)(Mix(BitConverter.SingleToInt32Bits(transform.position.X), BitConverter.SingleToInt32Bits(scale.Y)) % Variants);
         var layouts = GameEngine.Current.Global<Layouts>();
         if (!layouts.meshes.TryGetValue((columns, across, rows, floor, variant), out var mesh))
         {
@@ -75,7 +75,7 @@ public class BrickMasonry : MonoBehaviour
         {
             var width = view.X / columns;
             var across = Math.Max(1, (int)MathF.Round(width / TargetModule));
-            foreach (var (low, high, floor) in new[] { (GameManager.LowestBrick * h, GameManager.HighestBrick * h, true), (2f * h - GameManager.HighestBrick * h, 2f * h - GameManager.LowestBrick * h, false) })
+            foreach (var (low, high, floor) in new[] { (ColumnSet.LowestBrick * h, ColumnSet.HighestBrick * h, true), (2f * h - ColumnSet.HighestBrick * h, 2f * h - ColumnSet.LowestBrick * h, false) })
             {
                 for (var rows = (int)MathF.Round(low * across / width); rows <= (int)MathF.Round(high * across / width); rows++)
                     for (var variant = 0; variant < Variants; variant++)
@@ -85,10 +85,22 @@ public class BrickMasonry : MonoBehaviour
         }
     }
 
+    /// <summary>
+    /// A hash that is the same in every process (<see cref="HashCode"/> is seeded afresh at each launch), so the
+    /// stones lie the same way on every run and in every replay.
+    /// </summary>
+    static uint Mix(params ReadOnlySpan<int> values)
+    {
+        var hash = 2166136261u;
+        foreach (var v in values)
+            hash = (hash ^ (uint)v) * 16777619u;
+        return hash;
+    }
+
     /// <summary>One layout in the brick's local units: x and y from −0.5 to 0.5, tufts reaching above.</summary>
     Mesh Lay(int columns, int across, int rows, bool floor, int variant)
     {
-        var random = new Random(HashCode.Combine(columns, across, rows, floor, variant));
+        var random = new Random((int)Mix(columns, across, rows, floor ? 1 : 0, variant));
         var vertices = new List<Vector3>();
         var uvs = new List<Vector2>();
         var triangles = new List<int>();

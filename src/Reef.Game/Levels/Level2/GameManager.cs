@@ -34,8 +34,6 @@ public class GameManager : MonoBehaviour, IRunEnding
     const float GameOverSoundDelay = 0.5f;
     const float RewardPanelDelay = 2.4f;
     const float RestartDelay = 0.1f;
-    public const float LowestBrick = 0.4f;
-    public const float HighestBrick = 0.8f;
 
     static readonly Vector3 LeftRest = new(-0.9f, 0.9f, 1f);
     static readonly Vector3 RightRest = new(0.9f, 0.9f, 1f);
@@ -140,25 +138,17 @@ public class GameManager : MonoBehaviour, IRunEnding
 
         numOfSmashers = Rand.Range(minNumberOfSmashers, maxNumberOfSmashers + 1);
         indexShorterSmasher = Rand.Range(0, numOfSmashers);
-        var width = 2f * screenSize.X / numOfSmashers;
-        var h = screenSize.Y;
-
+        var set = new ColumnSet(screenSize, numOfSmashers, indexShorterSmasher);
         for (var i = 0; i < numOfSmashers; i++)
-        {
-            var height = Rand.Range(LowestBrick * h, HighestBrick * h);
-            var at = new Vector3(width * (i + 0.5f) - screenSize.X, height / 2f - h, 0f);
-            bottomSmashers.Add(Brick(at, new Vector3(width, height, 0f)));
-        }
+            bottomSmashers.Add(Brick(set.Bottom(i, Rand.Range(set.LowestHeight, set.HighestHeight))));
 
         for (var i = 0; i < numOfSmashers; i++)
         {
             var bottom = bottomSmashers[i].transform;
-            var height = 2f * h - bottom.localScale.Y;
-            var y = bottom.position.Y + bottom.localScale.Y / 2f + height / 2f + (i == indexShorterSmasher ? 1f : 0f);
-            var top = Brick(new Vector3(bottom.position.X, y, 0f), new Vector3(width, height, 0f));
-            smashersStartPositions.Add(y);
-            smashersTargetPositions.Add(y + moveDistance);
-            upSmashers.Add(top);
+            var top = set.Top(i, bottom.position.X, bottom.position.Y, bottom.localScale.Y);
+            smashersStartPositions.Add(top.at.Y);
+            smashersTargetPositions.Add(top.at.Y + moveDistance);
+            upSmashers.Add(Brick(top));
         }
 
         Singleton.SoundManager.SlideDownBricks_Level2();
@@ -169,10 +159,10 @@ public class GameManager : MonoBehaviour, IRunEnding
             gameOverlay.Play(OverlayHideState);
     }
 
-    GameObject Brick(Vector3 at, Vector3 scale)
+    GameObject Brick((Vector3 at, Vector3 scale) brick)
     {
-        lastSmasher = Instantiate(smasherPrefab, at, Quaternion.Identity);
-        lastSmasher.transform.localScale = scale;
+        lastSmasher = Instantiate(smasherPrefab, brick.at, Quaternion.Identity);
+        lastSmasher.transform.localScale = brick.scale;
         return lastSmasher;
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Frame;
 using Reef.Engine.Core;
+using Reef.Engine.Hosting;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
@@ -12,10 +13,10 @@ using Reef.Engine.UI;
 namespace Level5;
 
 /// <summary>
-/// The zig-zag tunnel: builds the corridor as one mesh of 45° segments with square corners, extends it above
-/// the view and culls it below, places drops in it, scrolls it under the runner, turns the runner on every
-/// tap, ends the run at the first wall contact and hands the drops picked (one ring each) to the shared
-/// end-of-run flow. It also keeps the level's own runner roster and statistics.
+/// The zig-zag tunnel's run: draws the corridor's shape (<see cref="TunnelGeometry"/>) as one mesh, scrolls
+/// it under the runner, extends and culls it, places drops in it, turns the runner on every tap, ends the
+/// run at the first wall contact and hands the drops picked (one ring each) to the shared end-of-run flow.
+/// The rides and their shop are <see cref="RideShop"/>'s, the flying rings <see cref="RingFlights"/>'.
 /// </summary>
 public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
 {
@@ -42,52 +43,48 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
 
     static string SceneName => Level5Entry.Entry.SceneName;
 
-    public const float tunnelAngle = 45f;
-    const float Diagonal = 0.70710677f;
-    const float DegreesToRadians = 0.017453292f;
-    const int DropPoolSize = 5;
-    const int RingPoolSize = 4;
-    const int SizesKept = 1024;
-    const float DropChanceFloor = 0.01f;
-    const float WallReach = 100f;
     const float GameOverDelay = 2.5f;
 
     /// <summary>The score event goes out before the rings are added.</summary>
     static readonly RunStep[] EndSteps = [RunStep.SaveBest, RunStep.Report, RunStep.Grant, RunStep.Offer];
-    const float MenuDelay = 0.5f;
 
     /// <summary>The follow closes a tenth of the gap per frame at 60 fps, and the same share per second at any rate.</summary>
     const float FollowShare = 0.1f;
     const float FollowFrameRate = 60f;
-    const float RingFlightSpeed = 200f;
-    const float RingShrinkSpeed = 1f;
-    const float RingArrival = 0.1f;
-    const float RingDepth = -3f;
-    const float TunnelDepth = -1f;
-    const float BackgroundDistance = 20f;
-    const float TiltAngle = 20f;
     static readonly Vector3 DeathScale = new(10f, 10f, 1f);
-    static readonly Vector3 Facing = new(0f, 0f, -1f);
 
-    // Tunnel settings, from the scene.
-    public float unitSize;
-    public float textureSize;
-    public float minTunnelSizeInUnits;
-    public float maxTunnelSizeInUnits;
-    public float minTunnelLengthInUnits;
-    public float maxTunnelLengthInUnits;
-    public bool textureFillsTunnel;
-    public bool alignTextureWithTunnel;
-    public Material tunnelMaterial = null!;
-    public float dropChance;
-    public float dropEdgePadding;
-    public Template dropPrefab = null!;
-    public Material bkgMaterial = null!;
-    public float bkgMoveSpeed;
-    public float bkgRepeatSize;
+    /// <summary>The corridor's shape: every draw comes from the engine's seeded random source.</summary>
+    readonly TunnelGeometry tunnel = new(GameEngine.Current.Random);
+    readonly TunnelView view;
+    readonly RideShop shop;
+    readonly Runner runner = new();
+    readonly LevelButtons buttons = new();
+    RingFlights ringFlights = null!;
 
-    /// <summary>The outline along the walls, laid again with every refresh of the mesh; none when the scene has none.</summary>
-    public TunnelRim? rim;
+    public GameManager()
+    {
+        view = new TunnelView(tunnel);
+        shop = new RideShop(CreatePlayer);
+        run.ScoreChanged += ShowRingCount;
+    }
+
+    // Tunnel settings, from the scene; the shape keeps them.
+    public float unitSize { get => tunnel.unitSize; set => tunnel.unitSize = value; }
+    public float textureSize { get => tunnel.textureSize; set => tunnel.textureSize = value; }
+    public float minTunnelSizeInUnits { get => tunnel.minTunnelSizeInUnits; set => tunnel.minTunnelSizeInUnits = value; }
+    public float maxTunnelSizeInUnits { get => tunnel.maxTunnelSizeInUnits; set => tunnel.maxTunnelSizeInUnits = value; }
+    public float minTunnelLengthInUnits { get => tunnel.minTunnelLengthInUnits; set => tunnel.minTunnelLengthInUnits = value; }
+    public float maxTunnelLengthInUnits { get => tunnel.maxTunnelLengthInUnits; set => tunnel.maxTunnelLengthInUnits = value; }
+    public bool textureFillsTunnel { get => tunnel.textureFillsTunnel; set => tunnel.textureFillsTunnel = value; }
+    public bool alignTextureWithTunnel { get => tunnel.alignTextureWithTunnel; set => tunnel.alignTextureWithTunnel = value; }
+    public Material tunnelMaterial { get => view.tunnelMaterial; set => view.tunnelMaterial = value; }
+    public float dropChance { get => view.dropChance; set => view.dropChance = value; }
+    public float dropEdgePadding { get => view.dropEdgePadding; set => view.dropEdgePadding = value; }
+    public Template dropPrefab { get => view.dropPrefab; set => view.dropPrefab = value; }
+    public Material bkgMaterial { get => view.bkgMaterial; set => view.bkgMaterial = value; }
+    public float bkgMoveSpeed { get => view.bkgMoveSpeed; set => view.bkgMoveSpeed = value; }
+    public float bkgRepeatSize { get => view.bkgRepeatSize; set => view.bkgRepeatSize = value; }
+    public TunnelRim? rim { get => view.rim; set => view.rim = value; }
 
     // Run settings and scene references.
     public Camera gameCamera = null!;
@@ -97,7 +94,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
 
     /// <summary>The runner selection screen, shown exactly in <see cref="GameState.PlayerSelect"/>.</summary>
     public GameObject? playerSelectUI;
-    public PlayerInfo[] playerInfos = [];
+    public PlayerInfo[] playerInfos { get => shop.playerInfos; set => shop.playerInfos = value; }
     public float speed;
     public float scoreMultiplier;
 
@@ -111,7 +108,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     public Sprite spritePauseOff = null!;
     public GameObject pauseTxt = null!;
     public GameObject soundButton = null!;
-    public GameObject soundOff = null!;
+    public GameObject soundOff { get => buttons.soundOff; set => buttons.soundOff = value; }
     public Template deathFX = null!;
     public GameObject currentGameScore = null!;
     public GameObject bestGameScore = null!;
@@ -122,96 +119,53 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
 
     // Run state.
     public GameState gameState;
-    public Direction playerDirection;
-    public Player? player;
-    public ActivePlayer activePlayer = null!;
-    public ParticleSystem bubbles = null!;
-    public Vector3 playerScaleRight;
-    public Vector3 playerScaleLeft;
-    public Vector3 playerAngleRight;
-    public Vector3 playerAngleLeft;
+    public Direction playerDirection { get => runner.playerDirection; set => runner.playerDirection = value; }
+    public Player? player => runner.player;
+    public ActivePlayer activePlayer => runner.activePlayer;
+    public ParticleSystem bubbles => runner.bubbles;
+
     /// <summary>The run's rings; the ring counter shows them.</summary>
     readonly RunResult run = new(Level5Entry.Entry.Id);
 
-    public GameManager() => run.ScoreChanged += ShowRingCount;
-
     public int ringCount { get => run.Score; set => run.Score = value; }
-    public List<RingPrefab> ringList = [];
-
-    /// <summary>The flying rings, reused: a ring a drop would make is one taken from here.</summary>
-    public ObjectPool ringPool = null!;
-    Vector3 ringScale;
+    public List<RingPrefab> ringList => ringFlights.flying;
 
     // Tunnel state.
-    public Vector2 leftDirection;
-    public Vector2 rightDirection;
-    public List<Vector3> tunnelVertices = [];
-    public List<Vector3> tunnelNormals = [];
-    public List<Vector2> tunnelUVs = [];
-    public List<int> tunnelTriangles = [];
-    public List<float> tunnelSizes = [];
-    public Direction tunnelDirection;
-    public Vector2 uvStartPoint;
-    public GameObject? tunnelGameObject;
-    public Mesh? tunnelMesh;
-    public List<Drop> drops = [];
-    public ObjectPool dropObjectPool = null!;
+    public Vector2 leftDirection => TunnelGeometry.leftDirection;
+    public Vector2 rightDirection => TunnelGeometry.rightDirection;
+    public List<Vector3> tunnelVertices => tunnel.vertices;
+    public List<Vector3> tunnelNormals => tunnel.normals;
+    public List<Vector2> tunnelUVs => tunnel.uvs;
+    public List<int> tunnelTriangles => tunnel.triangles;
+    public List<float> tunnelSizes => tunnel.sizes;
+    public GameObject? tunnelGameObject => view.tunnelGameObject;
+    public Mesh? tunnelMesh => view.tunnelMesh;
+    public List<Drop> drops => view.drops;
+    public ObjectPool dropObjectPool => view.dropObjectPool;
 
     /// <summary>Where the selection screen was opened from, so its back control returns there.</summary>
     GameState selectOpenedFrom = GameState.Idle;
 
-    /// <summary>Set by the first restart or leave control, so a second press loads nothing more.</summary>
-    bool leaving;
     bool ready;
 
+    // The level's records and its shop, as its screens and the tests reach them.
     public int CurrentScore { get; set; }
-
     public PlayerInfo[] PlayerInfos => playerInfos;
-
-    public int CurrentPlayerIndex { get => TunnelStore.CurrentPlayerIndex; set => TunnelStore.CurrentPlayerIndex = value; }
-
+    public int CurrentPlayerIndex { get => shop.CurrentPlayerIndex; set => shop.CurrentPlayerIndex = value; }
     public int HighScore { get => TunnelStore.HighScore; set => TunnelStore.HighScore = value; }
-
     public int AverageScore { get => TunnelStore.AverageScore; set => TunnelStore.AverageScore = value; }
-
     public int TimesPlayed { get => TunnelStore.TimesPlayed; set => TunnelStore.TimesPlayed = value; }
 
     /// <summary>The stored drops total, with the drops of this run that are not written yet.</summary>
-    public int DropsCollected
-    {
-        get => TunnelStore.DropsCollected + unstoredDrops;
-        set
-        {
-            TunnelStore.DropsCollected = value;
-            unstoredDrops = 0;
-        }
-    }
-
-    // Drops picked during the run are added up here and written to the store at game over or when the
-    // level goes: a store write per drop would make garbage in the middle of play.
-    int unstoredDrops;
-
-    public string UnlockedPlayerInfos { get => TunnelStore.UnlockedPlayerInfos; set => TunnelStore.UnlockedPlayerInfos = value; }
-
-    public float MaxTunnelSizeInPixels => maxTunnelSizeInUnits * unitSize;
-
-    public float MinTunnelSizeInPixels => minTunnelSizeInUnits * unitSize;
-
-    public float MaxTunnelLengthInPixels => maxTunnelLengthInUnits * unitSize;
-
-    public float MinTunnelLengthInPixels => minTunnelLengthInUnits * unitSize;
-
-    /// <summary>How far the walls' outer vertices reach sideways and the straight start reaches back: far off screen.</summary>
-    public float OffScreenVertDistance => (MaxTunnelLengthInPixels + MaxTunnelSizeInPixels + Utilities.WorldWidth(gameCamera)) * 2f;
+    public int DropsCollected { get => shop.DropsCollected; set => shop.DropsCollected = value; }
+    public string UnlockedPlayerInfos { get => shop.UnlockedPlayerInfos; set => shop.UnlockedPlayerInfos = value; }
 
     float HalfViewHeight => Utilities.WorldHeight(gameCamera) / 2f;
 
-    float TunnelY => tunnelGameObject is null ? 0f : tunnelGameObject.transform.position.Y;
-
     /// <summary>The tunnel height where the high score was reached, scrolled with the tunnel.</summary>
-    public float HighScoreYPos => tunnelGameObject is null ? 0f : TunnelY + HighScore / scoreMultiplier;
+    public float HighScoreYPos => tunnelGameObject is null ? 0f : view.TunnelY + HighScore / scoreMultiplier;
 
-    public float AverageScoreYPos => tunnelGameObject is null ? 0f : TunnelY + AverageScore / scoreMultiplier;
+    public float AverageScoreYPos => tunnelGameObject is null ? 0f : view.TunnelY + AverageScore / scoreMultiplier;
 
     public int GetRingCount() => ringCount;
 
@@ -219,123 +173,36 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
 
     protected override void Start()
     {
-        ringList = [];
         // A game left from its pause arrives with the listener still paused.
         Singleton.SoundManager.PauseAllSounds(false);
-        ShowSoundState();
-        if (playerInfos.Length == 0)
-        {
-            Debug.LogError("There are no player infos!");
+        buttons.ShowSoundState();
+        if (!shop.Open())
             return;
-        }
-        if (playerInfos[0].locked)
-        {
-            Debug.LogWarning("The first player info cannot be locked!");
-            playerInfos[0].locked = false;
-        }
-        SetSavedUnlockedPlayerInfos();
-        KeepStoredPlayerInRoster();
 
-        tunnelVertices = [];
-        tunnelNormals = [];
-        tunnelUVs = [];
-        tunnelTriangles = [];
-        // Room for a long run's widths up front, so the list never grows in the middle of play.
-        tunnelSizes = new List<float>(SizesKept);
-        dropObjectPool = new ObjectPool(dropPrefab, DropPoolSize, new GameObject("drop_pool").transform);
-        ringPool = new ObjectPool(ringPrefab, RingPoolSize, new GameObject("ring_pool").transform);
-        ringScale = ringPool.instantiatedObjects[0].transform.localScale;
-        drops = [];
-        leftDirection = new Vector2(-Diagonal, Diagonal);
-        rightDirection = new Vector2(Diagonal, Diagonal);
+        view.OpenDropPool();
+        ringFlights = new RingFlights(ringPrefab, ringsTarget);
 
         CreatePlayer();
-        SetupBackground();
+        view.SetupBackground(gameCamera);
         Reset();
         ready = true;
         Singleton.SoundManager.Play_SceneMusic_Level5();
-    }
-
-    /// <summary>A stored runner the roster no longer has, or one not bought, falls back to the first.</summary>
-    void KeepStoredPlayerInRoster()
-    {
-        var index = CurrentPlayerIndex;
-        if (index >= 0 && index < playerInfos.Length && !playerInfos[index].locked)
-            return;
-        Debug.LogWarning($"Stored runner {index} is not in the roster or not unlocked; using runner 0.");
-        CurrentPlayerIndex = 0;
-    }
-
-    /// <summary>Unlocks the runners of the stored list, or stores the scene's unlocked runners on a first start.</summary>
-    public void SetSavedUnlockedPlayerInfos()
-    {
-        var saved = UnlockedPlayerInfos;
-        if (saved.Length == 0)
-        {
-            var built = new System.Text.StringBuilder();
-            for (var i = 0; i < playerInfos.Length; i++)
-            {
-                if (playerInfos[i].locked)
-                    continue;
-                if (i != 0)
-                    built.Append(';');
-                built.Append(i.ToString(CultureInfo.InvariantCulture));
-            }
-            UnlockedPlayerInfos = built.ToString();
-            return;
-        }
-        List<string>? skipped = null;
-        foreach (var piece in saved.Split(';'))
-        {
-            if (int.TryParse(piece, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && index < playerInfos.Length)
-                playerInfos[index].locked = false;
-            else
-                (skipped ??= []).Add(piece);
-        }
-        if (skipped is not null)
-            Debug.LogWarning($"Skipped unlocked runners not in the roster: \"{string.Join(";", skipped)}\".");
     }
 
     // ---- Runner ---------------------------------------------------------------------------------------
 
     public void CreatePlayer()
     {
-        var at = Vector3.Zero;
-        if (player is not null && player.IsAlive)
-        {
-            at = player.transform.position;
-            Destroy(player.gameObject);
-        }
-        player = Instantiate(playerInfos[CurrentPlayerIndex].playerPrefab, at, Quaternion.Identity).GetComponent<Player>()!;
-        activePlayer = player.gameObject.GetComponentInChildren<ActivePlayer>(includeInactive: true)!;
-        bubbles = player.transform.GetChild(1).gameObject.GetComponent<ParticleSystem>()!;
-        playerScaleRight = activePlayer.transform.localScale;
-        playerScaleLeft = playerScaleRight with { X = -playerScaleRight.X };
-        var e = activePlayer.transform.localEulerAngles;
-        playerAngleRight = e with { Z = -TiltAngle };
-        playerAngleLeft = e with { Z = TiltAngle };
+        runner.Create(playerInfos[CurrentPlayerIndex].playerPrefab);
         if (ready && gameState != GameState.Playing)
-            FaceHeading();
+            runner.FaceHeading();
     }
 
     /// <summary>The runner in use becomes <paramref name="index"/>, replacing the one on screen where it stands.</summary>
-    public void SwapPlayer(int index)
-    {
-        if (index < 0 || index >= playerInfos.Length)
-        {
-            Debug.LogError("Player index out of range.");
-            return;
-        }
-        CurrentPlayerIndex = index;
-        CreatePlayer();
-    }
+    public void SwapPlayer(int index) => shop.SwapPlayer(index);
 
-    void FaceHeading()
-    {
-        var right = playerDirection == Direction.Right;
-        activePlayer.transform.localScale = right ? playerScaleLeft : playerScaleRight;
-        activePlayer.transform.localEulerAngles = right ? playerAngleLeft : playerAngleRight;
-    }
+    /// <summary>The selection list's buy control; false when the runner cannot be bought.</summary>
+    public bool BuyPlayer(int index) => shop.Buy(index);
 
     // ---- Screens and controls -------------------------------------------------------------------------
 
@@ -353,34 +220,18 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     {
         activePlayer.gameObject.SetActive(true);
         CurrentScore = 0;
-        drops.Clear();
-        dropObjectPool.ReturnAllObjectsToPool();
-        if (tunnelGameObject is not null)
-            Destroy(tunnelGameObject);
-        tunnelGameObject = null;
-        tunnelMesh = null;
-        tunnelVertices.Clear();
-        tunnelNormals.Clear();
-        tunnelUVs.Clear();
-        tunnelTriangles.Clear();
-        tunnelSizes.Clear();
+        view.Clear();
 
         player!.transform.position = Vector3.Zero;
         UpdateCameraPosition(true);
-        tunnelDirection = Direction.Left;
         playerDirection = Direction.Left;
-        FaceHeading();
+        runner.FaceHeading();
         ChangeGameState(GameState.Idle);
-        SetupMesh();
-
-        bubbles.gravityModifier = -0.1f;
-        bubbles.Play();
-        bubbles.Clear();
+        view.SetupMesh(Utilities.WorldWidth(gameCamera));
+        runner.RestartTrail();
 
         ringCount = 0;
-        for (var i = ringList.Count - 1; i >= 0; i--)
-            if (!ringList[i].gameObject.activeSelf)
-                ringList.RemoveAt(i);
+        ringFlights.ForgetFinished();
         gameOverContent.SetActive(false);
 
         Singleton.SoundManager.Play_SceneMusic_Level5();
@@ -414,63 +265,30 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
             ChangeGameState(selectOpenedFrom);
     }
 
-    public void OnTryAgainClick()
-    {
-        if (leaving)
-            return;
-        leaving = true;
-        Singleton.FirebaseManager.PlayedLevel(SceneName);
-        Singleton.LevelManager.LoadLevel(SceneName);
-    }
+    public void OnTryAgainClick() => buttons.OnTryAgainClick();
 
     public void GoToMenu()
     {
-        if (leaving)
-            return;
-        leaving = true;
-        StartCoroutine(LeaveForMenu());
+        if (buttons.Leave())
+            StartCoroutine(LevelButtons.LeaveForMenu());
     }
 
-    // Real time: the menu control also sits on the pause screen, where scaled time stands still.
-    IEnumerator LeaveForMenu()
-    {
-        yield return new WaitForSecondsRealtime(MenuDelay);
-        if (Singleton.AdsManager.IsInterstitialReady())
-            Singleton.AdsManager.ShowInterstitial(SceneName);
-        Singleton.DataManager.showTutorial = true;
-        Singleton.LevelManager.LoadLevel(Singleton.TextManager.MainMenuLevel);
-    }
-
+    /// <summary>Pauses a run in play or resumes a paused one; in any other state only its sound plays.</summary>
     public void OnPauseClick()
     {
         Singleton.SoundManager.PauseSound();
-        if (gameState == GameState.Pause)
-        {
-            Time.timeScale = 1f;
-            pauseButton.GetComponent<Image>()!.sprite = spritePauseOff;
-            Singleton.SoundManager.PauseAllSounds(false);
-            pauseTxt.SetActive(false);
-            soundButton.SetActive(true);
-            gameState = GameState.Playing;
-        }
-        else if (gameState == GameState.Playing)
-        {
-            Time.timeScale = 0f;
-            pauseButton.GetComponent<Image>()!.sprite = spritePauseOn;
-            Singleton.SoundManager.PauseAllSounds(true);
-            pauseTxt.SetActive(true);
-            soundButton.SetActive(false);
-            gameState = GameState.Pause;
-        }
+        if (gameState is not (GameState.Pause or GameState.Playing))
+            return;
+        var pausing = gameState == GameState.Playing;
+        Time.timeScale = pausing ? 0f : 1f;
+        pauseButton.GetComponent<Image>()!.sprite = pausing ? spritePauseOn : spritePauseOff;
+        Singleton.SoundManager.PauseAllSounds(pausing);
+        pauseTxt.SetActive(pausing);
+        soundButton.SetActive(!pausing);
+        gameState = pausing ? GameState.Pause : GameState.Playing;
     }
 
-    public void SoundButton()
-    {
-        Singleton.DataManager.ChangeSoundState();
-        ShowSoundState();
-    }
-
-    void ShowSoundState() => soundOff.SetActive(!Singleton.DataManager.GetSoundState());
+    public void SoundButton() => buttons.SoundButton();
 
     public void TapSoundButtons() => Singleton.SoundManager.ButtonTap();
 
@@ -510,133 +328,43 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         }
         if (turn)
         {
-            playerDirection = playerDirection == Direction.Left ? Direction.Right : Direction.Left;
+            runner.Turn();
             Singleton.SoundManager.PlayerMovingBubbles();
-            FaceHeading();
         }
 
-        var d = playerDirection == Direction.Right ? rightDirection : leftDirection;
+        var d = runner.Heading;
         var s = speed * Time.deltaTime;
-        UpdateBkgMaterialOffsets(d);
-        UpdateBallPosition(d.X * s);
+        view.UpdateBkgMaterialOffsets(d);
+        runner.MoveAcross(d.X * s);
         UpdateTunnelPosition(d.Y * s);
-        CurrentScore = (int)(-TunnelY * scoreMultiplier);
+        CurrentScore = (int)(-view.TunnelY * scoreMultiplier);
         UpdateCameraPosition(false);
         CheckCollisions();
         if (gameState != GameState.Playing)
             return;
-        CheckDropsOffScreen();
-        FlyRings();
-    }
-
-    void UpdateBallPosition(float xAmount)
-    {
-        var p = player!.transform.position;
-        player.transform.position = new Vector3(p.X + xAmount, p.Y, 0f);
+        view.RemoveDropsBelow(-HalfViewHeight);
+        ringFlights.Fly(Time.deltaTime);
     }
 
     /// <summary>The camera follows the runner sideways; <paramref name="snap"/> puts it there at once.</summary>
-    void UpdateCameraPosition(bool snap)
-    {
-        var share = snap ? 1f : 1f - MathF.Pow(1f - FollowShare, Time.deltaTime * FollowFrameRate);
-        var c = gameCamera.transform.position;
-        gameCamera.transform.position = c with { X = c.X + (player!.transform.position.X - c.X) * share };
-    }
+    void UpdateCameraPosition(bool snap) =>
+        runner.Follow(gameCamera, snap ? 1f : 1f - MathF.Pow(1f - FollowShare, Time.deltaTime * FollowFrameRate));
 
     void CheckCollisions()
     {
-        for (var o = 7; o < tunnelVertices.Count; o += 4)
+        var c = player!.transform.position;
+        if (tunnel.HitsWall(view.tunnelGameObject!.transform.position, c, player.CollisionSize))
         {
-            var headsRight = tunnelVertices[o - 1].X > tunnelVertices[o - 5].X;
-            var hit = headsRight
-                ? CheckWallCollision(tunnelVertices[o - 2], tunnelVertices[o - 6])
-                : CheckWallCollision(tunnelVertices[o - 1], tunnelVertices[o - 5]);
-            if (hit)
-            {
-                OnBallCollision();
-                return;
-            }
+            OnBallCollision();
+            return;
         }
 
-        var c = player!.transform.position;
-        for (var i = 0; i < drops.Count;)
+        for (var picked = view.TakeDropsWithin(c, player.CollisionSize); picked > 0; picked--)
         {
-            var drop = drops[i];
-            var at = drop.transform.position;
-            if (Vector2.Distance(new Vector2(c.X, c.Y), new Vector2(at.X, at.Y)) > player.CollisionSize + drop.CollisionSize)
-            {
-                i++;
-                continue;
-            }
-            unstoredDrops += dropCollectAmount;
+            shop.PickDrops(dropCollectAmount);
             run.Add(1);
             Singleton.SoundManager.PickRing();
-            drop.gameObject.SetActive(false);
-            drops.RemoveAt(i);
-            ringList.Add(LaunchRing(c));
-        }
-    }
-
-    RingPrefab LaunchRing(Vector3 at)
-    {
-        var ring = ringPool.GetObject();
-        ring.transform.position = at;
-        ring.transform.localScale = ringScale;
-        ring.SetActive(true);
-        return ring.GetComponent<RingPrefab>()!;
-    }
-
-    /// <summary>Whether the runner's square of half-side r touches the wall between the two points, in the frame turned by 45°.</summary>
-    public bool CheckWallCollision(Vector3 wallVert1, Vector3 wallVert2)
-    {
-        var offset = tunnelGameObject!.transform.position;
-        var a = wallVert1 + offset;
-        var b = wallVert2 + offset;
-        var c = player!.transform.position;
-        var r = player.CollisionSize;
-        static float U(Vector3 p) => (p.X + p.Y) * Diagonal;
-        if (a.X > b.X)
-        {
-            static float V(Vector3 p) => (p.Y - p.X) * Diagonal;
-            return V(c) + r >= V(b) && V(c) - r <= V(b) + WallReach && U(c) + r >= U(b) && U(c) - r <= U(a);
-        }
-        static float W(Vector3 p) => (p.X - p.Y) * Diagonal;
-        return U(c) + r >= U(a) && U(c) - r <= U(a) + WallReach && W(c) + r >= W(a) && W(c) - r <= W(b);
-    }
-
-    void CheckDropsOffScreen()
-    {
-        var bottom = -HalfViewHeight;
-        for (var i = drops.Count - 1; i >= 0; i--)
-        {
-            if (drops[i].transform.position.Y >= bottom)
-                continue;
-            drops[i].gameObject.SetActive(false);
-            drops.RemoveAt(i);
-        }
-    }
-
-    void FlyRings()
-    {
-        var target = ringsTarget.transform.position;
-        var goal = new Vector3(target.X, target.Y, RingDepth);
-        for (var i = ringList.Count - 1; i >= 0; i--)
-        {
-            var ring = ringList[i];
-            if (!ring.gameObject.activeSelf)
-            {
-                ringList.RemoveAt(i);
-                continue;
-            }
-            var t = ring.transform;
-            t.position = Frame.Motion.MoveTowards(t.position, goal, RingFlightSpeed * Time.deltaTime);
-            t.localScale = Frame.Motion.MoveTowards(t.localScale, Vector3.Zero, RingShrinkSpeed * Time.deltaTime);
-            var p = t.position;
-            if (Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(target.X, target.Y)) < RingArrival)
-            {
-                ring.gameObject.SetActive(false);
-                ringList.RemoveAt(i);
-            }
+            ringFlights.Launch(c);
         }
     }
 
@@ -646,7 +374,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     {
         if (gameState != GameState.Playing)
             return;
-        StoreDrops();
+        shop.StoreDrops();
         var t = TimesPlayed + 1;
         TimesPlayed = t;
         if (HighScore < CurrentScore)
@@ -681,24 +409,18 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
 
     void IRunEnding.ShowGameOver() => StartCoroutine(ShowGameOverContent());
 
-    void StoreDrops()
-    {
-        if (unstoredDrops != 0)
-            DropsCollected = DropsCollected;
-    }
-
-    protected override void OnDestroy() => StoreDrops();
+    protected override void OnDestroy() => shop.StoreDrops();
 
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
-            StoreDrops();
+            shop.StoreDrops();
     }
 
     IEnumerator ClearRings()
     {
         yield return null;
-        ringList.Clear();
+        ringFlights.flying.Clear();
     }
 
     IEnumerator OpenRewardPanel()
@@ -714,228 +436,13 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         gameOverContent.SetActive(true);
     }
 
-    // ---- Tunnel ---------------------------------------------------------------------------------------
+    // ---- Tunnel, as the tests and the level's pieces reach it -------------------------------------------
 
-    /// <summary>The water behind the tunnel: one quad that rides 20 units in front of the camera.</summary>
-    public void SetupBackground()
-    {
-        var w = Utilities.WorldWidth(gameCamera);
-        var h = Utilities.WorldHeight(gameCamera);
-        var b = bkgRepeatSize;
-        var quad = new GameObject("backgound_mesh");
-        quad.transform.SetParent(gameCamera.transform, false);
-        quad.transform.localPosition = new Vector3(0f, 0f, BackgroundDistance);
-        var mesh = new Mesh("backgound_mesh")
-        {
-            vertices = [new(-w / 2f, h / 2f, 0f), new(w / 2f, h / 2f, 0f), new(-w / 2f, -h / 2f, 0f), new(w / 2f, -h / 2f, 0f)],
-            uv = [new(0f, b), new(w / h * b, b), new(0f, 0f), new(w / h * b, 0f)],
-            normals = [Facing, Facing, Facing, Facing],
-            triangles = [0, 1, 2, 1, 3, 2],
-        };
-        mesh.RecalculateBounds();
-        quad.AddComponent<MeshFilter>().mesh = mesh;
-        var renderer = quad.AddComponent<MeshRenderer>();
-        renderer.material = bkgMaterial;
-        renderer.sortingOrder = BackgroundOrder;
-    }
+    public void AddTunnel(float nextTunnelLength, bool canAddDrop) => view.AddTunnel(nextTunnelLength, canAddDrop);
 
-    /// <summary>The background draws behind everything of the level.</summary>
-    public const int BackgroundOrder = -200;
+    public void AddVertice(Vector2 vert) => tunnel.AddVertice(vert);
 
-    /// <summary>The tunnel draws above the water and below the drops and the runner.</summary>
-    public const int TunnelOrder = -100;
+    public void RefreshMesh() => view.RefreshMesh();
 
-    /// <summary>A fresh tunnel: the straight start reaching back below the screen, then the first segment.</summary>
-    public void SetupMesh()
-    {
-        var s = MaxTunnelSizeInPixels;
-        var d = OffScreenVertDistance;
-        var w = Utilities.WorldWidth(gameCamera);
-        var p = rightDirection * s / 2f;
-        var q = -p;
-        var a = p - leftDirection * d;
-        var c = q - leftDirection * d;
-        uvStartPoint = alignTextureWithTunnel ? p : Vector2.Zero;
-
-        AddVertice(-d, c.Y);
-        AddVertice(c);
-        AddVertice(a);
-        AddVertice(0f, 0f);
-        AddVertice(-d, q.Y);
-        AddVertice(q);
-        AddVertice(p);
-        AddVertice(a.X + d, p.Y);
-        if (textureFillsTunnel)
-        {
-            AddTriangle(6, 2, 5);
-            AddTriangle(5, 2, 1);
-        }
-        else
-        {
-            // Degenerate, so the first row pair owns 12 indices like every other and culls the same way.
-            AddTriangle(0, 0, 0);
-            AddTriangle(4, 5, 0);
-            AddTriangle(5, 1, 0);
-            AddTriangle(6, 7, 2);
-        }
-        tunnelSizes.Add(0f);
-        tunnelSizes.Add(s);
-        AddTunnel(unitSize * MathF.Ceiling(w / unitSize), false);
-
-        tunnelGameObject = new GameObject("mesh");
-        tunnelGameObject.transform.position = new Vector3(0f, 0f, TunnelDepth);
-        tunnelMesh = new Mesh("mesh");
-        RefreshMesh();
-        tunnelGameObject.AddComponent<MeshFilter>().mesh = tunnelMesh;
-        var renderer = tunnelGameObject.AddComponent<MeshRenderer>();
-        renderer.material = tunnelMaterial;
-        renderer.sortingOrder = TunnelOrder;
-    }
-
-    /// <summary>Appends one segment heading the way of <see cref="tunnelDirection"/>, and maybe a drop in it.</summary>
-    public void AddTunnel(float nextTunnelLength, bool canAddDrop)
-    {
-        var n = tunnelVertices.Count;
-        var lastLeft = Flat(tunnelVertices[n - 3]);
-        var lastRight = Flat(tunnelVertices[n - 2]);
-        var headsLeft = tunnelDirection == Direction.Left;
-        var (leading, trailing) = headsLeft ? (lastLeft, lastRight) : (lastRight, lastLeft);
-        var previous = tunnelSizes[^2];
-        var width = unitSize * WholeUnits(minTunnelSizeInUnits, maxTunnelSizeInUnits);
-        if (nextTunnelLength <= MinTunnelLengthInPixels)
-            nextTunnelLength = unitSize * WholeUnits(minTunnelLengthInUnits, maxTunnelLengthInUnits);
-        var dir = headsLeft ? leftDirection : rightDirection;
-        var newLeading = leading + (width + nextTunnelLength) * dir;
-        var newTrailing = trailing + (previous + nextTunnelLength) * dir;
-        var (newLeft, newRight) = headsLeft ? (newLeading, newTrailing) : (newTrailing, newLeading);
-
-        var far = OffScreenVertDistance;
-        AddVertice(newLeft.X - far, newLeft.Y);
-        AddVertice(newLeft);
-        AddVertice(newRight);
-        AddVertice(newLeft.X + far, newRight.Y);
-        var m = tunnelVertices.Count;
-        if (textureFillsTunnel)
-        {
-            AddTriangle(m - 7, m - 3, m - 2);
-            AddTriangle(m - 7, m - 2, m - 6);
-        }
-        else
-        {
-            AddTriangle(m - 8, m - 3, m - 7);
-            AddTriangle(m - 8, m - 4, m - 3);
-            AddTriangle(m - 6, m - 2, m - 1);
-            AddTriangle(m - 6, m - 1, m - 5);
-        }
-        if (canAddDrop)
-            PlaceDrop(m, newLeft, newRight);
-        tunnelDirection = headsLeft ? Direction.Right : Direction.Left;
-        tunnelSizes.Add(width);
-    }
-
-    /// <summary>A whole number of units from the range, its ends cut toward zero; a range whose ends cross gives its lower end.</summary>
-    static int WholeUnits(float min, float max)
-    {
-        var lo = (int)min;
-        var hi = (int)(max + 1f);
-        return Rand.Range(lo, hi);
-    }
-
-    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
-
-    void PlaceDrop(int m, Vector2 newLeft, Vector2 newRight)
-    {
-        if (Rand.Range(DropChanceFloor, 1f) > dropChance)
-            return;
-        var offset = Flat(tunnelGameObject?.transform.position ?? Vector3.Zero);
-        var prevLeft = Flat(tunnelVertices[m - 7]) + offset;
-        var prevRight = Flat(tunnelVertices[m - 6]) + offset;
-        var left = newLeft + offset;
-        var right = newRight + offset;
-        var theta = left.X < prevLeft.X ? -tunnelAngle : tunnelAngle;
-        prevLeft = RotateVector2(prevLeft, theta);
-        prevRight = RotateVector2(prevRight, theta);
-        left = RotateVector2(left, theta);
-        right = RotateVector2(right, theta);
-
-        var drop = dropObjectPool.GetObject().GetComponent<Drop>()!;
-        var cs = drop.CollisionSize;
-        var u = Between(left.X + cs / 2f + dropEdgePadding, right.X - cs / 2f - dropEdgePadding);
-        var v = Between(MathF.Min(left.Y, right.Y), MathF.Max(prevLeft.Y, prevRight.Y));
-        var at = RotateVector2(new Vector2(u, v), -theta);
-        drop.transform.SetParent(tunnelGameObject?.transform, false);
-        drop.transform.position = new Vector3(at.X, at.Y, 0f);
-        drop.gameObject.SetActive(true);
-        drops.Add(drop);
-    }
-
-    /// <summary>A value between two bounds, both included, whichever is larger.</summary>
-    static float Between(float a, float b) => Rand.Range(MathF.Min(a, b), MathF.Max(a, b));
-
-    public void AddVertice(Vector2 vert) => AddVertice(vert.X, vert.Y);
-
-    public void AddVertice(float x, float y)
-    {
-        tunnelVertices.Add(new Vector3(x, y, 0f));
-        tunnelNormals.Add(Facing);
-        var u = (uvStartPoint.X + x) / textureSize * Diagonal;
-        var v = (uvStartPoint.Y + y) / textureSize * Diagonal;
-        tunnelUVs.Add(new Vector2(u - v, u + v));
-    }
-
-    public void AddTriangle(int v1, int v2, int v3)
-    {
-        tunnelTriangles.Add(v1);
-        tunnelTriangles.Add(v2);
-        tunnelTriangles.Add(v3);
-    }
-
-    /// <summary>Copies the lists into the mesh, into buffers the mesh keeps from one refresh to the next.</summary>
-    public void RefreshMesh()
-    {
-        var mesh = tunnelMesh!;
-        mesh.Clear();
-        mesh.SetVertices(tunnelVertices);
-        mesh.SetUVs(tunnelUVs);
-        mesh.SetNormals(tunnelNormals);
-        mesh.SetTriangles(tunnelTriangles);
-        mesh.RecalculateBounds();
-        rim?.Rebuild(tunnelVertices);
-    }
-
-    /// <summary>Scrolls the tunnel down, drops at most one row below the view and adds at most one segment above it.</summary>
-    public void UpdateTunnelPosition(float yAmount)
-    {
-        var tunnel = tunnelGameObject!.transform;
-        var y = tunnel.position.Y - yAmount;
-        tunnel.position = new Vector3(0f, y, TunnelDepth);
-        var half = HalfViewHeight;
-
-        if (tunnelVertices[5].Y + y <= -half && tunnelVertices[6].Y + y <= -half)
-        {
-            tunnelVertices.RemoveRange(0, 4);
-            tunnelUVs.RemoveRange(0, 4);
-            tunnelNormals.RemoveRange(0, 4);
-            tunnelTriangles.RemoveRange(0, textureFillsTunnel ? 6 : 12);
-            for (var i = 0; i < tunnelTriangles.Count; i++)
-                tunnelTriangles[i] -= 4;
-        }
-
-        var n = tunnelVertices.Count;
-        if (tunnelVertices[n - 2].Y + y <= half || tunnelVertices[n - 3].Y + y <= half)
-        {
-            AddTunnel(0f, true);
-            RefreshMesh();
-        }
-    }
-
-    public void UpdateBkgMaterialOffsets(Vector2 dir) =>
-        bkgMaterial.mainTextureOffset += dir * bkgMoveSpeed * Time.deltaTime;
-
-    public static Vector2 RotateVector2(Vector2 v, float angle)
-    {
-        var a = angle * DegreesToRadians;
-        var (sin, cos) = MathF.SinCos(a);
-        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
-    }
+    public void UpdateTunnelPosition(float yAmount) => view.UpdateTunnelPosition(yAmount, HalfViewHeight);
 }

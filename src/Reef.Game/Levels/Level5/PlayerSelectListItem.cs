@@ -42,15 +42,8 @@ public sealed class PlayerSelectListItem : MonoBehaviour
     /// <summary>Buys the runner when the drops reach its price, and puts it in use.</summary>
     public void UnlockClicked()
     {
-        var game = GameManager.Instance!;
-        var info = Info;
-        if (!info.locked || game.DropsCollected < info.unlockAmount)
-            return;
-        game.DropsCollected -= info.unlockAmount;
-        game.SwapPlayer(playerInfoIndex);
-        game.UnlockedPlayerInfos += ";" + playerInfoIndex.ToString(CultureInfo.InvariantCulture);
-        info.locked = false;
-        ShowLock(false);
+        if (GameManager.Instance!.BuyPlayer(playerInfoIndex))
+            ShowLock(false);
     }
 
     public void SelectClicked() => GameManager.Instance!.SwapPlayer(playerInfoIndex);

@@ -93,7 +93,7 @@ internal static class Level5Scene
             .With<MeshRenderer>(r =>
             {
                 r.material = new Material("Rim") { color = Look.Navy };
-                r.sortingOrder = GameManager.TunnelOrder + 1;
+                r.sortingOrder = TunnelView.TunnelOrder + 1;
             })
             .With<TunnelRim>(out var rim, t => t.width = RimWidth);
         game.rim = rim;

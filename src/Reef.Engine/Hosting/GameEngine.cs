@@ -91,6 +91,9 @@ public sealed class GameEngine : IDisposable
     /// <summary>Keeps every frame run from now on, with its input; null keeps nothing.</summary>
     public ReplayRecorder? Recorder { get; set; }
 
+    /// <summary>A replay whose frames run in place of the host's; null runs the host's.</summary>
+    public ReplayPlayer? Playback { get; set; }
+
     /// <summary>Starts the random numbers again from <paramref name="seed"/>, as a recorded run did.</summary>
     public void Reseed(int seed) => Random = new System.Random(seed);
 
@@ -109,10 +112,32 @@ public sealed class GameEngine : IDisposable
     /// <summary>Makes this the engine of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
-    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds with the host's input.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> seconds with the host's input; while a replay plays, runs
+    /// its recorded frames instead, as many as the time and the replay's speed allow, and shows the last.
+    /// </summary>
     public void RunFrame(float realDelta, in InputFrame input)
     {
         current = this;
+        if (Playback is not { } playback)
+        {
+            Step(realDelta, input, present: true);
+            return;
+        }
+        playback.Live = input;
+        var ran = false;
+        while (playback.TryNext(realDelta, out var frame))
+        {
+            realDelta = 0f;
+            Step(frame.Delta, frame.Input, present: !playback.HasDue);
+            ran = true;
+        }
+        if (!ran)
+            Present();
+    }
+
+    void Step(float realDelta, in InputFrame input, bool present)
+    {
         Recorder?.Record(realDelta, input);
         Time.BeginFrame(realDelta);
 
@@ -145,9 +170,8 @@ public sealed class GameEngine : IDisposable
         foreach (var s in systems)
             s.OnLateFrame();
 
-        Render.BeginGui();
-        Objects.RunUpdates(Phase.Gui);
-        Presenter?.Present(this);
+        if (present)
+            Present();
 
         Coroutines.Resume(WaitKind.EndOfFrame);
 
@@ -156,6 +180,13 @@ public sealed class GameEngine : IDisposable
             Prefs.Save();
         if (Scenes.HasPending)
             Scenes.ApplyPending();
+    }
+
+    void Present()
+    {
+        Render.BeginGui();
+        Objects.RunUpdates(Phase.Gui);
+        Presenter?.Present(this);
     }
 
     /// <summary>Tells every behaviour the application was paused or resumed.</summary>

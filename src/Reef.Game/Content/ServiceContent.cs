@@ -1,24 +1,12 @@
 using System.Numerics;
 using Reef.Game.Content.Art;
-using Reef.Services.Ads;
 using Reef.Services.Overlay;
 
 namespace Reef.Game.Content;
 
-/// <summary>What the game hands the platform stand-ins: its house adverts and the pictures of its cards.</summary>
+/// <summary>What the game hands the platform stand-ins: the pictures of its cards.</summary>
 public static class ServiceContent
 {
-    /// <summary>One house advert per mini-game, with its menu picture.</summary>
-    public static IReadOnlyList<HouseAdvert> HouseAdverts(ArtKit art) =>
-    [
-        new("level1", "Fish Feast", "Eat the smaller numbers, then the boss!", art.LevelThumbnail(1)),
-        new("level2", "Brick Drop", "Find the gap before the bricks close!", art.LevelThumbnail(2)),
-        new("level3", "Spin Reef", "Tap to turn, grab rings, dodge bombs!", art.LevelThumbnail(3)),
-        new("level4", "Deep Dive", "Sink through the platforms, keep your hearts!", art.LevelThumbnail(4)),
-        new("level5", "Zig-Zag Tunnel", "One tap turns. How far can you swim?", art.LevelThumbnail(5)),
-        new("level6", "Hex Match", "Drag three or more before time runs out!", art.LevelThumbnail(6)),
-    ];
-
     public static OverlayLook Look(ArtKit art) => new()
     {
         Panel = art.Get("panel.medium"),

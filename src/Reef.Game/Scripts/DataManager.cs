@@ -2,8 +2,6 @@ using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
-using Reef.Game.Content.Art;
-using Reef.Game.Levels;
 
 /// <summary>
 /// The player's lasting state over the preferences store, read and written straight through (no cache),
@@ -13,7 +11,6 @@ public class DataManager : MonoBehaviour
 {
     const string TotalRingsKey = "totalrings";
     const string ActivePlayerKey = "activePlayer";
-    const string DefaultPlayer = "Monkey";
     const string SoundStateKey = "soundState";
     const string RedDotPlayersKey = "redDot_players";
     const string RedDotLevelPrefix = "redDot_";
@@ -71,11 +68,20 @@ public class DataManager : MonoBehaviour
         Singleton.ToastManager.ShowToastMessage(ProgressNotSaved);
     }
 
-    public int GetBestScore(string scene) => PlayerPrefs.GetInt(BestScoreKey(scene, "Error in GetBestScore key."), 0);
+    /// <summary>The best score of the level whose scene is <paramref name="scene"/>; any other name is logged and reads the empty key.</summary>
+    public int GetBestScore(string scene) => ReadBest(BestScoreKey(scene, "Error in GetBestScore key."));
 
-    public void SaveBestScore(int score, string scene)
+    public int GetBestScore(LevelId level) => ReadBest(level.BestScoreKey);
+
+    /// <summary>Keeps the larger score for the level whose scene is <paramref name="scene"/>; any other name is logged and uses the empty key.</summary>
+    public void SaveBestScore(int score, string scene) => KeepBest(score, BestScoreKey(scene, "Error in SetBestScore key."));
+
+    public void SaveBestScore(int score, LevelId level) => KeepBest(score, level.BestScoreKey);
+
+    static int ReadBest(string key) => PlayerPrefs.GetInt(key, 0);
+
+    static void KeepBest(int score, string key)
     {
-        var key = BestScoreKey(scene, "Error in SetBestScore key.");
         if (PlayerPrefs.GetInt(key, 0) < score)
         {
             PlayerPrefs.SetInt(key, score);
@@ -86,7 +92,7 @@ public class DataManager : MonoBehaviour
     /// <summary>The best-score key of a level scene; any other name logs <paramref name="error"/> and gives the empty key.</summary>
     static string BestScoreKey(string scene, string error)
     {
-        if (LevelCatalog.ForScene(scene) is { } level)
+        if (KnownLevels.Current.ForScene(scene) is { } level)
             return level.BestScoreKey;
         Debug.Log(error);
         return "";
@@ -95,13 +101,14 @@ public class DataManager : MonoBehaviour
     /// <summary>The chosen character; a stored name that is no character of the game reads as the first one.</summary>
     public string GetActivePlayer()
     {
-        var stored = PlayerPrefs.GetString(ActivePlayerKey, DefaultPlayer);
-        if (ArtKit.Characters.Contains(stored))
+        var first = CharacterCatalog.First.Name;
+        var stored = PlayerPrefs.GetString(ActivePlayerKey, first);
+        if (CharacterCatalog.Contains(stored))
             return stored;
         if (!toldUnknownPlayer)
-            Debug.LogWarning($"Unknown character {LogText.Value(stored)} in the preferences; showing {DefaultPlayer}.");
+            Debug.LogWarning($"Unknown character {LogText.Value(stored)} in the preferences; showing {first}.");
         toldUnknownPlayer = true;
-        return DefaultPlayer;
+        return first;
     }
 
     public void SetActivePlayer(string value) => SaveString(ActivePlayerKey, value);
@@ -144,6 +151,16 @@ public class DataManager : MonoBehaviour
     {
         if (!PlayerPrefs.HasKey(FirstDayKey) || PlayerPrefs.GetString(FirstDayKey) == Clock.ToCultureText(DateTime.MinValue))
             PlayerPrefs.SetString(FirstDayKey, Clock.ToCultureText(Clock.now));
+    }
+
+    /// <summary>The stored first day of play as the culture's date-time text; empty when none is stored.</summary>
+    public string GetFirstDay() => PlayerPrefs.GetString(FirstDayKey, "");
+
+    /// <summary>Forgets a stored first day that cannot be read and writes today in its place.</summary>
+    public void ResetFirstDay()
+    {
+        PlayerPrefs.DeleteKey(FirstDayKey);
+        FirstDay();
     }
 
     public void SaveMaxDaysReward(int maxDays)

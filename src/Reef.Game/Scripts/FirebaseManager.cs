@@ -3,7 +3,6 @@ using System.Globalization;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
-using Reef.Game.Levels;
 using Reef.Services;
 using Reef.Services.Ads;
 using Reef.Services.Analytics;
@@ -79,14 +78,16 @@ public class FirebaseManager : MonoBehaviour
 
     public void FakeButtons(string value) => Send("FAKE_BUTTONS_" + value);
 
+    /// <summary>The score event of the level whose scene is <paramref name="scene"/>; any other name is logged and sends nothing.</summary>
     public void Log_Score(int score, string scene)
     {
-        var prefix = LevelCatalog.ForScene(scene)?.ScoreEventPrefix;
-        if (prefix is null)
-            Debug.Log($"Error in Log_Score scene '{scene}'.");
+        if (KnownLevels.Current.ForScene(scene) is { } level)
+            Log_Score(score, level);
         else
-            Send(prefix + SixDigits(score));
+            Debug.Log($"Error in Log_Score scene '{scene}'.");
     }
+
+    public void Log_Score(int score, LevelId level) => Send(level.ScoreEventPrefix + SixDigits(score));
 
     public void RewardAsk() => Send("Reward_Ask");
 

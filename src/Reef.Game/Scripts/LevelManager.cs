@@ -1,5 +1,7 @@
 using System.Collections;
 using Reef.Engine.Animation;
+using Reef.Engine.Audio;
+using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Scenes;
 using Reef.Engine.Timing;
@@ -31,14 +33,30 @@ public class LevelManager : MonoBehaviour
     {
         var left = SceneManager.GetActiveScene().name;
         if (left != next)
-            Reef.Game.Levels.LevelCatalog.ForScene(left)?.ReleaseMusic();
+            if (KnownLevels.Current.ForScene(left) is { } level)
+                ReleaseMusic(level);
+    }
+
+    /// <summary>Starts making <paramref name="level"/>'s music on a worker, so it is ready when the level's first frame plays it.</summary>
+    public static void MakeMusicAhead(LevelId level)
+    {
+        if (ResourceRegistry.Get(level.MusicPath) is AudioClip { IsMade: false } clip)
+            _ = Task.Run(() => clip.Samples);
+    }
+
+    /// <summary>Lets <paramref name="level"/>'s music samples go once the level is left; the next visit makes them again.</summary>
+    public static void ReleaseMusic(LevelId level)
+    {
+        if (ResourceRegistry.Get(level.MusicPath) is AudioClip clip)
+            clip.Release();
     }
 
     // Real-time waits: a level left from its pause panel sits at time scale 0.
     IEnumerator Fade(string level)
     {
         // A level's music is made on its way in, while the cover fades over the scene being left.
-        Reef.Game.Levels.LevelCatalog.ForScene(level)?.MakeMusicAhead();
+        if (KnownLevels.Current.ForScene(level) is { } entering)
+            MakeMusicAhead(entering);
         fadePanel.SetActive(true);
         fadeAnim.Play("FadeIn");
         yield return new WaitForSecondsRealtime(FadeSeconds);

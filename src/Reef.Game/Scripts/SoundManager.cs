@@ -9,6 +9,7 @@ using Reef.Engine.Timing;
 /// <summary>
 /// Every sound of the game: one-shot effects, the music of each scene, a few looping level sounds and
 /// Level 6's count-down. Its sources live on the root, so music carries across scene loads until stopped.
+/// Each level's music plays on a looping source of its own, made the first time that level's music is asked for.
 /// </summary>
 public class SoundManager : MonoBehaviour
 {
@@ -18,17 +19,13 @@ public class SoundManager : MonoBehaviour
     public AudioSource audioSourceOneShot = null!;
     public AudioSource audioSourceIgnorePause = null!;
     public AudioSource audioSourceMenuMusic = null!;
-    public AudioSource audioSourceSceneMusicLevel4 = null!;
-    public AudioSource audioSourceSceneMusicLevel1 = null!;
     public AudioSource audioSourceSwimmingLevel1 = null!;
     public AudioSource audioSourceBonusRingsLevel1 = null!;
-    public AudioSource audioSourceSceneMusicLevel5 = null!;
     public AudioSource gameOverSoundLevel5 = null!;
-    public AudioSource audioSourceSceneMusicLevel2 = null!;
     public AudioSource audioSourceCountDownLevel2 = null!;
-    public AudioSource audioSourceSceneMusicLevel3 = null!;
-    public AudioSource audioSourceSceneMusicLevel6 = null!;
     public AudioSource audioSourceOneShot_Level6 = null!;
+
+    readonly Dictionary<LevelId, AudioSource> sceneMusic = [];
 
     /// <summary>Tells the Level 6 count-down to end at its next step.</summary>
     public bool stopCount;
@@ -40,16 +37,10 @@ public class SoundManager : MonoBehaviour
         audioSourceIgnorePause.ignoreListenerPause = true;
         audioSourceMenuMusic = Source(Music + "MainMenu", loop: true, playOnAwake: true);
         audioSourceMenuMusic.volume = 0.5f;
-        audioSourceSceneMusicLevel4 = Source(Music + "Level4", loop: true, playOnAwake: true);
-        audioSourceSceneMusicLevel1 = Source(Music + "Level1", loop: true, playOnAwake: true);
         audioSourceSwimmingLevel1 = Source(Fx + "BubblesPlayerMoving", loop: true);
         audioSourceBonusRingsLevel1 = Source(Fx + "BonusRingsFX", loop: true);
-        audioSourceSceneMusicLevel5 = Source(Music + "Level5", loop: true);
         gameOverSoundLevel5 = Source(Fx + "GameOver");
-        audioSourceSceneMusicLevel2 = Source(Music + "Level2", loop: true);
         audioSourceCountDownLevel2 = Source();
-        audioSourceSceneMusicLevel3 = Source(Music + "Level3", loop: true);
-        audioSourceSceneMusicLevel6 = Source(Music + "Level6", loop: true);
         audioSourceOneShot_Level6 = Source();
         GameEngine.Current.Scenes.Loaded += EndCountDownOnSceneLoad;
     }
@@ -135,9 +126,26 @@ public class SoundManager : MonoBehaviour
 
     public void Stop_SceneMusic_Menu() => audioSourceMenuMusic.Stop();
 
-    public void Play_SceneMusic_Level1() => audioSourceSceneMusicLevel1.Play();
+    /// <summary>The looping source of <paramref name="level"/>'s music; silent where the level has no music.</summary>
+    public AudioSource SceneMusic(LevelId level)
+    {
+        if (!sceneMusic.TryGetValue(level, out var source))
+            sceneMusic[level] = source = Source(level.MusicPath, loop: true);
+        return source;
+    }
 
-    public void Stop_SceneMusic_Level1() => audioSourceSceneMusicLevel1.Stop();
+    /// <summary>Starts <paramref name="level"/>'s music from its beginning, also when it already plays.</summary>
+    public void Play_SceneMusic(LevelId level) => SceneMusic(level).Play();
+
+    public void Stop_SceneMusic(LevelId level)
+    {
+        if (sceneMusic.TryGetValue(level, out var source))
+            source.Stop();
+    }
+
+    public void Play_SceneMusic_Level1() => Play_SceneMusic(Level(1));
+
+    public void Stop_SceneMusic_Level1() => Stop_SceneMusic(Level(1));
 
     public void Play_Swimming_Level1() => audioSourceSwimmingLevel1.PlayDelayed(0.3f);
 
@@ -147,34 +155,38 @@ public class SoundManager : MonoBehaviour
 
     public void Stop_BonusRings_Level1() => audioSourceBonusRingsLevel1.Stop();
 
-    public void Play_SceneMusic_Level2() => audioSourceSceneMusicLevel2.Play();
+    public void Play_SceneMusic_Level2() => Play_SceneMusic(Level(2));
 
-    public void Stop_SceneMusic_Level2() => audioSourceSceneMusicLevel2.Stop();
+    public void Stop_SceneMusic_Level2() => Stop_SceneMusic(Level(2));
 
-    public void Play_SceneMusic_Level3() => audioSourceSceneMusicLevel3.Play();
+    public void Play_SceneMusic_Level3() => Play_SceneMusic(Level(3));
 
-    public void Stop_SceneMusic_Level3() => audioSourceSceneMusicLevel3.Stop();
+    public void Stop_SceneMusic_Level3() => Stop_SceneMusic(Level(3));
 
-    public void Play_SceneMusic_Level4() => audioSourceSceneMusicLevel4.Play();
+    public void Play_SceneMusic_Level4() => Play_SceneMusic(Level(4));
 
-    public void Stop_SceneMusic_Level4() => audioSourceSceneMusicLevel4.Stop();
+    public void Stop_SceneMusic_Level4() => Stop_SceneMusic(Level(4));
 
     /// <summary>Level 5 restarts often; its music runs on through the restarts instead of starting over.</summary>
     public void Play_SceneMusic_Level5()
     {
-        if (!audioSourceSceneMusicLevel5.isPlaying)
-            audioSourceSceneMusicLevel5.Play();
+        var music = SceneMusic(Level(5));
+        if (!music.isPlaying)
+            music.Play();
     }
 
-    public void Stop_SceneMusic_Level5() => audioSourceSceneMusicLevel5.Stop();
+    public void Stop_SceneMusic_Level5() => Stop_SceneMusic(Level(5));
 
     public void Play_GameOver_Level5() => gameOverSoundLevel5.PlayDelayed(0.5f);
 
     public void Stop_GameOver_Level5() => gameOverSoundLevel5.Stop();
 
-    public void Play_SceneMusic_Level6() => audioSourceSceneMusicLevel6.Play();
+    public void Play_SceneMusic_Level6() => Play_SceneMusic(Level(6));
 
-    public void Stop_SceneMusic_Level6() => audioSourceSceneMusicLevel6.Stop();
+    public void Stop_SceneMusic_Level6() => Stop_SceneMusic(Level(6));
+
+    // The sound operations named after a level are how those levels play their music.
+    static LevelId Level(int number) => new(number);
 
     /// <summary>A beep at once and then every second of game time, until <see cref="Stop_CountDown_Level6"/>.</summary>
     public void Play_CountDown_Level6() => StartCoroutine(CountDownLevel6());
@@ -202,13 +214,16 @@ public class SoundManager : MonoBehaviour
     {
         audioSourceOneShot.Stop();
         audioSourceIgnorePause.Stop();
-        audioSourceSceneMusicLevel1.Stop();
         audioSourceSwimmingLevel1.Stop();
         audioSourceBonusRingsLevel1.Stop();
-        audioSourceSceneMusicLevel5.Stop();
         gameOverSoundLevel5.Stop();
-        audioSourceSceneMusicLevel2.Stop();
+        foreach (var (level, music) in sceneMusic)
+            if (!StopsItsOwnMusic(level))
+                music.Stop();
     }
+
+    // Levels 3, 4 and 6 stop their music themselves when they end or are left; any other level's music ends with its scene.
+    static bool StopsItsOwnMusic(LevelId level) => level.Number is 3 or 4 or 6;
 
     public void PauseAllSounds(bool value) => AudioListener.pause = value;
 

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Reef.Engine.Rendering;
-using Reef.Game.Levels;
 
 namespace Reef.Game.Content.Art;
 
@@ -8,13 +7,14 @@ namespace Reef.Game.Content.Art;
 /// The catalogue of every picture the game shows, painted on first use at the size it is shown on the
 /// 1080×1920 screen and kept. The same seed gives the same pixels; any thread may ask. A picture is
 /// handed out at once and painted when its pixels are first needed (the window makes a scene's pictures ready
-/// on worker threads while the scene loads).
+/// on worker threads while the scene loads). The shared pictures are listed here; the game's setup adds the
+/// levels' own pictures and the menu's pictures of them (<see cref="Add"/>).
 /// </summary>
 public sealed class ArtKit
 {
     public const int DefaultSeed = 1707;
 
-    private static readonly ArtEntry[] entries =
+    private static readonly ArtEntry[] sharedPictures =
     [
         .. PanelArt.Entries(),
         .. IconArt.Entries(),
@@ -23,16 +23,15 @@ public sealed class ArtKit
         .. ParticleArt.Entries(),
         .. CharacterArt.Entries(),
         .. GridFishArt.Entries(),
-        .. LevelCatalog.Art(),
         .. SceneryArt.Entries(),
         .. BackdropArt.Entries(),
         .. PuffArt.Entries(),
         .. MenuArt.Entries(),
-        .. LevelThumbnailArt.Entries(),
     ];
 
-    private static readonly Dictionary<string, ArtEntry> byName = entries.ToDictionary(e => e.Name, StringComparer.Ordinal);
-    private static readonly string[] names = [.. entries.Select(e => e.Name)];
+    private static readonly ConcurrentDictionary<string, ArtEntry> byName = new(sharedPictures.ToDictionary(e => e.Name, StringComparer.Ordinal), StringComparer.Ordinal);
+    private static readonly Lock adding = new();
+    private static string[] names = [.. sharedPictures.Select(e => e.Name)];
     private static readonly Lazy<ArtKit> shared = new(() => new ArtKit(), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> sprites = new(StringComparer.Ordinal);
@@ -48,7 +47,21 @@ public sealed class ArtKit
     public int Seed { get; }
 
     /// <summary>Every picture name the kit makes, family by family.</summary>
-    public IReadOnlyList<string> Names => names;
+    public IReadOnlyList<string> Names => Volatile.Read(ref names);
+
+    /// <summary>
+    /// Adds pictures the shared ones do not include. A name the kit already makes is kept as it is: every game
+    /// set up in the process hands over the same pictures, and each level's names carry the level's own prefix.
+    /// </summary>
+    internal static void Add(IEnumerable<ArtEntry> pictures)
+    {
+        lock (adding)
+        {
+            var added = pictures.Where(entry => byName.TryAdd(entry.Name, entry)).Select(entry => entry.Name).ToArray();
+            if (added.Length > 0)
+                Volatile.Write(ref names, [.. names, .. added]);
+        }
+    }
 
     public bool Contains(string name) => byName.ContainsKey(name);
 
@@ -79,9 +92,6 @@ public sealed class ArtKit
 
     /// <summary>An icon by its short name ("pause", "sound.on", …).</summary>
     public Sprite Icon(string name) => Get("icon." + name);
-
-    /// <summary>The menu picture of a mini-game, 1 to 6.</summary>
-    public Sprite LevelThumbnail(int level) => Get(LevelThumbnailArt.Name(level));
 
     public Sprite DayTile(DayTileState state) => Get(MenuArt.DayTileName(state));
 

@@ -11,7 +11,7 @@ internal static class CharacterArt
     public const int Size = 256;
     public const int HeadSize = 128;
 
-    public static readonly string[] Roster = ["Monkey", "Dino", "Dog", "Ninja", "Santa", "Zombie"];
+    public static readonly string[] Roster = [.. CharacterCatalog.All.Select(c => c.Name)];
 
     public static string BodyName(string character) => "character." + Known(character);
 
@@ -42,7 +42,7 @@ internal static class CharacterArt
     }
 
     private static string Known(string character) =>
-        Roster.Contains(character) ? character : throw new KeyNotFoundException($"No character named '{character}'.");
+        CharacterCatalog.Contains(character) ? character : throw new KeyNotFoundException($"No character named '{character}'.");
 
     /// <summary>The face in a round frame: the character drawn larger, centred on its eyes.</summary>
     private static void Head(Painter p, string name)

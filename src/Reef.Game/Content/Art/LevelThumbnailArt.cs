@@ -1,33 +1,15 @@
-using Reef.Game.Levels;
 using SkiaSharp;
 
 namespace Reef.Game.Content.Art;
 
 /// <summary>
-/// The pictures on the six level buttons of the menu, 360 px: each mini-game in a nutshell (drawn by the
-/// level itself), in its own water tint, with the level's number in a gold badge as a cue that does not
-/// rely on the picture.
+/// What the pictures on the menu's level buttons are drawn with, 360 px: the card and its water window in the
+/// level's tint, and the shop's characters placed in it. Each level draws itself into the window; the menu puts
+/// the pictures together.
 /// </summary>
 internal static class LevelThumbnailArt
 {
     public const int Size = 360;
-    public const int LevelCount = 6;
-
-    public static string Name(int level) =>
-        level is >= 1 and <= LevelCount ? $"menu.level.{level}" : throw new ArgumentOutOfRangeException(nameof(level), level, "Levels are 1 to 6.");
-
-    public static IEnumerable<ArtEntry> Entries()
-    {
-        for (var level = 1; level <= LevelCount; level++)
-        {
-            var l = level;
-            yield return new ArtEntry(Name(level), Size, Size, p => Frame(p, l, window =>
-            {
-                Scene(p, l, window);
-                Number(p, l);
-            }));
-        }
-    }
 
     /// <summary>The button frame: cream card, a water window in the level's tint, and what goes in it.</summary>
     public static void Frame(Painter p, int level, Action<SKRect> content)
@@ -46,17 +28,6 @@ internal static class LevelThumbnailArt
             content(window);
         }
         p.Stroke(pane, Painter.ThinOutline);
-    }
-
-    /// <summary>The level's own picture of itself (its catalogue entry's), in the window <paramref name="w"/>.</summary>
-    public static void Scene(Painter p, int level, SKRect w) => LevelCatalog.ForNumber(level).Thumbnail?.Invoke(p, w);
-
-    private static void Number(Painter p, int level)
-    {
-        using var badge = Shapes.Circle(54, 52, 26);
-        using (p.Shadow(4f, 3f))
-            p.Piece(badge, Palette.Gold, Painter.ThinOutline);
-        p.Text(level.ToString(System.Globalization.CultureInfo.InvariantCulture), 54, 53, 32, Palette.Navy);
     }
 
     /// <summary>A character of the shop drawn centred on (<paramref name="cx"/>, <paramref name="cy"/>) at <paramref name="scale"/>.</summary>

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Reef.Game.Content.Art;
 
 /// <summary>
-/// The menu's own pictures: the title logo, the "new" dot, the coming-soon and price faces of level buttons, the
-/// price tag of characters, character cards, the daily-reward tiles, their claimed mark, the gift and fireworks.
+/// The menu's own pictures: the title logo, the "new" dot, the price tag of characters, character cards, the
+/// daily-reward tiles, their claimed mark, the gift and fireworks.
 /// </summary>
 internal static class MenuArt
 {
@@ -15,19 +15,10 @@ internal static class MenuArt
         _ => "daily.tile",
     };
 
-    /// <summary>The coming-soon face of level 1 to 6.</summary>
-    public static string SoonName(int level) => "menu.level.soon." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     public static IEnumerable<ArtEntry> Entries()
     {
         yield return new ArtEntry("menu.title", 1000, 440, Title);
         yield return new ArtEntry("menu.newdot", 64, 64, NewDot);
-        for (var level = 1; level <= LevelThumbnailArt.LevelCount; level++)
-        {
-            var shown = level;
-            yield return new ArtEntry(SoonName(level), LevelThumbnailArt.Size, LevelThumbnailArt.Size, p => ComingSoon(p, shown));
-        }
-        yield return new ArtEntry("menu.price.level", LevelThumbnailArt.Size, LevelThumbnailArt.Size, LevelPrice);
         yield return new ArtEntry("menu.price.character", 260, 110, CharacterPrice);
         yield return new ArtEntry("menu.card", 300, 380, p => Card(p, selected: false));
         yield return new ArtEntry("menu.card.selected", 300, 380, p => Card(p, selected: true));
@@ -101,42 +92,12 @@ internal static class MenuArt
         p.Text("!", 32, 32, 38, SKColors.White, 3f);
     }
 
-    /// <summary>A level button that cannot be bought yet: dark water, a lock and a question mark.</summary>
-    /// <summary>The face of a level that is not in the game yet: its picture veiled and a "SOON" tag where a price would be.</summary>
-    private static void ComingSoon(Painter p, int level)
-    {
-        LevelThumbnailArt.Frame(p, level, window =>
-        {
-            LevelThumbnailArt.Scene(p, level, window);
-            using var veil = Shapes.RoundRect(window, 0);
-            p.Fill(veil, Palette.WithAlpha(Palette.Navy, 0.6f));
-            var rect = new SKRect(window.Left + 40, window.MidY - 44, window.Right - 40, window.MidY + 44);
-            using var tag = Shapes.RoundRect(rect, rect.Height / 2);
-            using (p.Shadow())
-                p.Vertical(tag, Palette.Lighten(Palette.Teal, 0.2f), Palette.Darken(Palette.Teal, 0.1f));
-            p.Stroke(tag, Painter.ThinOutline);
-            p.Text("SOON", rect.MidX, rect.MidY + 2, rect.Height * 0.56f, SKColors.White, 5f, maxWidth: rect.Width - 40);
-        });
-    }
-
-    /// <summary>The second level's price face: its picture veiled, a lock and the price in rings.</summary>
-    private static void LevelPrice(Painter p)
-    {
-        LevelThumbnailArt.Frame(p, 2, window =>
-        {
-            LevelThumbnailArt.Scene(p, 2, window);
-            using var veil = Shapes.RoundRect(window, 0);
-            p.Fill(veil, Palette.WithAlpha(Palette.Navy, 0.5f));
-            using (p.Moved(window.MidX - 72, window.MidY - 120, 1.5f))
-                IconArt.Lock(p);
-            PriceTag(p, new SKRect(window.Left + 30, window.Bottom - 104, window.Right - 30, window.Bottom - 24), "10000");
-        });
-    }
-
-    private static void CharacterPrice(Painter p) => PriceTag(p, new SKRect(8, 8, p.Width - 8, p.Height - 14), "250");
+    // One tag serves every character for sale: they all cost the same.
+    private static void CharacterPrice(Painter p) =>
+        PriceTag(p, new SKRect(8, 8, p.Width - 8, p.Height - 14), CharacterCatalog.ForSale.First().Price.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>A cream tag with a ring and the price.</summary>
-    private static void PriceTag(Painter p, SKRect rect, string price)
+    public static void PriceTag(Painter p, SKRect rect, string price)
     {
         using var tag = Shapes.RoundRect(rect, rect.Height / 2);
         using (p.Shadow())

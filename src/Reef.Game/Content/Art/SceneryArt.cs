@@ -12,7 +12,7 @@ internal static class SceneryArt
 
     private static readonly int[] ambientLooks = [0, 1, 4, 7, 13, 19];
 
-    /// <summary>Water top and bottom colours of the menu (0) and Levels 1 to 6.</summary>
+    /// <summary>Water top and bottom colours of the menu (0) and Levels 1 to 6; a level without a tint of its own swims in the menu's.</summary>
     private static readonly (SKColor top, SKColor bottom)[] waters =
     [
         (Palette.WaterTop, Palette.WaterBottom),
@@ -24,7 +24,7 @@ internal static class SceneryArt
         (new SKColor(0x5B, 0x6C, 0xD8), new SKColor(0x1A, 0x1E, 0x5A)),
     ];
 
-    public static (SKColor top, SKColor bottom) Water(int level) => waters[level];
+    public static (SKColor top, SKColor bottom) Water(int level) => level >= 0 && level < waters.Length ? waters[level] : waters[0];
 
     public static IEnumerable<ArtEntry> Entries()
     {

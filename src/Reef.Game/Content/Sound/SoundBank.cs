@@ -3,8 +3,9 @@ using Reef.Engine.Audio;
 namespace Reef.Game.Content.Sound;
 
 /// <summary>
-/// Every clip of the game by its resource path, each made by its own recipe on first use. The recipes do not
-/// depend on one another or on any shared state, so any of them can be made alone, in any order, on any thread.
+/// Every shared clip of the game by its resource path (the menu's music and the effects; each level brings its
+/// own music on its catalogue entry), each made by its own recipe on first use. The recipes do not depend on one
+/// another or on any shared state, so any of them can be made alone, in any order, on any thread.
 /// </summary>
 public static class SoundBank
 {
@@ -21,12 +22,6 @@ public static class SoundBank
         void Add(string path, Func<string, AudioClip> recipe) => recipes.Add(path, () => recipe(path));
 
         Add("Sounds/Music/MainMenu", MusicRecipes.MainMenu);
-        Add("Sounds/Music/Level1", MusicRecipes.Level1);
-        Add("Sounds/Music/Level2", MusicRecipes.Level2);
-        Add("Sounds/Music/Level3", MusicRecipes.Level3);
-        Add("Sounds/Music/Level4", MusicRecipes.Level4);
-        Add("Sounds/Music/Level5", MusicRecipes.Level5);
-        Add("Sounds/Music/Level6", MusicRecipes.Level6);
 
         Add("Sounds/FX/PauseGame", EffectRecipes.PauseGame);
         Add("Sounds/FX/Wrong", EffectRecipes.Wrong);

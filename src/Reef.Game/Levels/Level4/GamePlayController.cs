@@ -69,7 +69,7 @@ public sealed class GamePlayController : MonoBehaviour, IRunEnding
         rightBttn.SetActive(true);
 
         var data = Singleton.DataManager;
-        var soundOn = PlayerPrefs.GetString(Singleton.TextManager.SoundState, "true") == "true";
+        var soundOn = data.GetSoundState();
         data.SetSoundState(soundOn);
         soundOffMark.SetActive(!soundOn);
 

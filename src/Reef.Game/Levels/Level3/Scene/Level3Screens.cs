@@ -50,7 +50,7 @@ internal static class Level3Screens
         Ui.Picture(card, "Bomb", kit.Bomb(), (-200f, 170f), 0.8f);
         Ui.Picture(card, "Ring", kit.BubbleRing(), (200f, 130f), 0.8f);
         Ui.Label(card, "Hint", "Tap to turn the arm", Look.Body, (0f, 10f), (760f, 60f));
-        var best = Singleton.DataManager is { } data ? data.GetBestScore(Level3Entry.Entry.SceneName) : 0;
+        var best = Singleton.DataManager is { } data ? data.GetBestScore(Level3Entry.Entry.Id) : 0;
         Ui.Label(card, "Best", "BEST " + best.ToString(CultureInfo.InvariantCulture), Look.Small, (0f, -45f), (760f, 50f));
         Ui.Button(card, "Play", ButtonColour.Primary, (0f, -140f), start, "PLAY", "play");
         Ui.Button(card, "Home", ButtonColour.Secondary, (0f, -320f), menu, "MENU", "home");

@@ -108,12 +108,12 @@ public sealed class RunResult(LevelId level)
     }
 
     /// <summary>Sends the score event with <paramref name="total"/>.</summary>
-    public void Report(int total) => Singleton.FirebaseManager.Log_Score(total, Level.SceneName);
+    public void Report(int total) => Singleton.FirebaseManager.Log_Score(total, Level);
 
     int SaveBest(int total)
     {
         var data = Singleton.DataManager;
-        data.SaveBestScore(total, Level.SceneName);
-        return data.GetBestScore(Level.SceneName);
+        data.SaveBestScore(total, Level);
+        return data.GetBestScore(Level);
     }
 }

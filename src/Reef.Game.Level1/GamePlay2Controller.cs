@@ -15,7 +15,7 @@ namespace Level1;
 /// eats or is eaten, follows with the camera, scrolls the background, plays the effects, and ends the run
 /// with the ring count, the best score and the reward offer.
 /// </summary>
-public class GamePlay2Controller : MonoBehaviour
+public class GamePlay2Controller : MonoBehaviour, IRunEnding
 {
     public const string ObjectName = "GamePlay2Controller";
     public const string TutorialCanvasName = "TutorialCanvas";
@@ -51,6 +51,9 @@ public class GamePlay2Controller : MonoBehaviour
     static readonly Vector3 BossLabelOffset = new(-1f, 2f, 0f);
     static readonly Vector2 BossColliderSize = new(2f, 4f);
     static readonly Vector3 BubblesScale = new(1.5f, 1.5f, 1f);
+
+    static readonly RunStep[] LostSteps = [RunStep.Grant, RunStep.SaveBest, RunStep.Report, RunStep.Offer];
+    static readonly RunStep[] WonSteps = [RunStep.SaveBest, RunStep.Report, RunStep.Offer];
 
     public readonly int fishesCol = Collection.Columns;
     public readonly int fishesRow = Collection.Rows;
@@ -123,7 +126,13 @@ public class GamePlay2Controller : MonoBehaviour
     public bool victory;
     public bool isPause;
     public bool waitTryAgain;
-    public int ringsScore;
+
+    /// <summary>The run's rings, one per landed ring; the ring counter shows them.</summary>
+    readonly RunResult run = new(Level1Entry.Entry.Id);
+
+    public GamePlay2Controller() => run.ScoreChanged += ShowRingsScore;
+
+    public int ringsScore { get => run.Score; set => run.Score = value; }
 
     /// <summary>Set by the menu control, so a second press does not start a second scene load.</summary>
     bool waitGoToMenu;
@@ -283,11 +292,10 @@ public class GamePlay2Controller : MonoBehaviour
     }
 
     /// <summary>One ring of the flight reached the counter.</summary>
-    public void UpdateRingsScore()
-    {
-        ringsScore++;
-        scorePanelMain.GetComponentInChildren<Text>(includeInactive: true)!.text = NumberTexts.Of(ringsScore);
-    }
+    public void UpdateRingsScore() => run.Add(1);
+
+    /// <summary>The ring counter shows the run's rings.</summary>
+    void ShowRingsScore(int rings) => scorePanelMain.GetComponentInChildren<Text>(includeInactive: true)!.text = NumberTexts.Of(rings);
 
     protected override void Update()
     {
@@ -440,7 +448,6 @@ public class GamePlay2Controller : MonoBehaviour
     IEnumerator GameOver()
     {
         var sound = Singleton.SoundManager;
-        var data = Singleton.DataManager;
         sound.Stop_SceneMusic_Level1();
         pauseButton.SetActive(false);
         if (!victory)
@@ -463,38 +470,39 @@ public class GamePlay2Controller : MonoBehaviour
             tryAgainButton.SetActive(false);
             sound.LevelCompleted_Level1();
         }
-        else
-            data.UpdateRings(ringsScore);
-
-        gameOverGameScore.text = NumberTexts.Of(ringsScore);
-        data.SaveBestScore(ringsScore, SceneName);
-        gameOverBestGame.text = NumberTexts.Of(data.GetBestScore(SceneName));
-        Singleton.FirebaseManager.Log_Score(ringsScore, SceneName);
+        run.End(this);
         // The count starts once the run's own score is stored and sent: started before, its first step
         // would already have added a ring to the score shown, stored and sent.
         if (victory)
             StartCoroutine(IncreaseRingScore());
+    }
 
-        var askable = data.ShowRewardPanel() && !victory;
-        if (askable)
-            Singleton.FirebaseManager.RewardAsk();
-        if (askable && Singleton.AdsManager.IsRewardReady())
-            StartCoroutine(ShowRewardPanel());
-        else
-        {
-            if (!victory)
-                goToMenuButton.SetActive(true);
-            gameOverPanel.SetActive(true);
-            scorePanelMain.SetActive(false);
-            if (!data.ShowRewardPanel())
-                data.UpdateRewardPanelCount();
-        }
+    /// <summary>A won run's rings are paid doubled at the end of its count, so its end grants none.</summary>
+    IReadOnlyList<RunStep> IRunEnding.Steps => victory ? WonSteps : LostSteps;
+
+    /// <summary>Only a lost run is offered the panel, whatever its rings: a won one doubles them instead.</summary>
+    bool IRunEnding.Earned(int score) => !victory;
+
+    void IRunEnding.ShowScores(int score, int best)
+    {
+        gameOverGameScore.text = NumberTexts.Of(score);
+        gameOverBestGame.text = NumberTexts.Of(best);
+    }
+
+    void IRunEnding.OpenRewardPanel() => StartCoroutine(ShowRewardPanel());
+
+    void IRunEnding.ShowGameOver()
+    {
+        if (!victory)
+            goToMenuButton.SetActive(true);
+        gameOverPanel.SetActive(true);
+        scorePanelMain.SetActive(false);
     }
 
     IEnumerator ShowRewardPanel()
     {
         yield return new WaitForSecondsRealtime(0.2f);
-        rewardPanel.SetActive(true);
+        run.OpenRewardPanel(rewardPanel);
         scorePanelMain.SetActive(true);
     }
 
@@ -510,11 +518,8 @@ public class GamePlay2Controller : MonoBehaviour
             yield return BonusCountStep;
         }
         bonusRingsFX.Stop();
-        var data = Singleton.DataManager;
-        data.SaveBestScore(ringsScore, SceneName);
         Singleton.SoundManager.Stop_BonusRings_Level1();
-        gameOverBestGame.text = NumberTexts.Of(data.GetBestScore(SceneName));
-        data.UpdateRings(ringsScore, RingReason.BossDoubling);
+        gameOverBestGame.text = NumberTexts.Of(run.Raise(ringsScore, ringsScore, RingReason.BossDoubling));
         goToMenuButton.SetActive(true);
         tryAgainButton.SetActive(true);
     }

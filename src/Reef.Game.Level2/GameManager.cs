@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
+using Frame;
 using Reef.Engine.Animation;
 using Reef.Engine.Core;
 using Reef.Engine.Inputs;
@@ -17,7 +17,7 @@ namespace Level2;
 /// counts down, closes them, moves the fish one column per press, and ends the run when a brick comes
 /// down on the fish, handing over to the reward panel.
 /// </summary>
-public class GameManager : MonoBehaviour
+public class GameManager : MonoBehaviour, IRunEnding
 {
     public const string OverlayHideState = "GameOverlayHide";
     static readonly string SceneName = Level2Entry.Entry.SceneName;
@@ -370,35 +370,25 @@ public class GameManager : MonoBehaviour
         foreach (var effect in deathFX.GetComponentsInChildren<ParticleSystem>())
             effect.Play(false);
 
-        scoreManager.UpdateScoreGameover();
-
         pauseGUI.SetActive(false);
         gameplayGUI.SetActive(false);
         uIManager.ShowGameOver();
-
-        var data = Singleton.DataManager;
-        if (data.ShowRewardPanel() && scoreManager.currentScore > 0)
-        {
-            Singleton.FirebaseManager.RewardAsk();
-            if (Singleton.AdsManager.IsRewardReady())
-            {
-                StartCoroutine(WaitRewardPanel());
-                return;
-            }
-        }
-        gameOverScore.SetActive(false);
-        if (!data.ShowRewardPanel())
-            data.UpdateRewardPanelCount();
+        scoreManager.Run.End(this);
     }
+
+    void IRunEnding.ShowScores(int score, int best) => scoreManager.ShowGameOverScores(score, best);
+
+    void IRunEnding.OpenRewardPanel() => StartCoroutine(WaitRewardPanel());
+
+    void IRunEnding.ShowGameOver() => gameOverScore.SetActive(false);
 
     public void PlayGameOver() => Singleton.SoundManager.GameOver();
 
     IEnumerator WaitRewardPanel()
     {
         yield return new WaitForSeconds(RewardPanelDelay);
-        rewardPanel.SetActive(true);
+        scoreManager.Run.OpenRewardPanel(rewardPanel);
         gameOverScore.SetActive(true);
-        gameOverScore.GetComponentInChildren<Text>(includeInactive: true)!.text = scoreManager.currentScore.ToString(CultureInfo.InvariantCulture);
         foreach (var shown in gameOverObjects)
             shown.SetActive(false);
     }

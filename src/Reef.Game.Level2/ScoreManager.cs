@@ -5,8 +5,8 @@ using Reef.Engine.UI;
 namespace Level2;
 
 /// <summary>
-/// The points of a Level 2 run, one per ring that lands, shown in the playing screen; at the end of the run
-/// it stores the best score, fills the game-over texts and pays the points out as rings.
+/// The points of a Level 2 run, one per ring that lands, shown in the playing screen; the run's end pays
+/// them out as rings and stores the best score, and the game-over texts show both.
 /// </summary>
 public class ScoreManager : MonoBehaviour
 {
@@ -15,8 +15,12 @@ public class ScoreManager : MonoBehaviour
     public Text? currentScoreLabel;
     public Text? currentScoreGameOverLabel;
     public Text? highScoreGameOverLabel;
-    public int currentScore;
     public int highScore;
+
+    /// <summary>The run's points; the playing screen's label shows them.</summary>
+    public RunResult Run { get; } = new(Level2Entry.Entry.Id);
+
+    public int currentScore { get => Run.Score; set => Run.Score = value; }
 
     /// <summary>The level's one score keeper.</summary>
     public static ScoreManager Instance => SceneInstances.Current.scoreManager!;
@@ -45,15 +49,12 @@ public class ScoreManager : MonoBehaviour
     {
         highScore = Singleton.DataManager.GetBestScore(SceneName);
         UpdateHighScore();
+        if (currentScoreLabel is not null)
+            Run.Show(currentScoreLabel);
         currentScore = 0;
-        UpdateScore(0);
     }
 
-    public void UpdateScore(int value)
-    {
-        currentScore += value;
-        Show(currentScoreLabel, currentScore);
-    }
+    public void UpdateScore(int value) => Run.Add(value);
 
     public void UpdateHighScore()
     {
@@ -62,20 +63,15 @@ public class ScoreManager : MonoBehaviour
         Singleton.DataManager.SaveBestScore(highScore, SceneName);
     }
 
-    public void UpdateScoreGameover()
+    /// <summary>The game-over texts: the run's points and the best, just stored.</summary>
+    public void ShowGameOverScores(int score, int best)
     {
-        UpdateHighScore();
-        Show(currentScoreGameOverLabel, currentScore);
-        Show(highScoreGameOverLabel, highScore);
-        Singleton.DataManager.UpdateRings(currentScore);
-        Singleton.FirebaseManager.Log_Score(currentScore, SceneName);
+        highScore = best;
+        Show(currentScoreGameOverLabel, score);
+        Show(highScoreGameOverLabel, best);
     }
 
-    public void ResetCurrentScore()
-    {
-        currentScore = 0;
-        UpdateScore(0);
-    }
+    public void ResetCurrentScore() => currentScore = 0;
 
     static void Show(Text? label, int value)
     {

@@ -13,7 +13,7 @@ namespace Level3;
 /// grant, the best score, the reward offer and the game-over display with its timeline (game-over display
 /// 1.9 s after the crash; with the offer the reward panel at 2.9 s, without it the quit control at 2.5 s).
 /// </summary>
-public sealed class UIController : MonoBehaviour
+public sealed class UIController : MonoBehaviour, IRunEnding
 {
     static readonly string SceneName = Level3Entry.Entry.SceneName;
 
@@ -23,6 +23,9 @@ public sealed class UIController : MonoBehaviour
     const float RewardPanelDelay = 2.4f;
     const float GameOverDisplayDelay = 1.3f;
     const float NewGameDelay = 0.5f;
+
+    /// <summary>The offer is made at the crash; the rest waits for the game-over display.</summary>
+    static readonly RunStep[] EndSteps = [RunStep.Offer, RunStep.SaveBest, RunStep.Grant, RunStep.Report];
 
     public GameObject MenuPanel = null!;
     public GameObject PausePanel = null!;
@@ -42,7 +45,7 @@ public sealed class UIController : MonoBehaviour
     public GameObject quitButton = null!;
     public GameObject rewardPanel = null!;
 
-    /// <summary>The ring count shown before the reward panel; the panel reads the run's score from its text, which shows <see cref="playScore"/>.</summary>
+    /// <summary>The ring count shown before the reward panel.</summary>
     public GameObject ringScore = null!;
 
     /// <summary>The parts of the game-over display the reward panel brings back.</summary>
@@ -54,13 +57,22 @@ public sealed class UIController : MonoBehaviour
     /// <summary>The level's pause toggle: the pause control, the back key and a system pause all go through it.</summary>
     public _SceneController sceneController = null!;
 
-    public int playScore;
     public ObstacleSpawner _spawner = null!;
+
+    /// <summary>The run's score; <see cref="scoreText"/> shows it.</summary>
+    readonly RunResult run = new(Level3Entry.Entry.Id);
+
+    /// <summary>The steps of the run's end that wait for the game-over display.</summary>
+    Action? settle;
 
     bool started;
     bool over;
     bool displayLoading;
     bool leaving;
+
+    public int playScore { get => run.Score; set => run.Score = value; }
+
+    protected override void Start() => run.Show(scoreText);
 
     protected override void OnEnable()
     {
@@ -96,11 +108,7 @@ public sealed class UIController : MonoBehaviour
     }
 
     /// <summary>A ring reached the score display.</summary>
-    public void DisplayScore()
-    {
-        playScore += ScoreFactor;
-        scoreText.text = NumberTexts.Of(playScore);
-    }
+    public void DisplayScore() => run.Add(ScoreFactor);
 
     /// <summary>A bomb hit a character. The run ends once, however many bombs hit in the same moment.</summary>
     public void GameOver()
@@ -114,21 +122,28 @@ public sealed class UIController : MonoBehaviour
         GarbageCollectionManager.CollectGarbage();
         pauseButton.SetActive(false);
         scoreGUI.SetActive(false);
-
-        var data = Singleton.DataManager;
-        var askable = data.ShowRewardPanel() && playScore > 0;
-        var offer = askable && Singleton.AdsManager.IsRewardReady();
-        if (askable)
-            Singleton.FirebaseManager.RewardAsk();
-        if (offer)
-            StartCoroutine(OfferReward());
-        else
-        {
-            Invoke(WaitForGameOver, QuitControlDelay);
-            if (!data.ShowRewardPanel())
-                data.UpdateRewardPanelCount();
-        }
+        run.End(this);
     }
+
+    IReadOnlyList<RunStep> IRunEnding.Steps => EndSteps;
+
+    void IRunEnding.Take(RunStep step, Action action)
+    {
+        if (step == RunStep.Offer)
+            action();
+        else
+            settle += action;
+    }
+
+    void IRunEnding.ShowScores(int score, int best)
+    {
+        scoreTextGameover.text = NumberTexts.Of(score);
+        highScoreTextGameover.text = NumberTexts.Of(best);
+    }
+
+    void IRunEnding.OpenRewardPanel() => StartCoroutine(OfferReward());
+
+    void IRunEnding.ShowGameOver() => Invoke(WaitForGameOver, QuitControlDelay);
 
     IEnumerator OfferReward()
     {
@@ -137,7 +152,7 @@ public sealed class UIController : MonoBehaviour
             part.SetActive(false);
         ringScore.SetActive(true);
         yield return new WaitForSeconds(RewardPanelDelay);
-        rewardPanel.SetActive(true);
+        run.OpenRewardPanel(rewardPanel);
     }
 
     public void WaitForGameOver() => quitButton.SetActive(true);
@@ -152,16 +167,13 @@ public sealed class UIController : MonoBehaviour
         Invoke(ShowGameOver, GameOverDisplayDelay);
     }
 
-    /// <summary>The game-over display; the run's rings are added now.</summary>
+    /// <summary>The game-over display; the best score is stored, the run's rings added and its score sent now.</summary>
     public void ShowGameOver()
     {
         GameoverPanel.SetActive(true);
-        var data = Singleton.DataManager;
-        data.SaveBestScore(playScore, SceneName);
-        scoreTextGameover.text = NumberTexts.Of(playScore);
-        highScoreTextGameover.text = NumberTexts.Of(data.GetBestScore(SceneName));
-        data.UpdateRings(playScore);
-        Singleton.FirebaseManager.Log_Score(playScore, SceneName);
+        var steps = settle;
+        settle = null;
+        steps?.Invoke();
     }
 
     /// <summary>Play again: the scene anew, without the tutorial.</summary>

@@ -13,7 +13,7 @@ namespace Level4;
 /// counter, pauses, switches the sound, ends the run with the rings, the best score and the reward offer,
 /// and leaves for a replay or the menu.
 /// </summary>
-public sealed class GamePlayController : MonoBehaviour
+public sealed class GamePlayController : MonoBehaviour, IRunEnding
 {
     public const string ObjectName = "GamePlayController";
     public const string SceneName = "Level_4";
@@ -47,7 +47,9 @@ public sealed class GamePlayController : MonoBehaviour
     public GameObject rewardPanel = null!;
     public EnemiesController enemiesController = null!;
 
-    public int ringCount;
+    /// <summary>The run's rings; <see cref="ringCountTxt"/> shows them.</summary>
+    readonly RunResult run = new(Level4Entry.Entry.Id);
+
     public bool pausedGame;
     public ActivePlayer activeP = null!;
     public Player player = null!;
@@ -55,8 +57,11 @@ public sealed class GamePlayController : MonoBehaviour
     /// <summary>A replay or the way to the menu has been chosen; further presses of either change nothing.</summary>
     public bool leaving;
 
+    public int ringCount { get => run.Score; set => run.Score = value; }
+
     protected override void Start()
     {
+        run.Show(ringCountTxt);
         activeP = GameObject.FindWithTag(Singleton.TextManager.ActivePlayer)!.GetComponent<ActivePlayer>()!;
         player = activeP.player.GetComponent<Player>()!;
         pauseButton.SetActive(true);
@@ -96,11 +101,7 @@ public sealed class GamePlayController : MonoBehaviour
         life3.SetActive(lives == 3);
     }
 
-    public void SetBananaScore(int bananas)
-    {
-        ringCountTxt.text = NumberTexts.Of(bananas);
-        ringCount = bananas;
-    }
+    public void SetBananaScore(int bananas) => ringCount = bananas;
 
     public void HidePauseBttn() => pauseButton.SetActive(false);
 
@@ -160,38 +161,42 @@ public sealed class GamePlayController : MonoBehaviour
         leftBttn.SetActive(false);
         rightBttn.SetActive(false);
 
-        var data = Singleton.DataManager;
-        data.SaveBestScore(ringCount, SceneName);
-        bestGameScore.text = NumberTexts.Of(data.GetBestScore(SceneName));
-        currentGameScore.text = NumberTexts.Of(ringCount);
-
         player.renderer.sortingOrder = BehindOrder;
         player.SetSensors(false);
-        StartCoroutine(GameOverDisplay());
-        data.UpdateRings(ringCount);
-        Singleton.FirebaseManager.Log_Score(ringCount, SceneName);
+        run.End(this);
     }
 
-    IEnumerator GameOverDisplay()
+    /// <summary>The offer waits for the game-over display, in real time.</summary>
+    void IRunEnding.Take(RunStep step, Action action)
+    {
+        if (step == RunStep.Offer)
+            StartCoroutine(GameOverDisplay(action));
+        else
+            action();
+    }
+
+    void IRunEnding.ShowScores(int score, int best)
+    {
+        bestGameScore.text = NumberTexts.Of(best);
+        currentGameScore.text = NumberTexts.Of(score);
+    }
+
+    void IRunEnding.OpenRewardPanel()
+    {
+        run.OpenRewardPanel(rewardPanel);
+        scorePanel.SetActive(true);
+    }
+
+    void IRunEnding.ShowGameOver()
+    {
+        gameOverPanel.SetActive(true);
+        quitButton.SetActive(true);
+    }
+
+    static IEnumerator GameOverDisplay(Action offer)
     {
         yield return new WaitForSecondsRealtime(GameOverDisplayDelay);
-        var data = Singleton.DataManager;
-        var askable = data.ShowRewardPanel() && ringCount > 0;
-        var offer = askable && Singleton.AdsManager.IsRewardReady();
-        if (askable)
-            Singleton.FirebaseManager.RewardAsk();
-        if (offer)
-        {
-            rewardPanel.SetActive(true);
-            scorePanel.SetActive(true);
-        }
-        else
-        {
-            gameOverPanel.SetActive(true);
-            quitButton.SetActive(true);
-            if (!data.ShowRewardPanel())
-                data.UpdateRewardPanelCount();
-        }
+        offer();
     }
 
     public void PlayButtonGameOverPanel()

@@ -29,7 +29,8 @@ public sealed class Player : MonoBehaviour
 
     public CameraMovement cameraScript = null!;
     public int lifeCount;
-    public int bananaScore;
+    /// <summary>The run's rings, kept by the level controller.</summary>
+    public int bananaScore => gamePlayController.ringCount;
     public float minX;
     public float maxX;
     public Camera camera = null!;
@@ -147,8 +148,7 @@ public sealed class Player : MonoBehaviour
             return;
         Singleton.SoundManager.PickRing();
         other.gameObject.SetActive(false);
-        bananaScore++;
-        gamePlayController.SetBananaScore(bananaScore);
+        gamePlayController.SetBananaScore(bananaScore + 1);
         Launch(ringIcons, ringList, other.transform.position);
     }
 

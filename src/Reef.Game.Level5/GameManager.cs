@@ -18,7 +18,7 @@ namespace Level5;
 /// run at the first wall contact and hands the drops picked (one ring each) to the shared end-of-run flow.
 /// The rides and their shop are <see cref="RideShop"/>'s, the flying rings <see cref="RingFlights"/>'.
 /// </summary>
-public sealed class GameManager : SingletonComponent<GameManager>
+public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
 {
     public enum GameState
     {
@@ -45,6 +45,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     const float GameOverDelay = 2.5f;
 
+    /// <summary>The score event goes out before the rings are added.</summary>
+    static readonly RunStep[] EndSteps = [RunStep.SaveBest, RunStep.Report, RunStep.Grant, RunStep.Offer];
+
     /// <summary>The follow closes a tenth of the gap per frame at 60 fps, and the same share per second at any rate.</summary>
     const float FollowShare = 0.1f;
     const float FollowFrameRate = 60f;
@@ -62,6 +65,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
     {
         view = new TunnelView(tunnel);
         shop = new RideShop(CreatePlayer);
+        run.ScoreChanged += ShowRingCount;
     }
 
     // Tunnel settings, from the scene; the shape keeps them.
@@ -119,7 +123,11 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public Player? player => runner.player;
     public ActivePlayer activePlayer => runner.activePlayer;
     public ParticleSystem bubbles => runner.bubbles;
-    public int ringCount;
+
+    /// <summary>The run's rings; the ring counter shows them.</summary>
+    readonly RunResult run = new(Level5Entry.Entry.Id);
+
+    public int ringCount { get => run.Score; set => run.Score = value; }
     public List<RingPrefab> ringList => ringFlights.flying;
 
     // Tunnel state.
@@ -223,7 +231,6 @@ public sealed class GameManager : SingletonComponent<GameManager>
         runner.RestartTrail();
 
         ringCount = 0;
-        scorePanelTxt.text = "0";
         ringFlights.ForgetFinished();
         gameOverContent.SetActive(false);
 
@@ -355,8 +362,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
         for (var picked = view.TakeDropsWithin(c, player.CollisionSize); picked > 0; picked--)
         {
             shop.PickDrops(dropCollectAmount);
-            ringCount++;
-            scorePanelTxt.text = NumberTexts.Of(ringCount);
+            run.Add(1);
             Singleton.SoundManager.PickRing();
             ringFlights.Launch(c);
         }
@@ -385,28 +391,23 @@ public sealed class GameManager : SingletonComponent<GameManager>
         sound.ExplotionDeath();
         sound.Play_GameOver_Level5();
 
-        var data = Singleton.DataManager;
-        var rings = ringCount.ToString(CultureInfo.InvariantCulture);
-        currentGameScore.GetComponent<Text>()!.text = rings;
-        data.SaveBestScore(ringCount, SceneName);
-        bestGameScore.GetComponent<Text>()!.text = data.GetBestScore(SceneName).ToString(CultureInfo.InvariantCulture);
-        Singleton.FirebaseManager.Log_Score(ringCount, SceneName);
-        data.UpdateRings(ringCount);
         StartCoroutine(ClearRings());
-
-        var askable = data.ShowRewardPanel() && ringCount > 0;
-        var offer = askable && Singleton.AdsManager.IsRewardReady();
-        if (askable)
-            Singleton.FirebaseManager.RewardAsk();
-        if (offer)
-            StartCoroutine(OpenRewardPanel());
-        else
-        {
-            StartCoroutine(ShowGameOverContent());
-            if (!data.ShowRewardPanel())
-                data.UpdateRewardPanelCount();
-        }
+        run.End(this);
     }
+
+    void ShowRingCount(int rings) => scorePanelTxt.text = NumberTexts.Of(rings);
+
+    IReadOnlyList<RunStep> IRunEnding.Steps => EndSteps;
+
+    void IRunEnding.ShowScores(int score, int best)
+    {
+        currentGameScore.GetComponent<Text>()!.text = NumberTexts.Of(score);
+        bestGameScore.GetComponent<Text>()!.text = NumberTexts.Of(best);
+    }
+
+    void IRunEnding.OpenRewardPanel() => StartCoroutine(OpenRewardPanel());
+
+    void IRunEnding.ShowGameOver() => StartCoroutine(ShowGameOverContent());
 
     protected override void OnDestroy() => shop.StoreDrops();
 
@@ -425,7 +426,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
     IEnumerator OpenRewardPanel()
     {
         yield return new WaitForSeconds(GameOverDelay);
-        rewardPanel.SetActive(true);
+        run.OpenRewardPanel(rewardPanel);
         scorePanel.SetActive(true);
     }
 

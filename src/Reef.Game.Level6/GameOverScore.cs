@@ -1,6 +1,5 @@
-using System.Globalization;
+using Frame;
 using Reef.Engine.Objects;
-using Reef.Engine.Scenes;
 using Reef.Engine.UI;
 
 namespace Level6;
@@ -12,12 +11,12 @@ public sealed class GameOverScore : MonoBehaviour
     public Text bestScore = null!;
     public SceneHelper helper = null!;
 
-    protected override void OnEnable()
+    /// <summary>The level stores the run's best as its display first shows.</summary>
+    protected override void OnEnable() => helper.OnGameOverShown();
+
+    public void Show(int score, int best)
     {
-        var scene = SceneManager.GetActiveScene().name;
-        var data = Singleton.DataManager;
-        currentScore.text = helper.ringScore.ToString(CultureInfo.InvariantCulture);
-        data.SaveBestScore(helper.ringScore, scene);
-        bestScore.text = data.GetBestScore(scene).ToString(CultureInfo.InvariantCulture);
+        currentScore.text = NumberTexts.Of(score);
+        bestScore.text = NumberTexts.Of(best);
     }
 }

@@ -1,9 +1,7 @@
-using Frame;
-
 namespace Level6;
 
 /// <summary>
-/// The Level 6 reward panel: it reads the run's rings from the board itself and hands the multiplied
+/// The Level 6 reward panel: the board hands it the run's rings as it opens, and it hands the multiplied
 /// total back to the board's score display.
 /// </summary>
 public sealed class RewardPanel() : Frame.RewardPanelBase(hidePanelDelay: 3f)
@@ -12,11 +10,5 @@ public sealed class RewardPanel() : Frame.RewardPanelBase(hidePanelDelay: 3f)
 
     public int scoreBeforeBonus { get => RingsBeforeBonus; set => RingsBeforeBonus = value; }
 
-    protected override void Start()
-    {
-        base.Start();
-        ringCount.text = NumberTexts.Of(sceneHelper.ringScore);
-    }
-
-    protected override void OnScoreShown() => sceneHelper.SetCurrentScore(currentScore);
+    protected override void OnScoreShown() => sceneHelper.SetCurrentScore(tmpScore);
 }

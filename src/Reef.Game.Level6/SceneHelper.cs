@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
+using Frame;
 using Level6.UI;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
@@ -15,7 +15,7 @@ namespace Level6;
 /// of the run (rings, the death burst, the reward panel or the game-over display), pause, try again and
 /// the way back to the menu.
 /// </summary>
-public sealed class SceneHelper : MonoBehaviour
+public sealed class SceneHelper : MonoBehaviour, IRunEnding
 {
     /// <summary>The bar's refill shrinks by this much per match while it is above <see cref="RefillFloor"/>.</summary>
     const float RefillStep = 0.02f;
@@ -27,7 +27,13 @@ public sealed class SceneHelper : MonoBehaviour
     /// <summary>The try-again button's press bounce, in real time so it also runs out in a paused game.</summary>
     static readonly WaitForSecondsRealtime TryAgainWait = new(0.4f);
 
-    readonly ScoreUIModel score = new();
+    /// <summary>The best score is stored when the game-over display first shows, after the reward panel's grant.</summary>
+    static readonly RunStep[] EndSteps = [RunStep.Grant, RunStep.Offer, RunStep.Report, RunStep.SaveBest];
+
+    readonly RunResult run = new(Level6Entry.Entry.Id);
+
+    /// <summary>The end's saving of the best score, kept until the game-over display shows.</summary>
+    Action? saveBest;
 
     /// <summary>The score display; the count-up shows the true score as it arrives.</summary>
     public ScoreUI? scoreView;
@@ -63,8 +69,8 @@ public sealed class SceneHelper : MonoBehaviour
     /// </summary>
     public int ringScore
     {
-        get => score.Value;
-        set => score.Value = value;
+        get => run.Score;
+        set => run.Score = value;
     }
 
     static string SceneName => SceneManager.GetActiveScene().name;
@@ -74,7 +80,7 @@ public sealed class SceneHelper : MonoBehaviour
     protected override void Awake()
     {
         if (scoreView is not null)
-            _ = new ScoreUIController(score, scoreView);
+            _ = new ScoreUIController(run, scoreView);
     }
 
     protected override void Start()
@@ -112,9 +118,8 @@ public sealed class SceneHelper : MonoBehaviour
     public void ShowScoreRings() => scoreRings.SetActive(true);
 
     /// <summary>The reward panel's grant: the display and the true score take the multiplied total.</summary>
-    public void SetCurrentScore(Text txt)
+    public void SetCurrentScore(int total)
     {
-        var total = int.Parse(txt.text, NumberStyles.None, CultureInfo.InvariantCulture);
         ringScore = total;
         scoreView?.Show(total);
     }
@@ -122,29 +127,37 @@ public sealed class SceneHelper : MonoBehaviour
     /// <summary>The timer ran out.</summary>
     public void GameOverSequence()
     {
-        var total = ringScore;
-        scoreView?.Show(total);
-        var data = Singleton.DataManager;
-        data.UpdateRings(total);
+        scoreView?.Show(ringScore);
         Singleton.SoundManager.Stop_SceneMusic_Level6();
         Singleton.SoundManager.ExplotionDeath();
         deathAni.SetActive(true);
         Invoke(HideCanvasBoard, HideBoardDelay);
-
-        var askable = data.ShowRewardPanel() && total > 0;
-        var offer = askable && Singleton.AdsManager.IsRewardReady();
-        if (askable)
-            Singleton.FirebaseManager.RewardAsk();
         // The run's score is sent whether or not the panel follows; a grant sends the multiplied one too.
-        Singleton.FirebaseManager.Log_Score(total, SceneName);
-        if (offer)
-            Invoke(ShowRewardCanvas, EndDisplayDelay);
+        run.End(this);
+    }
+
+    IReadOnlyList<RunStep> IRunEnding.Steps => EndSteps;
+
+    void IRunEnding.Take(RunStep step, Action action)
+    {
+        if (step == RunStep.SaveBest)
+            saveBest = action;
         else
-        {
-            Invoke(ShowGameOver, EndDisplayDelay);
-            if (!data.ShowRewardPanel())
-                data.UpdateRewardPanelCount();
-        }
+            action();
+    }
+
+    void IRunEnding.ShowScores(int score, int best) => gameOverGUI.GetComponent<GameOverScore>()!.Show(score, best);
+
+    void IRunEnding.OpenRewardPanel() => Invoke(ShowRewardCanvas, EndDisplayDelay);
+
+    void IRunEnding.ShowGameOver() => Invoke(ShowGameOver, EndDisplayDelay);
+
+    /// <summary>The game-over display shows: the run's score, multiplied if the panel granted, is stored as the best if it beats it.</summary>
+    public void OnGameOverShown()
+    {
+        var save = saveBest;
+        saveBest = null;
+        save?.Invoke();
     }
 
     public void HideCanvasBoard()
@@ -155,7 +168,7 @@ public sealed class SceneHelper : MonoBehaviour
 
     public void ShowGameOver() => gameOverGUI.SetActive(true);
 
-    public void ShowRewardCanvas() => rewardCanvas.SetActive(true);
+    public void ShowRewardCanvas() => run.OpenRewardPanel(rewardCanvas);
 
     /// <summary>The try-again control: only the first press of any leaving control counts.</summary>
     public void OnTryAgainGameOverClick()

@@ -1,10 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Reef.Engine.Core;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
-using Reef.Engine.Scenes;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
 
@@ -110,10 +108,22 @@ public abstract class RewardPanelBase : MonoBehaviour
 
     public bool check5 { get => checks[4]; set => checks[4] = value; }
 
-    /// <summary>The run's ring count read at the reveal; each level names it its own way.</summary>
+    /// <summary>The run's ring count taken at the reveal; each level names it its own way.</summary>
     protected int RingsBeforeBonus { get; set; }
 
-    static string SceneName => SceneManager.GetActiveScene().name;
+    /// <summary>The run the panel multiplies, handed over by the level as it opens the panel.</summary>
+    RunResult? run;
+
+    /// <summary>The run's score as the level handed it over.</summary>
+    int handedScore;
+
+    /// <summary>The level opens the panel on <paramref name="result"/>: its score is the base the arrow multiplies.</summary>
+    public void Hand(RunResult result)
+    {
+        run = result;
+        handedScore = result.Score;
+        ringCount.text = NumberTexts.Of(handedScore);
+    }
 
     protected override void Start()
     {
@@ -169,8 +179,8 @@ public abstract class RewardPanelBase : MonoBehaviour
     public void OnStopClick()
     {
         // Before the arrow's first frame no zone has been entered: a multiplier of 0 would take the
-        // run's rings away again.
-        if (answered || multi == 0)
+        // run's rings away again. A panel no run was handed to has nothing to multiply.
+        if (answered || multi == 0 || run is null)
             return;
         answered = true;
         Singleton.DataManager.UpdateRewardPanelCount();
@@ -195,8 +205,8 @@ public abstract class RewardPanelBase : MonoBehaviour
     {
         Singleton.SoundManager.RewardPanelRings();
         rings.SetActive(true);
-        RingsBeforeBonus = ReadRingCount();
-        tmpScore = ReadRingCount() * multi;
+        RingsBeforeBonus = handedScore;
+        tmpScore = handedScore * multi;
         Invoke(UpdateRingScore, GrantDelay);
         bonusText.text = "+" + NumberTexts.Of(tmpScore);
         Invoke(HidePanel, hidePanelDelay);
@@ -208,18 +218,14 @@ public abstract class RewardPanelBase : MonoBehaviour
         ringCount.text = NumberTexts.Of(tmpScore);
         currentScore.text = NumberTexts.Of(tmpScore);
         OnScoreShown();
-        var scene = SceneName;
-        var data = Singleton.DataManager;
-        data.SaveBestScore(tmpScore, scene);
-        bestScore.text = NumberTexts.Of(data.GetBestScore(scene));
-        data.UpdateRings(tmpScore - RingsBeforeBonus, RingReason.PanelBonus);
-        Singleton.FirebaseManager.Log_Score(tmpScore, scene);
+        bestScore.text = NumberTexts.Of(run!.Raise(tmpScore, tmpScore - RingsBeforeBonus, RingReason.PanelBonus));
+        run.Report(tmpScore);
     }
 
     /// <summary>The advert; the panel neither waits for it nor grants anything for it.</summary>
     public void HidePanel()
     {
-        Singleton.AdsManager.ShowRewardedVideo(SceneName);
+        Singleton.AdsManager.ShowRewardedVideo(run!.Level.SceneName);
         Invoke(WaitRewardVideo, CloseDelay);
     }
 
@@ -246,14 +252,5 @@ public abstract class RewardPanelBase : MonoBehaviour
     {
         foreach (var o in objects)
             o.SetActive(true);
-    }
-
-    /// <summary>The level writes the count as a plain whole number; anything else counts as none.</summary>
-    int ReadRingCount()
-    {
-        if (int.TryParse(ringCount.text, NumberStyles.None, CultureInfo.InvariantCulture, out var count))
-            return count;
-        Debug.Log("Error in reward panel ring count.");
-        return 0;
     }
 }

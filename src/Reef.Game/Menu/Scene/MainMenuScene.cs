@@ -46,7 +46,8 @@ internal static class MainMenuScene
     const float SmallSize = 140f;
     const float SmallLabelDrop = 112f;
 
-    public static void Build()
+    /// <param name="levels">The mini-games on the level panel, in menu order.</param>
+    public static void Build(IReadOnlyList<LevelEntry> levels)
     {
         var showFishes = MenuBackdrop.Build();
         SceneObject.Create("Music").With<BackgroundMusic>();
@@ -62,16 +63,16 @@ internal static class MainMenuScene
                 .Position("", (0f, new Vector3(0f, TitleY, 0f)), (TitleBobSeconds / 2f, new Vector3(0f, TitleY + TitleBob, 0f)), (TitleBobSeconds, new Vector3(0f, TitleY, 0f)))));
         // The main buttons come before the panels, so an open panel lies over them.
         var buttons = menu.Element("MenuButtons", 0f, 0f, 1080f, 1920f);
-        var levels = LevelPanel.Build(menu, bubble);
+        var levelPanel = LevelPanel.Build(menu, bubble, levels);
         var players = PlayersPanel.Build(menu, bubble, showFishes, placeholders);
         var reward = DailyRewardPanel.Build(menu, bubble);
-        menu.With<ShowLevelsPanel>(s => s.levelsPanel = levels);
-        MainButtons(buttons, levels, players, reward, placeholders);
+        menu.With<ShowLevelsPanel>(s => s.levelsPanel = levelPanel);
+        MainButtons(buttons, levelPanel, players, reward, placeholders);
 
         TopBar(top);
         var exit = ExitPanel.Build(top);
         buttons.gameObject.GetComponentInChildren<MainMenu_ExitButton>(includeInactive: true)!.exitPanel = exit;
-        buttons.gameObject.GetComponent<MenuButtons>()!.panels = [levels, players, reward.canvasPanel, reward.smallPricePanel, exit.content];
+        buttons.gameObject.GetComponent<MenuButtons>()!.panels = [levelPanel, players, reward.canvasPanel, reward.smallPricePanel, exit.content];
     }
 
     static void MainButtons(SceneObject group, GameObject levels, GameObject players, MainMenu_CheckRewardTime reward, FakeButtonsClick placeholders)

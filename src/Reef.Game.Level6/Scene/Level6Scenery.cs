@@ -21,8 +21,9 @@ internal static class Level6Scenery
     const float EdgeX = 7.4f;
 
     /// <summary>
-    /// The heights the fish cross at: in the open water below the board and between its top and the timer bar,
-    /// never behind the cells, whose see-through tint and seams would show them swimming through the board.
+    /// The heights the fish cross at, at the start and after every turn: in the open water below the board and
+    /// between its top and the timer bar, never behind the cells, whose see-through tint and seams would show
+    /// them swimming through the board.
     /// </summary>
     static readonly float[] SchoolLanes = [-6.4f, 5.0f, -7.1f, 5.45f];
 
@@ -78,7 +79,11 @@ internal static class Level6Scenery
             var facing = i % 2 == 0 ? 1f : -1f;
             var size = 0.5f + 0.07f * i;
             LevelScenery.School<FishSchool>(kit.Get($"fish.ambient.{i + 1}"), (int)Depth.Schools, new Vector2(-4f + 2.7f * i, SchoolLanes[i]),
-                new Vector2(facing * size, size), Far, f => f.camera = camera);
+                new Vector2(facing * size, size), Far, f =>
+                {
+                    f.camera = camera;
+                    f.lanes = SchoolLanes;
+                });
         }
     }
 

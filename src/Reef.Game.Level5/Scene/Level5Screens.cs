@@ -141,14 +141,14 @@ internal sealed class Level5Screens
 
     static GameObject StartScreen(GameManager game, SceneObject canvas, GameOverlay overlay)
     {
-        var start = canvas.Cover("StartUI");
+        var start = canvas.Cover("StartUI").Focusable();
         Ui.Label(start, "Title", "ZIG-ZAG\nTUNNEL", Look.Title, (0f, 560f), (1000f, 300f), onWater: true);
         Ui.Label(start, "Hint", "Tap to turn, pick the drops,\nmind the walls!", Look.Body, (0f, 330f), (900f, 120f), onWater: true);
         Ui.Button(start, "Play", ButtonColour.Primary, (0f, -420f), () =>
         {
             game.Play();
             overlay.PlayOverlay();
-        }, "PLAY", "play");
+        }, "PLAY", "play").FocusFirst();
         Ui.Button(start, "Runners", ButtonColour.Secondary, (0f, -600f), game.ShowPlayerSelectScreen, "RUNNERS", "star");
         Ui.Button(start, "Menu", ButtonColour.Secondary, (0f, -780f), game.GoToMenu, "MENU", "home");
         return start.gameObject;

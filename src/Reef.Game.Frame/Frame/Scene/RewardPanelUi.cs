@@ -59,7 +59,7 @@ public static class RewardPanelUi
         if (scorePanel is null != ringCount is null)
             throw new ArgumentException("A level's own ring counter needs both its object and its text.");
 
-        var shade = SceneObject.Under(canvas, "Reward Panel").With<Image>(i => i.color = Shade).Stretch().Inactive();
+        var shade = SceneObject.Under(canvas, "Reward Panel").With<Image>(i => i.color = Shade).Stretch().Focusable().Inactive();
         var board = art.Get("panel.large");
         var card = Picture(shade, "Card", board, Vector2.Zero, opaqueInset: PanelArt.PanelSolidInset)
             .With<TPanel>(out var panel)
@@ -87,7 +87,7 @@ public static class RewardPanelUi
         var current = Score(card, "Score", "SCORE", -ScoreColumn);
         var best = Score(card, "Best", "BEST", ScoreColumn);
 
-        var stop = Control(card, "Stop", art.Button(ButtonColour.Primary), new Vector2(0f, StopY));
+        var stop = Control(card, "Stop", art.Button(ButtonColour.Primary), new Vector2(0f, StopY)).FocusFirst();
         Label(stop, "Caption", "STOP", Look.ButtonText, Color.white, new Vector2(0f, Look.ButtonFace), new Vector2(380f, 120f), Look.TextRim);
         var close = Control(card, "Close", art.RoundButton(ButtonColour.Danger), new Vector2(CloseX, CloseY));
         Picture(close, "Icon", art.Icon("close"), new Vector2(0f, Look.ButtonFace));

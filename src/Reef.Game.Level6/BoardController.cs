@@ -76,7 +76,7 @@ public sealed class BoardController : MonoBehaviour
     /// <summary>Refills fall due in scaled time, so they wait while the game is paused.</summary>
     protected override void Update()
     {
-        while (refillsDue.TryPeek(out var due) && due <= Time.time)
+        while (refillsDue.TryPeek(out var due) && due <= Time.timeSinceLevelLoad)
         {
             refillsDue.Dequeue();
             Refill();
@@ -90,7 +90,7 @@ public sealed class BoardController : MonoBehaviour
             return;
         collapseDue = false;
         DecreaseRows();
-        refillsDue.Enqueue(Time.time + _settings.waitForRefill);
+        refillsDue.Enqueue(Time.timeSinceLevelLoad + _settings.waitForRefill);
     }
 
     void DecreaseRows()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frame;
+using Frame.Replays;
 using MainMenu.Scene;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
@@ -55,11 +56,11 @@ public static class GameSetup
         Func<Task>? makeContent = makeContentAhead ? static () => SoundsMade.Value : null;
         if (makeContent is null)
             _ = SoundsMade.Value;
-        engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene, makeContent));
-        engine.Scenes.Register(MainMenu, 1, () => MainMenuScene.Build(catalogue));
+        engine.Scenes.Register(FirstScene, 0, RunReplays.Around(null, [], () => BootScene.Build(frameTimeOverlay, startScene, makeContent)));
+        engine.Scenes.Register(MainMenu, 1, RunReplays.Around(null, [], () => MainMenuScene.Build(catalogue)));
         foreach (var level in catalogue)
             if (level.Build is { } build)
-                engine.Scenes.Register(level.SceneName, level.Id.BuildIndex, build);
+                engine.Scenes.Register(level.SceneName, level.Id.BuildIndex, RunReplays.Around(level.Id, [level.Id.BestScoreKey, .. level.ReplayKeys ?? []], build));
     }
 
     /// <summary>One house advert per mini-game with a line of its own, with its menu picture.</summary>

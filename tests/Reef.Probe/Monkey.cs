@@ -169,7 +169,10 @@ public sealed class Monkey
         }
         try
         {
-            if (errand is not null && scene == GameSetup.MainMenu && errandLeft-- > 0)
+            // A replay plays on its own recorded input: the monkey leaves it, as an impatient player would.
+            if (host.Engine.Playback is not null)
+                host.Key(KeyCode.Escape);
+            else if (errand is not null && scene == GameSetup.MainMenu && errandLeft-- > 0)
                 RunErrand(errand);
             else
                 Act(random.Next(100));
@@ -357,7 +360,9 @@ public sealed class Monkey
     /// <summary>After each event: the ledger, the scene reached, and whether the game has been stuck for too long.</summary>
     void Observe()
     {
-        audit.Check();
+        // A replay's rings are its own store's, never the player's.
+        if (!Frame.Replays.RunReplays.Watching)
+            audit.Check();
         var now = host.Engine.Time.UnscaledTime;
         var active = host.Engine.Scenes.Active.name;
         if (active != scene)

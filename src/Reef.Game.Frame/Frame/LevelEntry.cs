@@ -15,6 +15,7 @@ namespace Frame;
 /// <param name="Thumbnail">Draws the level in a nutshell into the water window of its menu button.</param>
 /// <param name="Music">Makes its music from its resource path; null for a level without music.</param>
 /// <param name="Tagline">The line of its house advert; null for a level that has none.</param>
+/// <param name="ReplayKeys">The stored values its run reads besides the chosen character and its best score (bought extras, its own shop), kept with each replay of it.</param>
 internal sealed record LevelEntry(
     int Number,
     string Title,
@@ -24,7 +25,8 @@ internal sealed record LevelEntry(
     Func<IEnumerable<ArtEntry>>? Art = null,
     Action<Painter, SKRect>? Thumbnail = null,
     Func<string, AudioClip>? Music = null,
-    string? Tagline = null)
+    string? Tagline = null,
+    IReadOnlyList<string>? ReplayKeys = null)
 {
     /// <summary>Who the level is to the managers; its scene name, keys and music path follow from its number.</summary>
     public LevelId Id { get; } = new(Number);

@@ -1,3 +1,4 @@
+using Frame.Replays;
 using System.Collections;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
@@ -102,6 +103,8 @@ public class AdsManager : MonoBehaviour
     /// <summary>An interstitial is there and the last advert is more than 10 s of real time ago.</summary>
     public bool IsInterstitialReady()
     {
+        if (RunReplays.Watching)
+            return false;
         var spaced = seconds > Spacing;
         if (spaced)
             Singleton.FirebaseManager.InterstitialAsk();
@@ -110,7 +113,7 @@ public class AdsManager : MonoBehaviour
 
     public void ShowInterstitial(string levelString)
     {
-        if (!Mediation.IsInterstitialReady())
+        if (RunReplays.Watching || !Mediation.IsInterstitialReady())
             return;
         seconds = 0;
         Mediation.ShowInterstitial(levelString);
@@ -121,6 +124,8 @@ public class AdsManager : MonoBehaviour
     public void ShowRewardedVideo(string levelString)
     {
         var firebase = Singleton.FirebaseManager;
+        if (RunReplays.Watching)
+            return;
         if (Mediation.IsRewardedVideoAvailable())
         {
             Mediation.ShowRewardedVideo(levelString);
@@ -145,7 +150,7 @@ public class AdsManager : MonoBehaviour
     /// </summary>
     public bool ShowRewardedVideoFor(string levelString, Action granted)
     {
-        if (!Mediation.IsRewardedVideoAvailable())
+        if (RunReplays.Watching || !Mediation.IsRewardedVideoAvailable())
             return false;
         State.pendingGrant = granted;
         Mediation.ShowRewardedVideo(levelString);

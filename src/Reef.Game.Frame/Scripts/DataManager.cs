@@ -1,3 +1,4 @@
+using Frame.Replays;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
@@ -54,6 +55,9 @@ public class DataManager : MonoBehaviour
         var total = (int)Math.Clamp((long)before + num, int.MinValue, int.MaxValue);
         PlayerPrefs.SetInt(TotalRingsKey, total);
         PlayerPrefs.Save();
+        // A replay's rings are its sandbox's: the player's ring ledger never hears of them.
+        if (RunReplays.Watching)
+            return;
         RingsChanged?.Invoke(new RingChange(reason, num, total - before, total, item));
         if (num > 0)
             Singleton.FirebaseManager.Score(total);

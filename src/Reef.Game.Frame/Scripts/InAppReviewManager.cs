@@ -1,3 +1,4 @@
+using Frame.Replays;
 using System.Collections;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
@@ -17,7 +18,7 @@ public class InAppReviewManager : MonoBehaviour
     public void LaunchInAppReview()
     {
         // A missing or unreadable count reads as 0: the first launch, which never asks.
-        if (LaunchCount.Read(GameEngine.Current.Prefs) <= 1)
+        if (RunReplays.Watching || LaunchCount.Read(GameEngine.Current.Prefs) <= 1)
             return;
         reviewManager = PlatformServices.Current.StoreReview.CreateHandle();
         StartCoroutine(RequestAndLaunch(reviewManager));

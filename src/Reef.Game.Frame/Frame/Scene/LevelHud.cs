@@ -112,6 +112,7 @@ public sealed class LevelHud<TBounce, TZoom>
         TryAgainButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "TryAgain", ButtonColour.Primary, (0f, -300f), actions.Restart, "TRY AGAIN", "retry").FocusFirst().gameObject;
         MenuButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "Menu", ButtonColour.Secondary, (0f, -490f), actions.Menu, "MENU", "home").Inactive().gameObject;
         GameOverPanel = over.Inactive().gameObject;
+        WatchControl<TBounce, TZoom>.Add(Canvas, GameOverCard, TryAgainButton, MenuButton);
         this.actions = actions;
     }
 

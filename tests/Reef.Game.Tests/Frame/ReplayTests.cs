@@ -81,4 +81,139 @@ public class ReplayTests
         Assert.Equal(recorded.Ending, Ending(host));
         Assert.True(session.Matches);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Watching_a_run_again_changes_no_stored_value_and_sends_no_event_grants_no_ring_and_shows_no_advert(int level)
+    {
+        var services = new FakeServices();
+        services.Ads.RewardedVideoAvailable = true;
+        services.Ads.InterstitialReady = true;
+        using var host = BootedGame.Start(services: services);
+        var entry = LevelCatalog.All[level - 1];
+        Singleton.DataManager.showTutorial = false;
+        host.LoadScene(entry.SceneName);
+        host.Driver = entry.Bot!();
+        var replays = RunReplays.Current;
+        StepUntil(host, () => replays.LastRun is not null);
+        host.Driver = null;
+        var prefs = host.Engine.Prefs;
+        prefs.Flush();
+        var stored = File.ReadAllText(prefs.FilePath);
+        var events = services.EventNames.Count();
+        var adverts = services.Ads.Calls.Count;
+        var kept = Directory.GetFiles(RunReplays.Shelf(host.Engine).Folder);
+        var (tutorial, counter) = (Singleton.DataManager.showTutorial, Singleton.DataManager.rewardCount);
+        var ledger = 0;
+        Singleton.DataManager.RingsChanged += _ => ledger++;
+
+        var session = PlayBack(host, replays.LastRun!);
+        Assert.True(session.Matches);
+        Singleton.LevelManager.LoadLevel(GameSetup.MainMenu);
+        BootedGame.WaitForFade(host);
+
+        Assert.False(host.Engine.IsSandboxed);
+        host.Engine.Prefs.Flush();
+        Assert.Equal(stored, File.ReadAllText(prefs.FilePath));
+        Assert.Equal(events, services.EventNames.Count());
+        Assert.Equal(adverts, services.Ads.Calls.Count);
+        Assert.Equal(0, ledger);
+        Assert.Equal(kept, Directory.GetFiles(RunReplays.Shelf(host.Engine).Folder));
+        Assert.Equal((tutorial, counter), (Singleton.DataManager.showTutorial, Singleton.DataManager.rewardCount));
+    }
+
+    public static TheoryData<string, string> BadFiles() => new()
+    {
+        { "missing", "there is no such file" },
+        { "not a replay", "it is not a replay file" },
+        { "other format", "it has format version 9" },
+        { "cut short", "cut short" },
+        { "tampered", "its contents do not match its checksum" },
+        { "other game", "it was recorded by game version '0.1'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_replay_file_is_one_line_in_the_log_and_skipped(string kind, string reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("reef-replays-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "000001-Level_1-5.replay");
+            var good = Bytes(new Replay { GameVersion = kind == "other game" ? "0.1" : ReplayShelf.GameVersion, Scene = "Level_1", Seed = 7, Score = 5, Frames = Frames() });
+            byte[]? bytes = kind switch
+            {
+                "missing" => null,
+                "not a replay" => "{ \"totalrings\": 5 }"u8.ToArray(),
+                "other format" => [.. good[..8], 9, 0, .. good[10..]],
+                "cut short" => good[..(good.Length / 2)],
+                "tampered" => Flip(good, good.Length - 20),
+                _ => good,
+            };
+            if (bytes is not null)
+                File.WriteAllBytes(path, bytes);
+            var log = new Reef.Engine.Core.GameLog();
+
+            Assert.Null(ReplayShelf.Read(path, log));
+            var line = Assert.Single(log.Lines);
+            Assert.Contains("000001-Level_1-5.replay", line, StringComparison.Ordinal);
+            Assert.True(line.Contains(reason, StringComparison.Ordinal), line);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_shelf_keeps_the_best_run_of_each_level_and_the_last_twenty()
+    {
+        var folder = Directory.CreateTempSubdirectory("reef-replays-").FullName;
+        try
+        {
+            var log = new Reef.Engine.Core.GameLog();
+            var shelf = new ReplayShelf(folder, log);
+            shelf.Keep(Run("Level_2", 90));
+            for (var i = 0; i < 30; i++)
+                shelf.Keep(Run("Level_1", i == 3 ? 500 : i));
+            var names = Directory.GetFiles(shelf.Folder).Select(Path.GetFileName).Order().ToList();
+
+            Assert.Equal(22, names.Count);
+            Assert.Contains("000001-Level_2-90.replay", names);
+            Assert.Contains("000005-Level_1-500.replay", names);
+            Assert.Equal(500, shelf.Best("Level_1")!.Score);
+            Assert.Equal(90, shelf.Best("Level_2")!.Score);
+            Assert.DoesNotContain(names, n => n!.EndsWith(".tmp", StringComparison.Ordinal));
+            Assert.Empty(log.Lines);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static Replay Run(string scene, int score) =>
+        new() { GameVersion = ReplayShelf.GameVersion, Scene = scene, Seed = score, Score = score, Frames = Frames() };
+
+    static List<ReplayFrame> Frames() =>
+        [.. Enumerable.Range(0, 120).Select(i => new ReplayFrame(1f / 60f, new InputFrame { PointerDown = i % 30 < 3, PointerPosition = new Vector2(i, 2 * i) }))];
+
+    static byte[] Bytes(Replay replay)
+    {
+        using var stream = new MemoryStream();
+        ReplayCodec.Write(stream, replay);
+        return stream.ToArray();
+    }
+
+    static byte[] Flip(byte[] bytes, int at)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= 0x5A;
+        return copy;
+    }
 }

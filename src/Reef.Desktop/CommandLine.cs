@@ -20,6 +20,7 @@ public static class CommandLine
           --screenshot FILE   save the last frame as PNG before quitting
           --fps               show the frame-time overlay
           --autoplay          let the bots play
+          --replay FILE       play a kept run (a .replay file) once the menu is up
           --ads MODE          how adverts fill: none, always or normal
                               (default: the settings file, else normal)
           --help              show this text
@@ -94,6 +95,9 @@ public static class CommandLine
                         break;
                     case "--ads":
                         options = options with { Ads = AdsMode(arg, Value()) };
+                        break;
+                    case "--replay":
+                        options = options with { Replay = NonEmpty(arg, Value()) };
                         break;
                     case "--autoplay":
                         Flag();

@@ -22,6 +22,9 @@ public sealed record DesktopOptions
     public bool ShowFps { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>A kept run to play in the window once the menu is up.</summary>
+    public string? Replay { get; init; }
+
     /// <summary>How adverts fill; null keeps the settings file's choice.</summary>
     public AdsMode? Ads { get; init; }
 

@@ -94,6 +94,8 @@ public static class Program
         GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true);
         if (options.Scene is { } scene && !engine.Scenes.Contains(scene))
             return false;
+        if (options.Replay is { } file)
+            GameSetup.PlayOnceInMenu(engine, file);
         engine.Scenes.LoadNow(GameSetup.FirstScene);
         return true;
     }

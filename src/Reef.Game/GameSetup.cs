@@ -76,6 +76,21 @@ public static class GameSetup
             level.SceneName))];
     }
 
+    /// <summary>Plays the kept run in <paramref name="path"/> once the menu first shows; a file that cannot be played is one line in the log.</summary>
+    public static void PlayOnceInMenu(GameEngine engine, string path)
+    {
+        if (ReplayShelf.Read(Path.GetFullPath(path), engine.Log) is not { } replay)
+            return;
+        void Play(Reef.Engine.Scenes.Scene scene)
+        {
+            if (scene.name != MainMenu)
+                return;
+            engine.Scenes.Loaded -= Play;
+            RunReplays.Current.Play(ReplaySession.For(replay, ReplayKind.Watch));
+        }
+        engine.Scenes.Loaded += Play;
+    }
+
     /// <summary>Demo mode's player: each level's own bot while that level shows.</summary>
     public static IInputDriver Autoplay() => new LevelBots();
 

@@ -36,6 +36,9 @@ public sealed class RunResult(LevelId level)
     /// <summary>The score the run ended with, raised by the reward panel or a bonus after the end.</summary>
     public int Final { get; private set; }
 
+    /// <summary>The run's score, or its raised total, went past the best the player had before it.</summary>
+    public bool BeatBest { get; private set; }
+
     /// <summary>Shows the score in <paramref name="label"/> now and after every change.</summary>
     public void Show(Text label)
     {
@@ -120,6 +123,9 @@ public sealed class RunResult(LevelId level)
     int SaveBest(int total)
     {
         var data = Singleton.DataManager;
+        var before = data.GetBestScore(Level);
+        // Beating a best the player had is news; the first score of a level is not.
+        BeatBest |= before > 0 && total > before;
         data.SaveBestScore(total, Level);
         return data.GetBestScore(Level);
     }

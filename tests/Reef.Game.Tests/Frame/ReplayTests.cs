@@ -17,6 +17,21 @@ namespace Reef.Game.Tests.Frame;
 /// </summary>
 public class ReplayTests
 {
+    /// <summary>A frame time that stands for frames of every length from a 60th to a 20th of a second, as a busy window has them.</summary>
+    const float Uneven = 0f;
+
+    /// <summary>A bot at the input of a host whose frames take uneven times.</summary>
+    sealed class UnevenFrames(HeadlessHost host, IInputDriver bot) : IInputDriver
+    {
+        readonly Random lengths = new(5);
+
+        public void Drive(ref InputFrame frame)
+        {
+            host.FrameTime = 1f / (20 + lengths.Next(41));
+            bot.Drive(ref frame);
+        }
+    }
+
     /// <summary>Longer than any bot's whole run takes.</summary>
     const float Longest = 400f;
 
@@ -27,6 +42,7 @@ public class ReplayTests
         {
             rows.Add(level, 1f / 60f);
             rows.Add(level, 1f / 20f);
+            rows.Add(level, Uneven);
         }
         return rows;
     }
@@ -36,11 +52,11 @@ public class ReplayTests
     static Recorded Record(int level, float frameTime, FakeServices services)
     {
         using var host = BootedGame.Start(services: services);
-        host.FrameTime = frameTime;
+        host.FrameTime = frameTime == Uneven ? 1f / 60f : frameTime;
         var entry = LevelCatalog.All[level - 1];
         Singleton.DataManager.showTutorial = false;
         host.LoadScene(entry.SceneName);
-        host.Driver = entry.Bot!();
+        host.Driver = frameTime == Uneven ? new UnevenFrames(host, entry.Bot!()) : entry.Bot!();
         var replays = RunReplays.Current;
         StepUntil(host, () => replays.LastRun is not null);
         Assert.True(File.Exists(replays.LastPath), "The run was not kept on the shelf.");

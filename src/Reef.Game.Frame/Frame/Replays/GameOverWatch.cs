@@ -12,6 +12,9 @@ public sealed class GameOverWatch : MonoBehaviour
     public GameObject[] controls = [];
     public GameObject watchButton = null!;
 
+    /// <summary>"NEW BEST!" on the card, for a run that beat the player's best.</summary>
+    public GameObject newBest = null!;
+
     protected override void LateUpdate()
     {
         var up = card.activeInHierarchy && Array.Exists(controls, c => c.activeInHierarchy);
@@ -22,6 +25,9 @@ public sealed class GameOverWatch : MonoBehaviour
         var show = up && replays.LastRun is not null && !playing;
         if (watchButton.activeSelf != show)
             watchButton.SetActive(show);
+        var beat = up && replays.RunBeatBest;
+        if (newBest.activeSelf != beat)
+            newBest.SetActive(beat);
     }
 
     /// <summary>The WATCH control: the run just played, again, at its own pace.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Replays;
 using Reef.Engine.Scenes;
@@ -101,6 +102,9 @@ public sealed class RunReplays
         engine.Recorder = new ReplayRecorder(recording);
     }
 
+    /// <summary>The run of the scene on screen has ended and beaten the player's best.</summary>
+    public bool RunBeatBest => run?.BeatBest == true;
+
     /// <summary>The run of the scene has ended (see <see cref="RunResult.End"/>): its score is the replay's.</summary>
     internal void Ended(RunResult result) => run = result;
 
@@ -139,6 +143,8 @@ public sealed class RunReplays
             session.Reached = run?.Final ?? 0;
             session.ReachedAtFrame = player.Position;
             session.StopPlaying(engine);
+            engine.Log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture,
+                $"Replay of {session.Replay.Scene} reached {session.Reached} on frame {session.ReachedAtFrame}; its run ended with {session.Replay.Score} on frame {session.Replay.Frames.Count}."));
             PlaybackEnded?.Invoke(session);
         }
     }

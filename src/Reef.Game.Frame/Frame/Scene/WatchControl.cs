@@ -5,7 +5,10 @@ using Reef.Game.Scenes;
 
 namespace Frame.Scene;
 
-/// <summary>The game-over card's WATCH control, left of the menu control, in the level's own press bounce.</summary>
+/// <summary>
+/// The game-over card's WATCH control, left of the menu control, in the level's own press bounce, and its
+/// "NEW BEST!" line under the best score.
+/// </summary>
 public static class WatchControl<TBounce, TZoom>
     where TBounce : AnimateButtonBase, new()
     where TZoom : PanelAnimationBase, new()
@@ -18,5 +21,6 @@ public static class WatchControl<TBounce, TZoom>
         watch.card = card.gameObject;
         watch.controls = controls;
         watch.watchButton = button.Inactive().gameObject;
+        watch.newBest = card.Element("NewBest", 0f, -185f, 600f, 60f).Label("NEW BEST!", Look.Body, Look.Gold, Look.Navy).Inactive().gameObject;
     }
 }

@@ -23,6 +23,7 @@ internal static class LevelPanel
     const int FittingRows = 3;
     const float CardSize = 340f;
     const float NameY = -202f;
+    const float BestY = -132f;
     const float DotOffset = 142f;
     const float DotSize = 76f;
 
@@ -55,6 +56,7 @@ internal static class LevelPanel
                 continue;
             }
             var playFace = Face(card, "Play", MenuLook.Art.Get(LevelButtonArt.Name(level)), () => select.SelectLevel(level));
+            BestBadge(card, entry);
             // The keys start on the first game that is open from the start.
             if (entry.Price == 0 && !firstOpen)
                 firstOpen = playFace.GetComponent<Button>()!.focusFirst = true;
@@ -74,6 +76,16 @@ internal static class LevelPanel
         select.priceFaces = priceFaces;
         select.playFaces = playFaces;
         return root.Inactive().gameObject;
+    }
+
+    /// <summary>The level's best score on a pill at the foot of its picture; none before its first scored run.</summary>
+    static void BestBadge(SceneObject card, LevelEntry entry)
+    {
+        var best = Singleton.DataManager?.GetBestScore(entry.Id) ?? 0;
+        if (best <= 0)
+            return;
+        var badge = card.Element("Best", 0f, BestY, 250f, 64f).Sliced(MenuLook.Art.Get("panel.pill"), 30f);
+        badge.Element("Text", 0f, 0f, 240f, 60f).Label("BEST " + NumberTexts.Of(best), Look.Small, Look.Gold, Look.Navy);
     }
 
     static GameObject Face(SceneObject card, string name, Reef.Engine.Rendering.Sprite picture, Action onClick) =>

@@ -60,7 +60,7 @@ public static class GameSetup
         engine.Scenes.Register(MainMenu, 1, RunReplays.Around(null, [], () => MainMenuScene.Build(catalogue)));
         foreach (var level in catalogue)
             if (level.Build is { } build)
-                engine.Scenes.Register(level.SceneName, level.Id.BuildIndex, RunReplays.Around(level.Id, [level.Id.BestScoreKey, .. level.ReplayKeys ?? []], build));
+                engine.Scenes.Register(level.SceneName, level.Id.BuildIndex, RunReplays.Around(level.Id, level.ReplayKeysWithBest, build));
     }
 
     /// <summary>One house advert per mini-game with a line of its own, with its menu picture.</summary>

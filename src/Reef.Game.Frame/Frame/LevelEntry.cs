@@ -33,6 +33,9 @@ internal sealed record LevelEntry(
 
     public string SceneName => Id.SceneName;
 
+    /// <summary>The stored values a replay of it keeps, besides the chosen character: its best score and its own <see cref="ReplayKeys"/>.</summary>
+    public IReadOnlyList<string> ReplayKeysWithBest => [Id.BestScoreKey, .. ReplayKeys ?? []];
+
     /// <summary>The key its purchase in the menu is stored under, "Level2" for Level 2.</summary>
     public string UnlockKey => "Level" + Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -35,7 +35,11 @@ public sealed class ReplayOverlay : MonoBehaviour
     /// <summary>Called at once when a demo is ended by the player.</summary>
     public Action? demoEnded;
 
+    /// <summary>Frames a bot's demo keeps ready ahead of the one playing, so a slow host frame still has its frames to run.</summary>
+    const int BotLead = 3;
+
     InputFrame before;
+    bool touched;
     float volumeBefore = -1f;
     bool handled;
 
@@ -55,7 +59,11 @@ public sealed class ReplayOverlay : MonoBehaviour
         var keyPressed = (live.KeysDown & ~previous.KeysDown) != 0 || (live.PadButtonsDown & ~previous.PadButtonsDown) != 0;
         if (session.Kind == ReplayKind.Demo)
         {
-            if ((pressed || keyPressed) && !handled)
+            Feed(player);
+            // The demo ends as the touch or key that ends it lets go, so the menu it brings back never sees it.
+            touched |= pressed || keyPressed;
+            var held = live.PointerDown || live.KeysDown != 0 || live.PadButtonsDown != 0;
+            if (touched && !held && !handled)
             {
                 handled = true;
                 demoEnded?.Invoke();
@@ -71,6 +79,19 @@ public sealed class ReplayOverlay : MonoBehaviour
         if (WentDown(live, previous, KeyCode.Escape))
             RunOutUnseen(player);
         Show(player.Speed);
+    }
+
+    /// <summary>A bot's demo: the bot plays the next frames on the scene as it now stands, at a sixtieth of a second each.</summary>
+    void Feed(Reef.Engine.Replays.ReplayPlayer player)
+    {
+        if (session.Bot is not { } bot)
+            return;
+        while (session.Replay.Frames.Count < player.Position + BotLead)
+        {
+            var frame = default(InputFrame);
+            bot.Drive(ref frame);
+            session.Replay.Frames.Add(new Reef.Engine.Replays.ReplayFrame(1f / 60f, frame));
+        }
     }
 
     static bool WentDown(in InputFrame live, in InputFrame previous, KeyCode key) => live.IsKeyDown(key) && !previous.IsKeyDown(key);

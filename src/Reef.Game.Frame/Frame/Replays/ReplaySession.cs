@@ -1,4 +1,5 @@
 using Reef.Engine.Hosting;
+using Reef.Engine.Inputs;
 using Reef.Engine.Replays;
 using Reef.Engine.Storage;
 
@@ -16,11 +17,14 @@ public sealed class ReplaySession
     bool tutorialBefore;
     int rewardCountBefore;
 
-    ReplaySession(Replay replay, ReplayKind kind, bool paced)
+    ReplaySession(Replay replay, ReplayKind kind, bool paced, string? title = null, Action? demoEnded = null, IInputDriver? bot = null)
     {
         Replay = replay;
         Kind = kind;
         Paced = paced;
+        Title = title;
+        DemoEnded = demoEnded;
+        Bot = bot;
         folder = Path.Combine(Path.GetTempPath(), "reef-replay-" + Guid.NewGuid().ToString("N"));
     }
 
@@ -31,10 +35,13 @@ public sealed class ReplaySession
     public bool Paced { get; }
 
     /// <summary>The level's name, shown with a demo's tag.</summary>
-    public string? Title { get; init; }
+    public string? Title { get; }
 
-    /// <summary>What ends a demo when the player touches anything (back to the menu).</summary>
-    public Action? DemoEnded { get; init; }
+    /// <summary>What ends a demo, when the player touches anything or its run is over (back to the menu).</summary>
+    public Action? DemoEnded { get; }
+
+    /// <summary>For a demo of a level with no kept run: the bot whose play becomes the replay's frames as it goes.</summary>
+    public IInputDriver? Bot { get; }
 
     public ReplayPlayer? Player { get; private set; }
 
@@ -48,6 +55,12 @@ public sealed class ReplaySession
     public bool Matches => Reached == Replay.Score && ReachedAtFrame == Replay.Frames.Count;
 
     public static ReplaySession For(Replay replay, ReplayKind kind, bool paced = true) => new(replay, kind, paced);
+
+    /// <summary>A demo of <paramref name="replay"/>'s kept run, with the level's name; <paramref name="ended"/> brings the menu back.</summary>
+    public static ReplaySession Demo(Replay replay, string title, Action ended) => new(replay, ReplayKind.Demo, paced: true, title, ended);
+
+    /// <summary>A demo of <paramref name="run"/> (its facts and seed, no frames yet) that <paramref name="bot"/> plays frame by frame.</summary>
+    public static ReplaySession ForBot(Replay run, IInputDriver bot, string title, Action ended) => new(run, ReplayKind.Demo, paced: true, title, ended, bot);
 
     /// <summary>Runs the replay's run from the scene being built: its store, its seed, its in-memory state, its frames.</summary>
     internal void Begin(GameEngine engine)
@@ -69,6 +82,9 @@ public sealed class ReplaySession
         if (Replay.Facts.TryGetValue(ReplayFacts.TimeScale, out var scale) && float.TryParse(scale, System.Globalization.CultureInfo.InvariantCulture, out var s))
             engine.Time.TimeScale = s;
         engine.Reseed(Replay.Seed);
+        // A bot's demo starts on a still frame: the scene's first frame runs before the bot has a scene to look at.
+        if (Bot is not null && Replay.Frames.Count == 0)
+            Replay.Frames.Add(new ReplayFrame(1f / 60f, default));
         Player = new ReplayPlayer(Replay, Paced);
         engine.Playback = Player;
     }

@@ -54,11 +54,11 @@ public sealed class RunReplays
             ReplayOverlayUi.Build(session, session.Title, session.DemoEnded);
     };
 
-    /// <summary>Plays <paramref name="session"/>'s replay from its scene's next load, which this asks for (behind the fade if its run began behind one).</summary>
-    public void Play(ReplaySession session)
+    /// <summary>Plays <paramref name="session"/>'s replay from its scene's next load, which this asks for: behind the fade if its run began behind one, or if <paramref name="fade"/>.</summary>
+    public void Play(ReplaySession session, bool fade = false)
     {
         pending = session;
-        if (ReplayFacts.Flag(session.Replay.Facts, ReplayFacts.Faded) && Singleton.LevelManager is { } levels)
+        if ((fade || ReplayFacts.Flag(session.Replay.Facts, ReplayFacts.Faded)) && Singleton.LevelManager is { } levels)
             levels.LoadLevel(session.Replay.Scene);
         else
             SceneManager.LoadScene(session.Replay.Scene);
@@ -146,6 +146,8 @@ public sealed class RunReplays
             engine.Log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture,
                 $"Replay of {session.Replay.Scene} reached {session.Reached} on frame {session.ReachedAtFrame}; its run ended with {session.Replay.Score} on frame {session.Replay.Frames.Count}."));
             PlaybackEnded?.Invoke(session);
+            if (session.Kind == ReplayKind.Demo)
+                session.DemoEnded?.Invoke();
         }
     }
 }

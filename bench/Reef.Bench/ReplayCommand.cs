@@ -36,6 +36,8 @@ static class ReplayCommand
         host.LoadScene(GameSetup.FirstScene);
         for (var i = 0; i < 3600 && engine.Scenes.Active.name != GameSetup.MainMenu; i++)
             host.Step();
+        if (ReplayFacts.Flag(replay.Facts, ReplayFacts.AdvertMidRun))
+            Console.Error.WriteLine("The run showed a rewarded video in its middle; the replay answers \"no advert\" there and may part from the run.");
         var session = ReplaySession.For(replay, ReplayKind.Watch, paced: false);
         RunReplays.Current.Play(session);
         var limit = replay.Frames.Count + Grace;

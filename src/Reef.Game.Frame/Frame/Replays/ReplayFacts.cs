@@ -17,6 +17,9 @@ public static class ReplayFacts
     public const string TimeScale = "#timeScale";
     public const string Faded = "#faded";
 
+    /// <summary>The run showed a rewarded video in its middle (Level 4's power-up unlock): a replay answers "no advert" and may part from it there.</summary>
+    public const string AdvertMidRun = "#advert";
+
     const string TextMark = "s:";
     const string NumberMark = "n:";
 

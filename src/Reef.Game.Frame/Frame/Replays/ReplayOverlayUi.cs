@@ -22,7 +22,8 @@ public static class ReplayOverlayUi
     {
         var kit = ArtKit.Shared;
         var canvas = SceneUi.Canvas("ReplayOverlay", SortingOrder);
-        var tagY = -(Look.BannerStrip + Look.BannerClearance + 70f);
+        // Under the level's own top row of buttons and its ring counter.
+        var tagY = -(Look.BannerStrip + Look.BannerClearance + 250f);
         var tag = SceneObject.Under(canvas.transform, "Tag").Rect((0.5f, 1f), (0f, tagY), (360f, 110f)).Sliced(kit.Get("panel.pill"), 50f);
         var demo = session.Kind == ReplayKind.Demo;
         SceneObject.Under(tag.transform, "Text").Stretch().Label(demo ? "DEMO" : "REPLAY", Look.Heading, Look.Gold, Look.Navy);
@@ -60,7 +61,8 @@ public static class ReplayOverlayUi
         var node = SceneObject.Under(canvas.transform, name)
             .Rect((0.5f, 0f), (x, ControlsRow), (sprite.rect.width * ControlScale, sprite.rect.height * ControlScale))
             .Picture(sprite);
-        lit = SceneObject.Under(node.transform, "Lit").Rect((0.5f, 0f), (0f, -14f), (90f, 12f)).Picture(ArtKit.Shared.Get("panel.pill"), Look.Gold).Inactive().gameObject;
+        // The speed that plays shows on the primary face.
+        lit = SceneObject.Under(node.transform, "Lit").Stretch().Picture(ArtKit.Shared.RoundButton(ButtonColour.Primary)).Inactive().gameObject;
         return node;
     }
 

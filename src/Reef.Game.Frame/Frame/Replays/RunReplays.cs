@@ -122,6 +122,13 @@ public sealed class RunReplays
         return ready;
     }
 
+    /// <summary>A rewarded video was shown in the middle of the run being recorded: its outcome is not in the recording.</summary>
+    internal void AdvertMidRun()
+    {
+        if (facts is not null)
+            facts[ReplayFacts.AdvertMidRun] = ReplayFacts.Of(true);
+    }
+
     /// <summary>The level's game-over display is up: a recording ends and is kept; a playback ends and says how it came out.</summary>
     internal void GameOverShown()
     {

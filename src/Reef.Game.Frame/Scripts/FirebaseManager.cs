@@ -1,6 +1,6 @@
-using Frame.Replays;
 using System.Collections;
 using System.Globalization;
+using Frame.Replays;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;

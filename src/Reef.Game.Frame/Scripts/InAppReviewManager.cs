@@ -1,5 +1,5 @@
-using Frame.Replays;
 using System.Collections;
+using Frame.Replays;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;

@@ -1,3 +1,4 @@
+using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 
 namespace Frame.Replays;
@@ -21,7 +22,7 @@ public sealed class GameOverWatch : MonoBehaviour
         var replays = RunReplays.Current;
         if (up)
             replays.GameOverShown();
-        var playing = replays.Session?.Player is { } player && GameEngine().Playback == player;
+        var playing = replays.Session?.Player is { } player && GameEngine.Current.Playback == player;
         var show = up && replays.LastRun is not null && !playing;
         if (watchButton.activeSelf != show)
             watchButton.SetActive(show);
@@ -34,9 +35,7 @@ public sealed class GameOverWatch : MonoBehaviour
     public void Watch()
     {
         var replays = RunReplays.Current;
-        if (replays.LastRun is { } run && GameEngine().Playback is null)
+        if (replays.LastRun is { } run && GameEngine.Current.Playback is null)
             replays.Play(ReplaySession.For(run, ReplayKind.Watch));
     }
-
-    static Reef.Engine.Hosting.GameEngine GameEngine() => Reef.Engine.Hosting.GameEngine.Current;
 }

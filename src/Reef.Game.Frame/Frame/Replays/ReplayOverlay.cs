@@ -3,13 +3,14 @@ using Reef.Engine.Audio;
 using Reef.Engine.Hosting;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
+using Reef.Engine.Replays;
 using Reef.Engine.UI;
 
 namespace Frame.Replays;
 
 /// <summary>
 /// The replay's own controls over the scene: pause, 2×, 4× and leave. The scene runs on the recorded input,
-/// so these read the player's own (<see cref="Reef.Engine.Replays.ReplayPlayer.Live"/>) and are hit-tested
+/// so these read the player's own (<see cref="ReplayPlayer.Live"/>) and are hit-tested
 /// here, once a shown frame, also while the picture is held; none of them takes a tap from the scene.
 /// In a demo any key, click or touch ends it at once and does nothing else.
 /// </summary>
@@ -82,7 +83,7 @@ public sealed class ReplayOverlay : MonoBehaviour
     }
 
     /// <summary>A bot's demo: the bot plays the next frames on the scene as it now stands, at a sixtieth of a second each.</summary>
-    void Feed(Reef.Engine.Replays.ReplayPlayer player)
+    void Feed(ReplayPlayer player)
     {
         if (session.Bot is not { } bot)
             return;
@@ -90,13 +91,13 @@ public sealed class ReplayOverlay : MonoBehaviour
         {
             var frame = default(InputFrame);
             bot.Drive(ref frame);
-            session.Replay.Frames.Add(new Reef.Engine.Replays.ReplayFrame(1f / 60f, frame));
+            session.Replay.Frames.Add(new ReplayFrame(1f / 60f, frame));
         }
     }
 
     static bool WentDown(in InputFrame live, in InputFrame previous, KeyCode key) => live.IsKeyDown(key) && !previous.IsKeyDown(key);
 
-    void Hit(Reef.Engine.Replays.ReplayPlayer player, Vector2 at)
+    void Hit(ReplayPlayer player, Vector2 at)
     {
         if (pause.ScreenRect.Contains(at))
             player.Speed = player.Speed == 0f ? 1f : 0f;
@@ -108,7 +109,7 @@ public sealed class ReplayOverlay : MonoBehaviour
             RunOutUnseen(player);
     }
 
-    void RunOutUnseen(Reef.Engine.Replays.ReplayPlayer player)
+    void RunOutUnseen(ReplayPlayer player)
     {
         if (volumeBefore < 0f)
             volumeBefore = AudioListener.volume;

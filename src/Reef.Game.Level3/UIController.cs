@@ -80,12 +80,6 @@ public sealed class UIController : MonoBehaviour, IRunEnding
         Time.timeScale = 1f;
     }
 
-    protected override void Update()
-    {
-        if (TheGlobals.playingMode && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P)))
-            sceneController.OnPauseClick();
-    }
-
     protected override void OnApplicationPause(bool paused)
     {
         if (paused && TheGlobals.playingMode && !sceneController.pausedGame)

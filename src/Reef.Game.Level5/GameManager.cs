@@ -103,9 +103,6 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     public Text scorePanelTxt = null!;
     public Template ringPrefab = null!;
     public GameObject ringsTarget = null!;
-    public GameObject pauseButton = null!;
-    public Sprite spritePauseOn = null!;
-    public Sprite spritePauseOff = null!;
     public GameObject pauseTxt = null!;
     public GameObject soundButton = null!;
     public GameObject soundOff { get => buttons.soundOff; set => buttons.soundOff = value; }
@@ -281,7 +278,6 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
             return;
         var pausing = gameState == GameState.Playing;
         Time.timeScale = pausing ? 0f : 1f;
-        pauseButton.GetComponent<Image>()!.sprite = pausing ? spritePauseOn : spritePauseOff;
         Singleton.SoundManager.PauseAllSounds(pausing);
         pauseTxt.SetActive(pausing);
         soundButton.SetActive(!pausing);
@@ -298,14 +294,8 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     {
         if (!ready)
             return;
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
-            OnPauseClick();
         switch (gameState)
         {
-            // The keys start a run from the start screen, not from under the tutorial over it.
-            case GameState.Idle when KeyTapped() && !Singleton.DataManager.showTutorial:
-                Play();
-                break;
             case GameState.Playing:
                 PlayingFrame();
                 break;

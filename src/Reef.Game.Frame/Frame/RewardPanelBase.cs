@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reef.Engine.Core;
-using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.Timing;
@@ -136,9 +135,6 @@ public abstract class RewardPanelBase : MonoBehaviour
 
     protected override void Update()
     {
-        // Escape is the close control, as on a phone's back key.
-        if (Input.GetKeyDown(KeyCode.Escape))
-            OnCloseButtonClick();
         if (!move)
             return;
         angle += (up ? -SwingSpeed : SwingSpeed) * Time.deltaTime;

@@ -115,7 +115,7 @@ internal static class Level1Scene
         });
         var reward = hud.RewardPanel<RewardPanel>(kit);
         var tutorial = Level1Tutorial.Build(hud.Canvas, controller);
-        hud.AddKeys(tutorial);
+        hud.Keys.Tutorial(tutorial);
 
         controller.activePlayer = activePlayer;
         controller.playerScore = playerScore.gameObject;

@@ -72,10 +72,6 @@ internal static class Level2Scene
         hud.ScorePanel.transform.SetParent(gameplay.transform, false);
         var pauseGui = SceneObject.Under(gameplay.transform, "PauseGUI").Stretch();
         hud.PauseButton.transform.SetParent(pauseGui.transform, false);
-        var paused = SceneObject.Under(hud.PauseButton.transform, "Paused").Stretch()
-            .Picture(kit.RoundButton(ButtonColour.Primary, pressed: true)).Inactive();
-        paused.transform.SetAsFirstSibling();
-        Ui.Picture(paused, "Icon", kit.Icon("play"), (0f, Look.ButtonFace), 0.9f);
         var arrows = SceneObject.Under(gameplay.transform, "DirectionalButtons").Stretch();
         var left = Arrow(arrows, "LeftButton", (0f, 0f), ArrowInset);
         var right = Arrow(arrows, "RightButton", (1f, 0f), -ArrowInset);
@@ -90,6 +86,11 @@ internal static class Level2Scene
         var menu = Menu(canvas);
         var exit = menu.transform.Find("Exit")!.gameObject;
         var tutorial = Level2Tutorial.Build(canvas);
+        var leave = exit.GetComponent<ExitButton>()!;
+        hud.Keys.RewardPanel(reward.gameObject, reward.closeButton).Tutorial(tutorial)
+            .Menu(screens.Waiting, () => ControlPress.Tap(exit), screens.StartRun);
+        // The game-over card's home goes back to the level's menu; Escape leaves for the main menu, as on the level's menu.
+        hud.GameOverBack = leave.OnClickButton;
 
         screens.mainMenuGui = menu;
         screens.gameplayGui = gameplay.gameObject;

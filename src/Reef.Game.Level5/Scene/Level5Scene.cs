@@ -112,9 +112,6 @@ internal static class Level5Scene
         game.playerSelectUI = screens.PlayerSelect;
         game.scorePanelTxt = screens.Hud.ScoreText;
         game.ringsTarget = target.gameObject;
-        game.pauseButton = screens.PauseIcon;
-        game.spritePauseOn = kit.Icon("play");
-        game.spritePauseOff = kit.Icon("pause");
         game.pauseTxt = screens.Hud.PausePanel;
         game.soundButton = screens.Hud.SoundButton;
         game.soundOff = screens.SoundOff;

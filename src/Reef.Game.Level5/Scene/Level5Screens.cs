@@ -47,7 +47,6 @@ internal sealed class Level5Screens
     public GameObject GameOverContent { get; }
     public GameObject PlayerSelect { get; }
     public GameObject SoundOff { get; }
-    public GameObject PauseIcon { get; }
     public GameObject Tutorial { get; }
     public GameObject RewardPanel { get; }
 
@@ -64,7 +63,6 @@ internal sealed class Level5Screens
 
         var gameUI = canvas.Cover("GameUI");
         Hud.PauseButton.transform.SetParent(gameUI.transform, false);
-        PauseIcon = Hud.PauseButton.transform.Find("Icon")!.gameObject;
         InRunDisplay(gameUI, camera, canvas);
         GameUI = gameUI.Inactive().gameObject;
 
@@ -79,6 +77,10 @@ internal sealed class Level5Screens
                 stepper.soundButton = Hud.SoundButton;
             });
 
+        Hud.Keys.Tutorial(Tutorial)
+            .Panel(() => PlayerSelect.activeInHierarchy, () => ControlPress.Tap(PlayerSelect.transform.Find("Card/Back")!.gameObject))
+            .Menu(() => StartUI.activeInHierarchy, () => ControlPress.Tap(StartUI.transform.Find("Menu")!.gameObject),
+                () => ControlPress.Tap(StartUI.transform.Find("Play")!.gameObject));
         var reward = Hud.RewardPanel<RewardPanel>(kit);
         // It closes onto the game-over controls; the statistics card under it is up from the hit on.
         reward.panel.gameOverPanel = GameOverContent;

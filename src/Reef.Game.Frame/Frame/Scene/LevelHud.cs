@@ -88,7 +88,9 @@ public sealed class LevelHud<TBounce, TZoom>
         var pause = LevelUi<TBounce, TZoom>.Shade(Canvas, "PausePanel");
         var pauseCard = LevelUi<TBounce, TZoom>.Card(pause, "panel.medium", (0f, 0f));
         LevelUi<TBounce, TZoom>.Ribbon(pauseCard, "PAUSED", 360f);
-        LevelUi<TBounce, TZoom>.Button(pauseCard, names.Resume, ButtonColour.Primary, (0f, 60f), actions.Resume, "RESUME", "play");
+        var resume = LevelUi<TBounce, TZoom>.Button(pauseCard, names.Resume, ButtonColour.Primary, (0f, 60f), actions.Resume, "RESUME", "play").gameObject;
+        // While paused the pause control shows its play face, in front of the shade, and resumes.
+        LevelUi<TBounce, TZoom>.Button(pause, names.Resume, ButtonColour.Primary, pauseAt, actions.Resume, icon: "play", anchor: TopRight);
         foreach (var (name, x, click, icon, caption) in new[]
         {
             ("Retry", -130f, actions.Restart, "retry", "RESTART"),
@@ -112,28 +114,22 @@ public sealed class LevelHud<TBounce, TZoom>
         TryAgainButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "TryAgain", ButtonColour.Primary, (0f, -300f), actions.Restart, "TRY AGAIN", "retry").gameObject;
         MenuButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "Menu", ButtonColour.Secondary, (0f, -490f), actions.Menu, "MENU", "home").Inactive().gameObject;
         GameOverPanel = over.Inactive().gameObject;
-        this.actions = actions;
-    }
 
-    readonly LevelHudActions actions;
+        SceneObject.Create("LevelKeys").With<LevelKeys>(out var keys);
+        Keys = keys
+            .Add(new LevelScreen(LevelScreen.Layers.Pause, () => PausePanel.activeInHierarchy, () => ControlPress.Tap(resume), Pauses: true))
+            .Add(new LevelScreen(LevelScreen.Layers.GameOver, () => GameOverPanel.activeInHierarchy, () => (GameOverBack ?? (() => ControlPress.Tap(MenuButton)))()))
+            .Add(new LevelScreen(LevelScreen.Layers.Play, () => PauseButton.activeInHierarchy, () => ControlPress.Tap(PauseButton), Pauses: true));
+    }
 
     /// <summary>
-    /// Escape and P over the level, doing what the HUD's buttons do (see <see cref="LevelKeys"/>), for a level
-    /// that does not read the keys itself; <paramref name="tutorial"/> is its tutorial, where it has one.
+    /// The level's keyboard: Escape and P on the pause panel and in play, Escape on the game-over card and the
+    /// reward panel made here; the level adds its tutorial, its own menu and its panels.
     /// </summary>
-    public LevelKeys AddKeys(GameObject? tutorial = null)
-    {
-        Canvas.With<LevelKeys>(out var keys, k =>
-        {
-            k.actions = actions;
-            k.pauseButton = PauseButton;
-            k.pausePanel = PausePanel;
-            k.gameOverPanel = GameOverPanel;
-            k.menuButton = MenuButton;
-            k.tutorial = tutorial;
-        });
-        return keys;
-    }
+    public LevelKeys Keys { get; }
+
+    /// <summary>What Escape does on the game-over card; by default what its menu control does, once it shows.</summary>
+    public Action? GameOverBack { get; set; }
 
     /// <summary>
     /// The end-of-run reward panel on these screens: it reads and grants into this ring counter, and closes
@@ -146,6 +142,7 @@ public sealed class LevelHud<TBounce, TZoom>
         reward.panel.quitButton = MenuButton;
         reward.GrantOnto(GameOverScore, GameOverBest);
         ScorePanel.transform.SetAsLastSibling();
+        Keys.RewardPanel(reward.gameObject, reward.closeButton);
         return reward;
     }
 

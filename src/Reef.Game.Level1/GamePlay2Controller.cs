@@ -48,7 +48,8 @@ public class GamePlay2Controller : MonoBehaviour, IRunEnding
     const float LabelZoom = 4f;
     const float ZoomDone = 0.1f;
     static readonly Vector3 FishLabelOffset = new(-0.7f, 0.7f, 0f);
-    static readonly Vector3 BossLabelOffset = new(-1f, 2f, 0f);
+    /// <summary>Below the boss, where the view keeps it clear of the top row of controls from every row.</summary>
+    static readonly Vector3 BossLabelOffset = new(-1.4f, -1.9f, 0f);
     static readonly Vector2 BossColliderSize = new(2f, 4f);
     static readonly Vector3 BubblesScale = new(1.5f, 1.5f, 1f);
 

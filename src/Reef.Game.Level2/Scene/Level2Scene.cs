@@ -26,7 +26,6 @@ internal static class Level2Scene
     const float SmasherMoveSpeed = 0.12f;
 
     const float Margin = 40f;
-    const float TopRow = -185f;
     const float ArrowInset = 150f;
     const float ArrowRow = 170f;
     const float ArrowAlpha = 0.8f;
@@ -150,7 +149,7 @@ internal static class Level2Scene
             (0f, Vector3.One), (PulseSeconds / 2f, new Vector3(1.12f, 1.12f, 1f)), (PulseSeconds, Vector3.One))));
         Ui.Label(menu, "KeysHint", "or press Space", Look.Small, (0f, -290f), (600f, 60f), onWater: true);
         var round = ArtKit.Shared.RoundButton(ButtonColour.Secondary);
-        var exit = Ui.Button(menu, "Exit", ButtonColour.Secondary, (Margin + round.rect.width / 2f, TopRow), null, icon: "home", anchor: TopLeft);
+        var exit = Ui.Button(menu, "Exit", ButtonColour.Secondary, (Margin + round.rect.width / 2f, Look.BelowBanner(round.rect.height)), null, icon: "home", anchor: TopLeft);
         exit.With<ExitButton>(out var leave);
         exit.gameObject.GetComponent<Button>()!.onClick.AddListener(leave.OnClickButton);
         return menu.gameObject;

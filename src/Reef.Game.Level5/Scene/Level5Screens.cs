@@ -62,6 +62,8 @@ internal sealed class Level5Screens
         Hud.SoundButton.SetActive(false);
 
         var gameUI = canvas.Cover("GameUI");
+        // Under the pause panel, whose shade dims the run and whose play face takes the pause control's place.
+        gameUI.transform.SetAsFirstSibling();
         Hud.PauseButton.transform.SetParent(gameUI.transform, false);
         InRunDisplay(gameUI, camera, canvas);
         GameUI = gameUI.Inactive().gameObject;
@@ -144,8 +146,9 @@ internal sealed class Level5Screens
     static GameObject StartScreen(GameManager game, SceneObject canvas, GameOverlay overlay)
     {
         var start = canvas.Cover("StartUI");
-        Ui.Label(start, "Title", "ZIG-ZAG\nTUNNEL", Look.Title, (0f, 560f), (1000f, 300f), onWater: true);
-        Ui.Label(start, "Hint", "Tap to turn, pick the drops,\nmind the walls!", Look.Body, (0f, 330f), (900f, 120f), onWater: true);
+        // The title stays clear of the top row of controls.
+        Ui.Label(start, "Title", "ZIG-ZAG\nTUNNEL", Look.Title, (0f, 440f), (1000f, 300f), onWater: true);
+        Ui.Label(start, "Hint", "Tap to turn, pick the drops,\nmind the walls!", Look.Body, (0f, 220f), (900f, 120f), onWater: true);
         Ui.Button(start, "Play", ButtonColour.Primary, (0f, -420f), () =>
         {
             game.Play();

@@ -19,11 +19,11 @@ public sealed class LevelHud<TBounce, TZoom>
     where TBounce : AnimateButtonBase, new()
     where TZoom : PanelAnimationBase, new()
 {
-    /// <summary>The middle of the top row of buttons (90 pixels from their middle to their top), clear of the banner.</summary>
-    const float TopRow = -(Look.BannerStrip + Look.BannerClearance + 90f);
+    /// <summary>The middle of the top row of buttons, clear of the banner.</summary>
+    static readonly float TopRow = Look.BelowBanner(Look.TopRowHeight);
 
-    /// <summary>The ring counter (55 pixels from its middle to its top), top-aligned with the buttons; it stays clear of the reward panel's ribbon.</summary>
-    const float CounterRow = TopRow + 90f - 55f;
+    /// <summary>The ring counter (110 pixels tall), top-aligned with the buttons; it stays clear of the reward panel's ribbon.</summary>
+    static readonly float CounterRow = Look.BelowBanner(110f);
     const float Margin = 40f;
 
     /// <summary>Where the ring icon of the counter sits on the screen; the ring flights aim for it.</summary>

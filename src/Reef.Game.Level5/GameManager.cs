@@ -109,7 +109,6 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     public Template deathFX = null!;
     public GameObject currentGameScore = null!;
     public GameObject bestGameScore = null!;
-    public GameObject gameOverContent = null!;
     public GameObject rewardPanel = null!;
     public GameObject scorePanel = null!;
     public FishSchool[] fishArray = [];
@@ -229,7 +228,6 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
 
         ringCount = 0;
         ringFlights.ForgetFinished();
-        gameOverContent.SetActive(false);
 
         Singleton.SoundManager.Play_SceneMusic_Level5();
         Singleton.SoundManager.Stop_GameOver_Level5();
@@ -372,6 +370,8 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         AverageScore = (int)((CurrentScore + (long)AverageScore * (t - 1)) / t);
 
         ChangeGameState(GameState.Over);
+        // The card comes with its controls, once the burst has played out.
+        overUI.SetActive(false);
         activePlayer.gameObject.SetActive(false);
         bubbles.Stop();
         bubbles.gravityModifier = -1f;
@@ -423,7 +423,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     IEnumerator ShowGameOverContent()
     {
         yield return new WaitForSeconds(GameOverDelay);
-        gameOverContent.SetActive(true);
+        overUI.SetActive(true);
     }
 
     // ---- Tunnel, as the tests and the level's pieces reach it -------------------------------------------

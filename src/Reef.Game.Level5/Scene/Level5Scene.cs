@@ -117,7 +117,6 @@ internal static class Level5Scene
         game.soundOff = screens.SoundOff;
         game.currentGameScore = screens.Hud.GameOverScore.gameObject;
         game.bestGameScore = screens.Hud.GameOverBest.gameObject;
-        game.gameOverContent = screens.GameOverContent;
         game.rewardPanel = screens.RewardPanel;
         game.scorePanel = screens.Hud.ScorePanel;
         game.fishArray = Fish(kit, camera);

@@ -44,7 +44,6 @@ internal sealed class Level5Screens
     public Hud Hud { get; }
     public GameObject StartUI { get; }
     public GameObject GameUI { get; }
-    public GameObject GameOverContent { get; }
     public GameObject PlayerSelect { get; }
     public GameObject SoundOff { get; }
     public GameObject Tutorial { get; }
@@ -70,7 +69,7 @@ internal sealed class Level5Screens
 
         var overlay = Overlay(canvas);
         StartUI = StartScreen(game, canvas, overlay);
-        GameOverContent = OverCard(game);
+        OverCard(game);
         PlayerSelect = SelectScreen(canvas);
         Tutorial = TutorialShell<AnimateButton, PanelAnimation>.Build<TutorialButton>(canvas, "TutorialCanvas", Slides, Illustrate, null,
             (stepper, _, shade) =>
@@ -84,8 +83,8 @@ internal sealed class Level5Screens
             .Menu(() => StartUI.activeInHierarchy, () => ControlPress.Tap(StartUI.transform.Find("Menu")!.gameObject),
                 () => ControlPress.Tap(StartUI.transform.Find("Play")!.gameObject));
         var reward = Hud.RewardPanel<RewardPanel>(kit);
-        // It closes onto the game-over controls; the statistics card under it is up from the hit on.
-        reward.panel.gameOverPanel = GameOverContent;
+        // It closes onto the game-over card, which waits for it with its controls.
+        reward.panel.gameOverPanel = Hud.GameOverPanel;
         var handOver = reward.gameObject.AddComponent<RingCountRewardPanel>();
         handOver.gameManager = game;
         handOver.ringCount = Hud.ScoreText;
@@ -161,9 +160,9 @@ internal sealed class Level5Screens
 
     /// <summary>
     /// The statistics of the run on the shared game-over card: the height score, the high score and the
-    /// average, the drops to spend; the try-again, menu and runners controls come 2.5 s after the hit.
+    /// average, the drops to spend, and the try-again, menu and runners controls; the card comes 2.5 s after the hit.
     /// </summary>
-    GameObject OverCard(GameManager game)
+    void OverCard(GameManager game)
     {
         var kit = ArtKit.Shared;
         var card = Hud.GameOverCard;
@@ -188,7 +187,6 @@ internal sealed class Level5Screens
         Hud.MenuButton.SetActive(true);
         Ui.Button(content, "Runners", ButtonColour.Secondary, (340f, -490f), game.ShowPlayerSelectScreen, icon: "star");
         Ui.Label(content, "RunnersLabel", "RIDES", Look.Small, (340f, -608f), (240f, 44f));
-        return content.Inactive().gameObject;
     }
 
     static GameObject SelectScreen(SceneObject canvas)

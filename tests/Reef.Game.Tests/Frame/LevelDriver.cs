@@ -83,6 +83,18 @@ internal sealed record LevelDriver(int Level, Func<float, bool, LevelRun> Load, 
         }, null),
     };
 
+    /// <summary>Each level at 60 and at 20 frames a second: a slow machine ends a run and grants rings as a fast one does.</summary>
+    public static TheoryData<int, float> LevelsAtBothPaces()
+    {
+        var rows = new TheoryData<int, float>();
+        foreach (var level in Levels)
+        {
+            rows.Add(level, 1f / 60f);
+            rows.Add(level, 1f / 20f);
+        }
+        return rows;
+    }
+
     /// <summary>The levels with a menu card of their own before a run.</summary>
     public bool HasMenu => ToMenu is not null;
 

@@ -23,17 +23,6 @@ public class RunEndTests
     /// <summary>Longer than a stopped panel takes to its game-over display (4.7 s).</summary>
     const float PanelDone = 6f;
 
-    public static TheoryData<int, float> LevelsAtBothPaces()
-    {
-        var rows = new TheoryData<int, float>();
-        foreach (var level in Enumerable.Range(1, 6))
-        {
-            rows.Add(level, Fast);
-            rows.Add(level, Slow);
-        }
-        return rows;
-    }
-
     /// <summary>A level's run ended with the reward counter and the advert as given, and the ring ledger heard along the way.</summary>
     sealed class EndedRun : IDisposable
     {
@@ -87,7 +76,7 @@ public class RunEndTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelsAtBothPaces))]
+    [MemberData(nameof(LevelDriver.LevelsAtBothPaces), MemberType = typeof(LevelDriver))]
     public void A_run_ended_off_the_offer_grants_its_rings_once_stores_its_best_and_sends_one_score_event(int level, float frameTime)
     {
         using var ended = EndedRun.With(level, frameTime, score: 12, counter: 1);
@@ -103,7 +92,7 @@ public class RunEndTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelsAtBothPaces))]
+    [MemberData(nameof(LevelDriver.LevelsAtBothPaces), MemberType = typeof(LevelDriver))]
     public void A_run_on_the_offer_opens_the_panel_on_its_score_and_the_stop_multiplies_it(int level, float frameTime)
     {
         using var ended = EndedRun.With(level, frameTime, score: 12);
@@ -127,7 +116,7 @@ public class RunEndTests
 
     /// <summary>Due and an advert ready, but a run with nothing earned: only a lost Level 1 run is offered the panel then.</summary>
     [Theory]
-    [MemberData(nameof(LevelsAtBothPaces))]
+    [MemberData(nameof(LevelDriver.LevelsAtBothPaces), MemberType = typeof(LevelDriver))]
     public void A_run_that_earned_nothing_is_offered_the_panel_only_in_level_1(int level, float frameTime)
     {
         using var ended = EndedRun.With(level, frameTime, score: 0);

@@ -113,6 +113,11 @@ public sealed class LevelHud<TBounce, TZoom>
         GameOverBest = LevelUi<TBounce, TZoom>.Label(GameOverCard, "Best", "0", Look.Heading, (140f, -110f), (260f, 90f), align: TextAnchor.MiddleLeft).gameObject.GetComponent<Text>()!;
         TryAgainButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "TryAgain", ButtonColour.Primary, (0f, -300f), actions.Restart, "TRY AGAIN", "retry").gameObject;
         MenuButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "Menu", ButtonColour.Secondary, (0f, -490f), actions.Menu, "MENU", "home").Inactive().gameObject;
+        over.With<GameOverControls>(c =>
+        {
+            c.pauseButton = PauseButton;
+            c.soundButton = SoundButton;
+        });
         GameOverPanel = over.Inactive().gameObject;
 
         SceneObject.Create("LevelKeys").With<LevelKeys>(out var keys);

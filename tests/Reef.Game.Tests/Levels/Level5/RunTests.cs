@@ -207,9 +207,9 @@ public class RunTests
         Assert.Equal(GameManager.GameState.Over, g.gameState);
 
         run.Host.Advance(2.4f);
-        Assert.False(g.gameOverContent.activeSelf);
+        Assert.False(g.overUI.activeSelf);
         run.Host.Advance(0.2f);
-        Assert.True(g.gameOverContent.activeSelf);
+        Assert.True(g.overUI.activeSelf);
         Assert.False(g.rewardPanel.activeSelf);
         Assert.DoesNotContain("Reward_Ask", run.Services.EventNames);
     }

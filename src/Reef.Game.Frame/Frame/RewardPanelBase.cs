@@ -116,12 +116,17 @@ public abstract class RewardPanelBase : MonoBehaviour
     /// <summary>The run's score as the level handed it over.</summary>
     int handedScore;
 
-    /// <summary>The level opens the panel on <paramref name="result"/>: its score is the base the arrow multiplies.</summary>
+    /// <summary>
+    /// The level opens the panel on <paramref name="result"/>: its score is the base the arrow multiplies, and
+    /// the panel shows it with the best it makes, whether or not the level has stored that best yet.
+    /// </summary>
     public void Hand(RunResult result)
     {
         run = result;
         handedScore = result.Score;
         ringCount.text = NumberTexts.Of(handedScore);
+        currentScore.text = NumberTexts.Of(handedScore);
+        bestScore.text = NumberTexts.Of(Math.Max(handedScore, Singleton.DataManager.GetBestScore(result.Level)));
     }
 
     protected override void Start()

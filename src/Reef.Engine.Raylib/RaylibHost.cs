@@ -24,7 +24,7 @@ public sealed class RaylibHost : IDisposable
     readonly Stopwatch sinceStart = Stopwatch.StartNew();
     RaylibAudio? audio;
     InputFrame input;
-    bool minimized;
+    bool focusSeen;
     bool closing;
     bool finishing;
     string? recordingFolder;
@@ -139,7 +139,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (IsKeyPressed(KeyboardKey.F11))
             ToggleFullscreenWindow();
-        FollowMinimized();
+        FollowWindow();
         renderer.Fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
         ReadInput();
 
@@ -194,14 +194,19 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    /// <summary>A minimised window counts as the application being paused.</summary>
-    void FollowMinimized()
+    /// <summary>
+    /// Tells the engine whether the window is minimised or out of focus. A window that never had the focus
+    /// (a display with no window manager to give it) has not lost it.
+    /// </summary>
+    void FollowWindow()
     {
-        var now = IsWindowMinimized();
-        if (now == minimized)
-            return;
-        minimized = now;
-        Engine.SetApplicationPaused(now);
+        var focused = IsWindowFocused();
+        focusSeen |= focused;
+        var state = Engine.Application;
+        if (state.Focused != (focused || !focusSeen))
+            state.SetFocused(focused || !focusSeen);
+        if (state.Minimised != IsWindowMinimized())
+            state.SetMinimised(IsWindowMinimized());
     }
 
     /// <summary>Fullscreen as a borderless window over the monitor: the monitor keeps its own mode.</summary>

@@ -49,6 +49,9 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Holds every voice except those of sources that ignore the listener pause.</summary>
     public bool ListenerPaused { get; set; }
 
+    /// <summary>Holds every voice, those that ignore the listener pause too, while the application is paused.</summary>
+    public bool ApplicationPaused { get; set; }
+
     /// <summary>Voices playing, paused or waiting out their delay.</summary>
     public int VoiceCount => voices.Count;
 
@@ -211,7 +214,7 @@ public sealed class AudioSystem : EngineSystem
 
     bool IsHeldByListener(Voice v) => ListenerPaused && !v.Source.ignoreListenerPause;
 
-    bool IsHeld(Voice v) => v.Paused || IsHeldByListener(v);
+    bool IsHeld(Voice v) => v.Paused || ApplicationPaused || IsHeldByListener(v);
 
     float GainOf(Voice v) =>
         v.Source.mute || IsHeldByListener(v) ? 0f : listenerVolume * v.Source.volume * v.VolumeScale;

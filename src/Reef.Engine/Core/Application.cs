@@ -13,6 +13,13 @@ public static class Application
 
     public static bool isQuitRequested => Hosting.GameEngine.Current.QuitRequested;
 
+    /// <summary>Keeps the game going while its window is out of focus (see <see cref="Hosting.ApplicationState"/>).</summary>
+    public static bool runInBackground
+    {
+        get => Hosting.GameEngine.Current.Application.RunInBackground;
+        set => Hosting.GameEngine.Current.Application.RunInBackground = value;
+    }
+
     public static void Quit() => Hosting.GameEngine.Current.QuitRequested = true;
 
     public static void OpenURL(string url) => Hosting.GameEngine.Current.ApplicationPlatform.OpenUrl(url);

@@ -113,6 +113,12 @@ public sealed class LevelHud<TBounce, TZoom>
         MenuButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "Menu", ButtonColour.Secondary, (0f, -490f), actions.Menu, "MENU", "home").Inactive().gameObject;
         GameOverPanel = over.Inactive().gameObject;
         this.actions = actions;
+        Canvas.With<FocusPause>(f =>
+        {
+            f.actions = actions;
+            f.pauseButton = PauseButton;
+            f.pausePanel = PausePanel;
+        });
     }
 
     readonly LevelHudActions actions;

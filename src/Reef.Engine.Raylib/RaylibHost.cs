@@ -84,8 +84,8 @@ public sealed class RaylibHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(Screen.VirtualWidth / 10, Screen.VirtualHeight / 10);
         SetTargetFPS(options.UnlimitedFrameRate ? 0 : 60);
-        if (options.Fullscreen)
-            ToggleFullscreenWindow();
+        Engine.Window.FullScreen |= options.Fullscreen;
+        FollowFullScreen();
         renderer.Fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
     }
 
@@ -137,8 +137,7 @@ public sealed class RaylibHost : IDisposable
 
     void RunOneFrame(float delta)
     {
-        if (IsKeyPressed(KeyboardKey.F11))
-            ToggleFullscreenWindow();
+        FollowFullScreen();
         FollowWindow();
         renderer.Fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
         ReadInput();
@@ -153,6 +152,8 @@ public sealed class RaylibHost : IDisposable
             recordingFolder = null;
         }
         Frames++;
+        while (Engine.Window.TryTakeCapture(out var path, out var done))
+            done?.Invoke(SaveScreenshot(path));
         if (options.ScreenshotPath is not null && !screenshotTaken && IsLastFrame)
         {
             SaveScreenshot(options.ScreenshotPath);
@@ -210,10 +211,14 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>Fullscreen as a borderless window over the monitor: the monitor keeps its own mode.</summary>
-    static void ToggleFullscreenWindow() => ToggleBorderlessWindowed();
+    void FollowFullScreen()
+    {
+        if (Engine.Window.FullScreen != IsWindowState(ConfigFlags.BorderlessWindowMode))
+            ToggleBorderlessWindowed();
+    }
 
     /// <summary>Saves what was drawn this frame (before the swap) as PNG, window-sized; a path that cannot take it is one error line.</summary>
-    void SaveScreenshot(string path)
+    bool SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         try
@@ -225,12 +230,13 @@ public sealed class RaylibHost : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Write(LogLevel.Error, $"Could not save the screenshot to {full}: {e.Message}");
-            return;
+            return false;
         }
         var image = LoadImageFromScreen();
         var saved = ExportImage(image, full);
         UnloadImage(image);
         Engine.Log.Write(saved ? LogLevel.Info : LogLevel.Error, saved ? $"Screenshot saved to {full}" : $"Could not save the screenshot to {full}");
+        return saved;
     }
 
     public void Dispose()

@@ -73,6 +73,7 @@ public sealed class GameEngine : IDisposable
     public RenderWorld Render { get; }
     public AudioSystem Audio { get; }
     public ApplicationState Application { get; }
+    public WindowState Window { get; } = new();
     public bool QuitRequested { get; set; }
 
     /// <summary>

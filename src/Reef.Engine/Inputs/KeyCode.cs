@@ -18,4 +18,8 @@ public enum KeyCode
     Alpha1,
     Alpha2,
     Alpha3,
+    M,
+    S,
+    LeftAlt,
+    RightAlt,
 }

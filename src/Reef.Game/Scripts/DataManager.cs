@@ -1,5 +1,6 @@
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
+using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
 using Reef.Game.Content.Art;
@@ -21,6 +22,7 @@ public class DataManager : MonoBehaviour
     const string MaxDaysRewardKey = "max_days_reward";
     const string RewardsKey = "rewardsString";
     const string RewardedVisitKey = "rewarded_visit";
+    const string FullScreenKey = "fullScreen";
     const string True = "true";
     const string False = "false";
 
@@ -120,14 +122,30 @@ public class DataManager : MonoBehaviour
 
     public bool GetSoundState() => PlayerPrefs.GetString(SoundStateKey, True) == True;
 
+    /// <summary>Raised after the sound switch was set, from any control or the M key, so every switch shows it.</summary>
+    public event Action<bool>? SoundStateChanged;
+
     /// <summary>Applies the sound switch to the listener and stores it.</summary>
     public void SetSoundState(bool value)
     {
         AudioListener.volume = value ? 1f : 0f;
         SaveString(SoundStateKey, value ? True : False);
+        SoundStateChanged?.Invoke(value);
     }
 
     public void ChangeSoundState() => SetSoundState(!GetSoundState());
+
+    public bool GetFullScreen() => PlayerPrefs.GetString(FullScreenKey, False) == True;
+
+    /// <summary>Puts the window in or out of full screen and stores the choice for the next start.</summary>
+    public void SetFullScreen(bool value)
+    {
+        Screen.fullScreen = value;
+        SaveString(FullScreenKey, value ? True : False);
+    }
+
+    // The window starts full screen when the command line or the window's own file asked for it, or the player did last time.
+    protected override void Start() => SetFullScreen(Screen.fullScreen || GetFullScreen());
 
     public void SetRedDot() => PlayerPrefs.SetString(RedDotPlayersKey, "");
 

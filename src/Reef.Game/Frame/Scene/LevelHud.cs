@@ -175,7 +175,9 @@ public sealed class LevelHud<TBounce, TZoom>
     public static Func<SceneObject, string, (float x, float y), GameObject> ButtonWithOffFace(Action click, Action<GameObject> offFace) => (canvas, name, at) =>
     {
         var sound = SpeakerWithOffFace(canvas, name, at, out var state);
-        offFace(state.transform.GetChild(0).gameObject);
+        var off = state.transform.GetChild(0).gameObject;
+        offFace(off);
+        sound.With<SoundOffFace>(f => f.offFace = off);
         sound.gameObject.GetComponent<Button>()!.onClick.AddListener(click);
         return sound.gameObject;
     };

@@ -3,12 +3,6 @@ using Reef.Engine.Audio;
 using Reef.Engine.Hosting;
 using Reef.Engine.Inputs;
 using Reef.Engine.Storage;
-using Reef.Game.Tests.Levels.Level1;
-using Reef.Game.Tests.Levels.Level2;
-using Reef.Game.Tests.Levels.Level3;
-using Reef.Game.Tests.Levels.Level4;
-using Reef.Game.Tests.Levels.Level5;
-using Reef.Game.Tests.Levels.Level6;
 using Reef.Game.Tests.Menu;
 
 namespace Reef.Game.Tests.Core;
@@ -21,41 +15,15 @@ public class DesktopKeysTests
     /// <summary>The scene, up and showing its sound control; disposing it ends the game.</summary>
     static IDisposable Scene(string scene, out HeadlessHost host)
     {
-        IDisposable game;
-        switch (scene)
+        if (scene == "MainMenu")
         {
-            case "MainMenu":
-                var menu = MenuGame.Start();
-                (game, host) = (menu, menu.Host);
-                break;
-            case "Level_1":
-                var one = Level1Run.Start();
-                (game, host) = (one, one.Host);
-                break;
-            case "Level_2":
-                var two = Level2Run.Start();
-                (game, host) = (two, two.Host);
-                break;
-            case "Level_3":
-                var three = Level3Run.Start().Play();
-                (game, host) = (three, three.Host);
-                break;
-            case "Level_4":
-                var four = Level4Run.Start();
-                (game, host) = (four, four.Host);
-                break;
-            case "Level_5":
-                var five = Level5Run.Start();
-                five.Play();
-                (game, host) = (five, five.Host);
-                break;
-            default:
-                var six = Level6Run.Start();
-                (game, host) = (six, six.Host);
-                break;
+            var menu = MenuGame.Start();
+            host = menu.Host;
+            return menu;
         }
-        host.Advance(0.5f);
-        return game;
+        var run = InPlay.Start(int.Parse(scene[^1..], System.Globalization.CultureInfo.InvariantCulture));
+        host = run.Host;
+        return run;
     }
 
     /// <summary>What every sound control of the scene shows: true for the speaker, false for the crossed-out one.</summary>
@@ -99,7 +67,7 @@ public class DesktopKeysTests
     [Fact]
     public void A_sound_control_hidden_while_M_switched_the_sound_shows_the_new_setting_when_it_comes_back()
     {
-        using var run = Level1Run.Start();
+        using var run = InPlay.Start(1);
         var frame = run.Host.Get<FocusPause>();
         frame.actions.Pause();
         run.Host.Step();

@@ -1,12 +1,6 @@
 using Frame;
 using Reef.Engine.Timing;
 using Reef.Game.Tests.Core;
-using Reef.Game.Tests.Levels.Level1;
-using Reef.Game.Tests.Levels.Level2;
-using Reef.Game.Tests.Levels.Level3;
-using Reef.Game.Tests.Levels.Level4;
-using Reef.Game.Tests.Levels.Level5;
-using Reef.Game.Tests.Levels.Level6;
 using Reef.Game.Tests.Menu;
 
 namespace Reef.Game.Tests.Frame;
@@ -14,39 +8,6 @@ namespace Reef.Game.Tests.Frame;
 /// <summary>Every level in play answers the player leaving the window the same way: its own pause.</summary>
 public class FocusPauseTests
 {
-    /// <summary>A run of the level, past its start and in play, with its pause button showing.</summary>
-    static LevelRun InPlay(int level)
-    {
-        LevelRun run;
-        switch (level)
-        {
-            case 1:
-                run = Level1Run.Start();
-                break;
-            case 2:
-                var two = Level2Run.Start();
-                two.StartRun();
-                run = two;
-                break;
-            case 3:
-                run = Level3Run.Start().Play();
-                break;
-            case 4:
-                run = Level4Run.Start();
-                break;
-            case 5:
-                var five = Level5Run.Start();
-                five.Play();
-                run = five;
-                break;
-            default:
-                run = Level6Run.Start();
-                break;
-        }
-        run.Host.Advance(1f);
-        return run;
-    }
-
     public enum Leaving
     {
         FocusLost,
@@ -77,7 +38,7 @@ public class FocusPauseTests
     [MemberData(nameof(Levels))]
     public void Leaving_the_window_pauses_the_level_and_all_its_sound_and_coming_back_resumes_nothing(int level, Leaving how)
     {
-        using var run = InPlay(level);
+        using var run = InPlay.Start(level);
         var frame = run.Host.Get<FocusPause>();
         Assert.True(frame.pauseButton.activeInHierarchy);
         Assert.False(frame.pausePanel.activeInHierarchy);
@@ -110,7 +71,7 @@ public class FocusPauseTests
     [InlineData(6)]
     public void A_level_already_paused_by_the_player_stays_paused_through_a_focus_loss(int level)
     {
-        using var run = InPlay(level);
+        using var run = InPlay.Start(level);
         var frame = run.Host.Get<FocusPause>();
         frame.actions.Pause();
         run.Host.Step();
@@ -123,7 +84,7 @@ public class FocusPauseTests
     [Fact]
     public void Running_in_the_background_a_focus_loss_leaves_the_level_playing_while_minimising_still_pauses()
     {
-        using var run = InPlay(3);
+        using var run = InPlay.Start(3);
         var frame = run.Host.Get<FocusPause>();
         run.Host.Engine.Application.RunInBackground = true;
         Leave(run, Leaving.FocusLost, away: true);

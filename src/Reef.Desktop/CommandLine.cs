@@ -72,7 +72,7 @@ public static class CommandLine
                         break;
                     case "--size":
                         var (w, h) = Size(arg, Value());
-                        options = options with { Width = w, Height = h };
+                        options = options with { Width = w, Height = h, SizeGiven = true };
                         break;
                     case "--frames":
                         options = options with { Frames = Integer(arg, Value(), 1) };

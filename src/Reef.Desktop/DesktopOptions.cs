@@ -12,6 +12,9 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+
+    /// <summary>The size was asked for, so the window's last size does not count this time.</summary>
+    public bool SizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
 

@@ -51,12 +51,14 @@ public static class Program
 
         // raylib opens its window on this thread; meanwhile a worker wires the game and builds its first
         // scene. The engine runs on one thread at a time: the worker until it is done, then this one.
+        var last = WindowFile.Load(engine.DataFolder, engine.Log);
         var wiring = Task.Run(() => Wire(engine, options));
         var window = new WindowOptions
         {
-            Width = options.Width,
-            Height = options.Height,
+            Width = options.SizeGiven || last is null ? options.Width : last.Value.Width,
+            Height = options.SizeGiven || last is null ? options.Height : last.Value.Height,
             Fullscreen = options.Fullscreen,
+            Placement = last,
             Mute = options.Mute,
             FrameLimit = options.Frames,
             ScreenshotPath = options.Screenshot,
@@ -80,6 +82,7 @@ public static class Program
             host.Driver = GameSetup.Autoplay();
         opened?.Invoke(host);
         host.Run();
+        WindowFile.Save(engine.DataFolder, host.Placement, engine.Log);
         return 0;
     }
 

@@ -25,6 +25,7 @@ public sealed class RaylibHost : IDisposable
     RaylibAudio? audio;
     InputFrame input;
     bool focusSeen;
+    WindowPlacement normal;
     bool closing;
     bool finishing;
     string? recordingFolder;
@@ -84,9 +85,39 @@ public sealed class RaylibHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(Screen.VirtualWidth / 10, Screen.VirtualHeight / 10);
         SetTargetFPS(options.UnlimitedFrameRate ? 0 : 60);
+        normal = new WindowPlacement((int)GetWindowPosition().X, (int)GetWindowPosition().Y, GetScreenWidth(), GetScreenHeight(), false, false);
+        if (options.Placement is { } last)
+            Restore(last);
         Engine.Window.FullScreen |= options.Fullscreen;
         FollowFullScreen();
         renderer.Fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
+    }
+
+    /// <summary>The window's place to keep for the next start: its last place and size while it was neither maximised nor full screen.</summary>
+    public WindowPlacement Placement => normal with
+    {
+        Maximised = IsWindowState(ConfigFlags.MaximizedWindow),
+        FullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode),
+    };
+
+    void Restore(WindowPlacement last)
+    {
+        var monitors = new List<(int, int, int, int)>();
+        for (var i = 0; i < GetMonitorCount(); i++)
+        {
+            var at = GetMonitorPosition(i);
+            monitors.Add(((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i)));
+        }
+        if (last.IsOnScreen(monitors))
+        {
+            SetWindowPosition(last.X, last.Y);
+            normal = normal with { X = last.X, Y = last.Y };
+        }
+        else
+            Engine.Log.Write(LogLevel.Info, $"The window's last place ({last.X}, {last.Y}) is on no screen now; it opens where the desktop puts it.");
+        if (last.Maximised)
+            MaximizeWindow();
+        Engine.Window.FullScreen |= last.FullScreen;
     }
 
     /// <summary>Builds a scene at once, before the next frame (as the end of a frame would).</summary>
@@ -208,6 +239,11 @@ public sealed class RaylibHost : IDisposable
             state.SetFocused(focused || !focusSeen);
         if (state.Minimised != IsWindowMinimized())
             state.SetMinimised(IsWindowMinimized());
+        if (!state.Minimised && !IsWindowState(ConfigFlags.MaximizedWindow) && !IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            var at = GetWindowPosition();
+            normal = new WindowPlacement((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight(), false, false);
+        }
     }
 
     /// <summary>Fullscreen as a borderless window over the monitor: the monitor keeps its own mode.</summary>

@@ -10,6 +10,9 @@ public sealed class WindowOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where the window was last time: its place is taken again if it still lies on a screen, and it opens maximised or full screen as it was.</summary>
+    public WindowPlacement? Placement { get; init; }
+
     /// <summary>Listener volume 0 from the start.</summary>
     public bool Mute { get; init; }
 

@@ -8,9 +8,9 @@ public sealed class CommandLineTests
     {
         { [], new DesktopOptions() },
         { ["--scene", "Level_3", "--seed", "-7"], new DesktopOptions { Scene = "Level_3", Seed = -7 } },
-        { ["--size", "720x1280", "--fullscreen", "--mute"], new DesktopOptions { Width = 720, Height = 1280, Fullscreen = true, Mute = true } },
+        { ["--size", "720x1280", "--fullscreen", "--mute"], new DesktopOptions { Width = 720, Height = 1280, SizeGiven = true, Fullscreen = true, Mute = true } },
         { ["--frames=120", "--screenshot=out/last.png", "--data-dir", "/tmp/reef"], new DesktopOptions { Frames = 120, Screenshot = "out/last.png", DataDir = "/tmp/reef" } },
-        { ["--fps", "--autoplay", "--size=1080X1920"], new DesktopOptions { ShowFps = true, Autoplay = true, Width = 1080, Height = 1920 } },
+        { ["--fps", "--autoplay", "--size=1080X1920"], new DesktopOptions { ShowFps = true, Autoplay = true, Width = 1080, Height = 1920, SizeGiven = true } },
         { ["--ads", "none"], new DesktopOptions { Ads = AdsMode.None } },
         { ["--ads=always", "--ads", "normal"], new DesktopOptions { Ads = AdsMode.Normal } },
     };

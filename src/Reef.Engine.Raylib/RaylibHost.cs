@@ -64,7 +64,8 @@ public sealed class RaylibHost : IDisposable
         // The font is found and rasterised on a worker while the window opens.
         var font = FontAtlas.Start();
         RaylibLog.RouteTo(engine.Log);
-        var flags = ConfigFlags.ResizableWindow;
+        // On a scaled display the framebuffer has the display's own pixels and the picture is drawn into them.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.UnlimitedFrameRate)
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -90,7 +91,7 @@ public sealed class RaylibHost : IDisposable
             Restore(last);
         Engine.Window.FullScreen |= options.Fullscreen;
         FollowFullScreen();
-        renderer.Fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
+        FollowSize();
     }
 
     /// <summary>The window's place to keep for the next start: its last place and size while it was neither maximised nor full screen.</summary>
@@ -170,10 +171,12 @@ public sealed class RaylibHost : IDisposable
     {
         FollowFullScreen();
         FollowWindow();
-        renderer.Fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
+        FollowSize();
         ReadInput();
 
         BeginDrawing();
+        // raylib scales its points up to the framebuffer on a scaled display; the picture is laid out in pixels already.
+        Rlgl.LoadIdentity();
         if (recordingFolder is not null)
             FrameRecording.Start(recordingFolder);
         Engine.RunFrame(delta, input);
@@ -212,6 +215,20 @@ public sealed class RaylibHost : IDisposable
         if (options.Mute)
             SetMasterVolume(0f);
         Engine.Audio.Backend = audio;
+    }
+
+    /// <summary>
+    /// Fits the picture to the framebuffer's pixels. raylib reads the pointer in points and scales it by the
+    /// points-per-pixel it found at start, which a resize on a scaled display leaves behind; the scale is set
+    /// again from this frame's sizes so the pointer and the picture always agree.
+    /// </summary>
+    void FollowSize()
+    {
+        var pixels = (Width: GetRenderWidth(), Height: GetRenderHeight());
+        var points = (Width: Math.Max(1, GetScreenWidth()), Height: Math.Max(1, GetScreenHeight()));
+        var ratio = new System.Numerics.Vector2(pixels.Width / (float)points.Width, pixels.Height / (float)points.Height);
+        SetMouseScale(1f / ratio.X, 1f / ratio.Y);
+        renderer.Fit = ScreenFit.For(pixels.Width, pixels.Height, ratio);
     }
 
     void ReadInput()

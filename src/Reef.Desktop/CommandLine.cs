@@ -22,6 +22,8 @@ public static class CommandLine
           --autoplay          let the bots play
           --ads MODE          how adverts fill: none, always or normal
                               (default: the settings file, else normal)
+          --write-icons DIR   write the game's icon at every size as PNG into DIR
+                              (DIR/NxN/apps/reef-arcade.png) and exit
           --help              show this text
         """;
 
@@ -94,6 +96,9 @@ public static class CommandLine
                         break;
                     case "--ads":
                         options = options with { Ads = AdsMode(arg, Value()) };
+                        break;
+                    case "--write-icons":
+                        options = options with { WriteIcons = NonEmpty(arg, Value()) };
                         break;
                     case "--autoplay":
                         Flag();

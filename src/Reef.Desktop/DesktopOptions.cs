@@ -28,6 +28,9 @@ public sealed record DesktopOptions
     /// <summary>How adverts fill; null keeps the settings file's choice.</summary>
     public AdsMode? Ads { get; init; }
 
+    /// <summary>Writes the icon at every size into this folder and exits, without a window (the release build uses it).</summary>
+    public string? WriteIcons { get; init; }
+
     /// <summary>No vsync and no frame cap; for benchmarks, not on the command line.</summary>
     public bool UnlimitedFrameRate { get; init; }
 }

@@ -200,6 +200,8 @@ public sealed class RaylibHost : IDisposable
         {
             Engine.Log.Write(LogLevel.Info, $"{FirstFrameShown} ({GetScreenWidth()}x{GetScreenHeight()})");
             OpenAudio();
+            if (options.Icons is { } icons)
+                SetIcons(icons.GetAwaiter().GetResult());
         }
     }
 
@@ -229,6 +231,17 @@ public sealed class RaylibHost : IDisposable
         var ratio = new System.Numerics.Vector2(pixels.Width / (float)points.Width, pixels.Height / (float)points.Height);
         SetMouseScale(1f / ratio.X, 1f / ratio.Y);
         renderer.Fit = ScreenFit.For(pixels.Width, pixels.Height, ratio);
+    }
+
+    static unsafe void SetIcons(IReadOnlyList<byte[]> pngs)
+    {
+        var images = new Image[pngs.Count];
+        for (var i = 0; i < images.Length; i++)
+            images[i] = LoadImageFromMemory(".png", pngs[i]);
+        fixed (Image* first = images)
+            SetWindowIcons(first, images.Length);
+        foreach (var image in images)
+            UnloadImage(image);
     }
 
     void ReadInput()

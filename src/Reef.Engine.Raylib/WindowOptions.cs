@@ -26,4 +26,7 @@ public sealed class WindowOptions
     public bool UnlimitedFrameRate { get; init; }
 
     public string Title { get; init; } = "Reef Arcade";
+
+    /// <summary>The window's icon as PNG pictures of several sizes (the desktop picks the one it shows), painted while the window opens.</summary>
+    public Task<IReadOnlyList<byte[]>>? Icons { get; init; }
 }

@@ -14,6 +14,7 @@ namespace Reef.Game.Levels;
 /// <param name="Bot">A player for demo mode and tests; null where the level has none.</param>
 /// <param name="Art">The pictures only this level shows, added to the art kit.</param>
 /// <param name="Thumbnail">Draws the level in a nutshell into the water window of its menu button.</param>
+/// <param name="ProgressKeys">The level's own stored progress beyond its best score (its own scores, shop and currency), cleared when the player starts over.</param>
 internal sealed record LevelEntry(
     int Number,
     string Title,
@@ -21,8 +22,12 @@ internal sealed record LevelEntry(
     Action? Build,
     Func<IInputDriver>? Bot = null,
     Func<IEnumerable<ArtEntry>>? Art = null,
-    Action<Painter, SKRect>? Thumbnail = null)
+    Action<Painter, SKRect>? Thumbnail = null,
+    IReadOnlyList<string>? ProgressKeys = null)
 {
+    /// <summary>Every key a fresh start of the player's progress clears for this level.</summary>
+    public IEnumerable<string> ResetKeys => [BestScoreKey, .. ProgressKeys ?? []];
+
     /// <summary>Who the level is to the managers; its scene name, keys and music follow from its number.</summary>
     public LevelId Id { get; } = new(Number);
 

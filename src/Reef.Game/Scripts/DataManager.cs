@@ -23,6 +23,10 @@ public class DataManager : MonoBehaviour
     const string RewardsKey = "rewardsString";
     const string RewardedVisitKey = "rewarded_visit";
     const string FullScreenKey = "fullScreen";
+    const string MusicVolumeKey = "musicVolume";
+    const string EffectsVolumeKey = "effectsVolume";
+    const string PauseOnFocusLossKey = "pauseOnFocusLoss";
+    const string ReducedMotionKey = "reducedMotion";
     const string True = "true";
     const string False = "false";
 
@@ -144,8 +148,62 @@ public class DataManager : MonoBehaviour
         SaveString(FullScreenKey, value ? True : False);
     }
 
-    // The window starts full screen when the command line or the window's own file asked for it, or the player did last time.
-    protected override void Start() => SetFullScreen(Screen.fullScreen || GetFullScreen());
+    public float GetVolume(AudioMix mix) => Math.Clamp(PlayerPrefs.GetFloat(VolumeKey(mix), 1f), 0f, 1f);
+
+    /// <summary>Sets the music or the effects volume, heard at once, and stores it; the sound switch still silences both.</summary>
+    public void SetVolume(AudioMix mix, float value)
+    {
+        AudioListener.SetMixVolume(mix, value);
+        PlayerPrefs.SetFloat(VolumeKey(mix), Math.Clamp(value, 0f, 1f));
+        PlayerPrefs.Save();
+    }
+
+    static string VolumeKey(AudioMix mix) => mix == AudioMix.Music ? MusicVolumeKey : EffectsVolumeKey;
+
+    public bool GetPauseOnFocusLoss() => PlayerPrefs.GetString(PauseOnFocusLossKey, True) == True;
+
+    /// <summary>Whether a level pauses and the sound holds while the window is out of focus (a minimised window always pauses).</summary>
+    public void SetPauseOnFocusLoss(bool value)
+    {
+        Application.runInBackground = !value;
+        SaveString(PauseOnFocusLossKey, value ? True : False);
+    }
+
+    /// <summary>Less movement on the screen: the player's setting, or the command line's for this launch.</summary>
+    public bool GetReducedMotion() => Reef.Engine.Hosting.GameEngine.Current.Global<MotionPreference>().forced || PlayerPrefs.GetString(ReducedMotionKey, False) == True;
+
+    public void SetReducedMotion(bool value) => SaveString(ReducedMotionKey, value ? True : False);
+
+    /// <summary>
+    /// Starts the player's progress over: the ring total, the bought characters (back to the first one) and
+    /// the bought level, the daily streak, and the given keys of the levels (their best scores and their own
+    /// progress). The settings, the sound switch and everything else are kept.
+    /// </summary>
+    public void ResetProgress(IEnumerable<string> levelKeys)
+    {
+        var before = GetTotalRings();
+        string[] keys = [TotalRingsKey, ActivePlayerKey, Singleton.TextManager.Level2, FirstDayKey, RewardsKey];
+        foreach (var key in keys.Concat(UnlockPlayerKeys()).Concat(levelKeys))
+            PlayerPrefs.DeleteKey(key);
+        PlayerPrefs.Save();
+        RingsChanged?.Invoke(new RingChange(RingReason.Reset, -before, -before, 0, null));
+    }
+
+    static IEnumerable<string> UnlockPlayerKeys()
+    {
+        var text = Singleton.TextManager;
+        return [text.UnlockPlayer2, text.UnlockPlayer3, text.UnlockPlayer4, text.UnlockPlayer5, text.UnlockPlayer6];
+    }
+
+    // The stored settings take hold at start. The window starts full screen when the command line or the
+    // window's own file asked for it, or the player did last time.
+    protected override void Start()
+    {
+        SetFullScreen(Screen.fullScreen || GetFullScreen());
+        AudioListener.SetMixVolume(AudioMix.Music, GetVolume(AudioMix.Music));
+        AudioListener.SetMixVolume(AudioMix.Effects, GetVolume(AudioMix.Effects));
+        Application.runInBackground = !GetPauseOnFocusLoss();
+    }
 
     public void SetRedDot() => PlayerPrefs.SetString(RedDotPlayersKey, "");
 

@@ -8,5 +8,6 @@ namespace Level5;
 /// <summary>Level 5 as the menu, the managers and the command line know it.</summary>
 internal static class Level5Entry
 {
-    public static LevelEntry Entry { get; } = new(5, "ZIG-ZAG TUNNEL", Price: 0, Level5Scene.Build, static () => new Level5Bot(), Level5Art.Entries, Level5Thumbnail.Draw);
+    public static LevelEntry Entry { get; } = new(5, "ZIG-ZAG TUNNEL", Price: 0, Level5Scene.Build, static () => new Level5Bot(), Level5Art.Entries, Level5Thumbnail.Draw,
+        [TunnelStore.HighScoreKey, TunnelStore.DropsCollectedKey, TunnelStore.UnlockedPlayerInfosKey, TunnelStore.CurrentPlayerIndexKey]);
 }

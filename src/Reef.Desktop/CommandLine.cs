@@ -20,6 +20,8 @@ public static class CommandLine
           --screenshot FILE   save the last frame as PNG before quitting
           --fps               show the frame-time overlay
           --autoplay          let the bots play
+          --reduced-motion    no camera shake, flashes, showers of rings or
+                              fireworks, fewer particles, quicker zooms
           --ads MODE          how adverts fill: none, always or normal
                               (default: the settings file, else normal)
           --write-icons DIR   write the game's icon at every size as PNG into DIR
@@ -99,6 +101,10 @@ public static class CommandLine
                         break;
                     case "--write-icons":
                         options = options with { WriteIcons = NonEmpty(arg, Value()) };
+                        break;
+                    case "--reduced-motion":
+                        Flag();
+                        options = options with { ReducedMotion = true };
                         break;
                     case "--autoplay":
                         Flag();

@@ -25,6 +25,9 @@ public sealed record DesktopOptions
     public bool ShowFps { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>Less movement on the screen for this launch (the settings panel keeps it for good).</summary>
+    public bool ReducedMotion { get; init; }
+
     /// <summary>How adverts fill; null keeps the settings file's choice.</summary>
     public AdsMode? Ads { get; init; }
 

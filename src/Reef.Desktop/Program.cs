@@ -113,7 +113,7 @@ public static class Program
         if (options.Ads is { } ads)
             settings = settings with { Ads = ads };
         DesktopServices.Install(engine, settings, ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
-        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true);
+        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true, reducedMotion: options.ReducedMotion);
         if (options.Scene is { } scene && !engine.Scenes.Contains(scene))
             return false;
         engine.Scenes.LoadNow(GameSetup.FirstScene);

@@ -172,7 +172,14 @@ public class DataManager : MonoBehaviour
     /// <summary>Less movement on the screen: the player's setting, or the command line's for this launch.</summary>
     public bool GetReducedMotion() => Reef.Engine.Hosting.GameEngine.Current.Global<MotionPreference>().forced || PlayerPrefs.GetString(ReducedMotionKey, False) == True;
 
-    public void SetReducedMotion(bool value) => SaveString(ReducedMotionKey, value ? True : False);
+    public void SetReducedMotion(bool value)
+    {
+        SaveString(ReducedMotionKey, value ? True : False);
+        ApplyReducedMotion();
+    }
+
+    void ApplyReducedMotion() =>
+        Reef.Engine.Hosting.GameEngine.Current.Render.ParticleShare = GetReducedMotion() ? Frame.ReducedMotion.ParticleShare : 1f;
 
     /// <summary>
     /// Starts the player's progress over: the ring total, the bought characters (back to the first one) and
@@ -203,6 +210,7 @@ public class DataManager : MonoBehaviour
         AudioListener.SetMixVolume(AudioMix.Music, GetVolume(AudioMix.Music));
         AudioListener.SetMixVolume(AudioMix.Effects, GetVolume(AudioMix.Effects));
         Application.runInBackground = !GetPauseOnFocusLoss();
+        ApplyReducedMotion();
     }
 
     public void SetRedDot() => PlayerPrefs.SetString(RedDotPlayersKey, "");

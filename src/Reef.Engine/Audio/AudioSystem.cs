@@ -80,9 +80,10 @@ public sealed class AudioSystem : EngineSystem
             Start(source, clip, 1f, oneShot: false, delay);
     }
 
+    /// <summary>A one-shot asked for while the application is paused is dropped: it would sound, stale, when the player comes back.</summary>
     internal void PlayOneShot(AudioSource source, AudioClip? clip, float volumeScale)
     {
-        if (clip is not null && source.isActiveAndEnabled)
+        if (clip is not null && source.isActiveAndEnabled && !ApplicationPaused)
             Start(source, clip, Math.Max(0f, volumeScale), oneShot: true, 0f);
     }
 

@@ -141,6 +141,24 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_one_shot_asked_for_while_the_application_is_paused_never_sounds_and_music_started_then_waits_for_the_return()
+    {
+        using var host = NewHost();
+        host.Engine.Application.SetMinimised(true);
+        var effects = NewSource("effects");
+        effects.PlayOneShot(Clip(1f));
+        var music = Playing(4f, loop: true, name: "music");
+        host.Step(Rate);
+        Assert.False(effects.isPlaying);
+        Assert.Equal(0f, music.time);
+
+        host.Engine.Application.SetMinimised(false);
+        host.Step(Rate);
+        Assert.False(effects.isPlaying);
+        Assert.Equal(1f, music.time);
+    }
+
+    [Fact]
     public void Pause_holds_what_plays_now_until_UnPause()
     {
         using var host = NewHost();

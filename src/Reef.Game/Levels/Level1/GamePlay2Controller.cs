@@ -96,8 +96,10 @@ public class GamePlay2Controller : MonoBehaviour
     public bool isGameOver;
     public bool victory;
 
-    PauseAndLeave buttons = null!;
-    public bool isPause => buttons.isPause;
+    /// <summary>Made on first use: the buttons answer as soon as the scene is wired, even before the first frame.</summary>
+    PauseAndLeave Buttons => buttons ??= new PauseAndLeave(this, tutorialPanel, pausePanel, pauseButton, soundButton, scorePanelMain);
+    PauseAndLeave? buttons;
+    public bool isPause => Buttons.isPause;
     public int ringsScore;
 
     protected override void Start()
@@ -108,7 +110,6 @@ public class GamePlay2Controller : MonoBehaviour
 
         board = new Board();
         player = activePlayer.player;
-        buttons = new PauseAndLeave(this, tutorialPanel, pausePanel, pauseButton, soundButton, scorePanelMain);
 
         number = new PlayerNumber(playerScore, playerTag);
         number.Attach(player.transform);
@@ -132,7 +133,7 @@ public class GamePlay2Controller : MonoBehaviour
 
         mainCamera = Camera.main!;
         swim = new PlayerSwim(player.transform, number, mainCamera, backImg);
-        buttons.SetUp(Singleton.DataManager.showTutorial);
+        Buttons.SetUp(Singleton.DataManager.showTutorial);
     }
 
     public void EnemyHit(EnemyPreFab enemy)
@@ -351,15 +352,15 @@ public class GamePlay2Controller : MonoBehaviour
         tryAgainButton.SetActive(true);
     }
 
-    public void OnTryAgainGameOverClick() => buttons.OnTryAgainGameOverClick();
+    public void OnTryAgainGameOverClick() => Buttons.OnTryAgainGameOverClick();
 
-    public void OnPauseButtonClick() => buttons.OnPauseButtonClick();
+    public void OnPauseButtonClick() => Buttons.OnPauseButtonClick();
 
-    public void OnResumeButtonClick() => buttons.OnResumeButtonClick();
+    public void OnResumeButtonClick() => Buttons.OnResumeButtonClick();
 
-    public void OnGoToMenuButtonClick() => buttons.OnGoToMenuButtonClick();
+    public void OnGoToMenuButtonClick() => Buttons.OnGoToMenuButtonClick();
 
-    public void ShowButtonsAfterTutorial() => buttons.ShowButtonsAfterTutorial();
+    public void ShowButtonsAfterTutorial() => Buttons.ShowButtonsAfterTutorial();
 
     void ShowPlayerNumber() => number.Show(playerScoreValue);
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Reef.Engine.Core;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
-using Reef.Engine.Replays;
 
 namespace Reef.Engine.Hosting;
 
@@ -63,19 +62,10 @@ public sealed class HeadlessHost : IDisposable
         Engine.Scenes.LoadNow(name);
     }
 
-    /// <summary>Plays a replay's frames, their times and their input, in place of the host's own while it lasts.</summary>
-    public ReplayPlayer? Playback { get; set; }
-
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            if (Playback is not null && Playback.TryNext(out var played))
-            {
-                Clock.Advance(TimeSpan.FromSeconds(played.Delta));
-                Engine.RunFrame(played.Delta, played.Input);
-                continue;
-            }
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             var frame = input;
             if (Driver is not null)

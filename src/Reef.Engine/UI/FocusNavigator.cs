@@ -183,18 +183,20 @@ internal sealed class FocusNavigator
         candidates.Clear();
         if (top is null)
             return null;
-        Collect(top.transform);
+        foreach (var branch in top.Branches)
+            Collect(branch, top);
         return candidates.Count > 0 ? top : null;
     }
 
-    void Collect(Transform branch)
+    /// <summary>The reachable controls of a branch, leaving out the panels inside it that are scopes of their own.</summary>
+    void Collect(Transform branch, FocusScope scope)
     {
-        if (!branch.gameObject.activeInHierarchy)
+        if (!branch.gameObject.activeInHierarchy || branch.gameObject.GetComponent<FocusScope>() is { } own && own != scope)
             return;
         if (branch.gameObject.GetComponent<Selectable>() is { isActiveAndEnabled: true } s && s.IsInteractable() && Reachable(s))
             candidates.Add(s);
         for (var i = 0; i < branch.childCount; i++)
-            Collect(branch.GetChild(i));
+            Collect(branch.GetChild(i), scope);
     }
 
     bool Reachable(Selectable s)

@@ -54,11 +54,58 @@ public class ReplayPlaybackTests
         }
 
         using var again = Pool(1f / 60f, replay.Seed);
-        again.Playback = new ReplayPlayer(replay);
-        while (!again.Playback.Finished)
+        var player = new ReplayPlayer(replay, paced: false);
+        again.Engine.Playback = player;
+        while (!player.Finished)
             again.Step();
 
         Assert.Equal(ended, again.Find("Swimmer")!.transform.position);
         Assert.NotEqual(Vector3.Zero, ended);
+    }
+
+    [Theory]
+    [InlineData(1f / 20f, 1f, 60, 20)]
+    [InlineData(1f / 60f, 1f, 60, 60)]
+    [InlineData(1f / 60f, 4f, 30, 120)]
+    [InlineData(1f / 60f, 0f, 60, 0)]
+    public void A_paced_replay_runs_at_its_recorded_pace_times_its_speed(float recordedFrame, float speed, int hostFrames, int played)
+    {
+        var replay = new Replay { GameVersion = "test", Scene = "Pool", Seed = 1 };
+        for (var i = 0; i < 1000; i++)
+            replay.Frames.Add(new ReplayFrame(recordedFrame, default));
+        using var host = Pool(1f / 60f, replay.Seed);
+        var player = new ReplayPlayer(replay) { Speed = speed };
+        host.Engine.Playback = player;
+
+        host.Step(hostFrames);
+
+        Assert.Equal(played, player.Position);
+    }
+
+    [Fact]
+    public void A_sandbox_gives_the_replay_its_own_values_and_nothing_it_writes_reaches_the_players_store()
+    {
+        using var host = HeadlessHost.Create();
+        var sandboxFolder = Directory.CreateTempSubdirectory("reef-sandbox-").FullName;
+        try
+        {
+            Reef.Engine.Storage.PlayerPrefs.SetInt("totalrings", 500);
+            var sandbox = new Reef.Engine.Storage.PreferencesStore(sandboxFolder, host.Engine.Log);
+            sandbox.SetString("activePlayer", "Dino");
+
+            host.Engine.BeginSandbox(sandbox);
+            var seen = Reef.Engine.Storage.PlayerPrefs.GetString("activePlayer", "Monkey");
+            Reef.Engine.Storage.PlayerPrefs.SetInt("totalrings", 9999);
+            host.Step();
+            host.Engine.EndSandbox();
+
+            Assert.Equal("Dino", seen);
+            Assert.Equal(500, Reef.Engine.Storage.PlayerPrefs.GetInt("totalrings"));
+            Assert.False(Reef.Engine.Storage.PlayerPrefs.HasKey("activePlayer"));
+        }
+        finally
+        {
+            Directory.Delete(sandboxFolder, recursive: true);
+        }
     }
 }

@@ -22,4 +22,6 @@ public enum KeyCode
     S,
     LeftAlt,
     RightAlt,
+    Tab,
+    Shift,
 }

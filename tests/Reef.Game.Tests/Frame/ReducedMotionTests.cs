@@ -124,7 +124,7 @@ public class ReducedMotionTests
                 errors.Add(line);
         });
         Singleton.DataManager.showTutorial = true;
-        host.LoadScene(Reef.Game.Levels.LevelCatalog.ForNumber(level).SceneName);
+        host.LoadScene(Reef.Game.Levels.LevelCatalog.All[level - 1].SceneName);
         host.Driver = GameSetup.Autoplay();
         GameObject? over = null;
         for (var frame = 0; frame < 60 * 180 && over is not { activeInHierarchy: true }; frame++)

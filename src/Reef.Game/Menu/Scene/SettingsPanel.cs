@@ -47,7 +47,7 @@ internal static class SettingsPanel
         MenuLook.CloseButton(window, Width, Height, settings.OnCloseButtonClick);
 
         var y = FirstRowY;
-        Slider(window, "MusicVolume", "MUSIC", y, AudioMix.Music);
+        Slider(window, "MusicVolume", "MUSIC", y, AudioMix.Music).FocusFirst();
         Slider(window, "EffectsVolume", "EFFECTS", y -= RowStep, AudioMix.Effects);
         Switch(window, "FullScreen", "FULL SCREEN", y -= RowStep, static () => Singleton.DataManager.GetFullScreen(), static on => Singleton.DataManager.SetFullScreen(on));
         Switch(window, "PauseOnFocusLoss", "PAUSE WHEN AWAY", y -= RowStep, static () => Singleton.DataManager.GetPauseOnFocusLoss(), static on => Singleton.DataManager.SetPauseOnFocusLoss(on));
@@ -59,7 +59,7 @@ internal static class SettingsPanel
         question.Element("Question", 0f, QuestionY, ConfirmWidth - 140f, 260f)
             .Label("Rings, bought characters and the second game, best scores and the daily streak go. Your settings stay.", Look.Body, Look.Navy);
         MenuLook.TextButton(question, "Reset", -ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Danger, "RESET", Look.ButtonText, settings.OnConfirmResetClick, bounce: false);
-        MenuLook.TextButton(question, "Keep", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "KEEP", Look.ButtonText, settings.OnKeepProgressClick, bounce: false);
+        MenuLook.TextButton(question, "Keep", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "KEEP", Look.ButtonText, settings.OnKeepProgressClick, bounce: false).FocusFirst();
 
         settings.content = content.Inactive().gameObject;
         settings.confirm = confirm.Inactive().gameObject;
@@ -70,7 +70,7 @@ internal static class SettingsPanel
         window.Element(name + " Label", LabelX, y, LabelWidth, Look.Body * 1.5f).Label(text, Look.Body, Look.Navy, align: TextAnchor.MiddleLeft);
 
     /// <summary>A volume bar: a grey track, its teal fill as long as the volume, and an orange knob to drag.</summary>
-    static void Slider(SceneObject window, string name, string text, float y, AudioMix mix)
+    static SceneObject Slider(SceneObject window, string name, string text, float y, AudioMix mix)
     {
         Label(window, name, text, y);
         var track = window.Element(name, ControlX, y, ControlWidth, TrackHeight)
@@ -89,6 +89,7 @@ internal static class SettingsPanel
             s.bar = bar;
             s.fill = fill.gameObject.GetComponent<RectTransform>()!;
         });
+        return track;
     }
 
     /// <summary>An on/off switch: a grey "OFF" face, and over it the teal "ON" face while the setting is on.</summary>

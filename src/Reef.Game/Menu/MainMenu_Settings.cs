@@ -20,7 +20,7 @@ public class MainMenu_Settings : MenuPanel
     /// <summary>Shown while no panel covers the menu: only then do the gear and S open the settings.</summary>
     public GameObject playButton = null!;
 
-    /// <summary>The gear on the top bar: it shows while the settings are open or could be.</summary>
+    /// <summary>The gear on the top bar: it shows while the settings are open (but not their question) or could be.</summary>
     public GameObject gear = null!;
 
     /// <summary>The progress is being started over; the menu is on its way out.</summary>
@@ -28,7 +28,7 @@ public class MainMenu_Settings : MenuPanel
 
     protected override void Update()
     {
-        var gearShown = content.activeSelf || playButton.activeInHierarchy;
+        var gearShown = (content.activeSelf && !confirm.activeSelf) || playButton.activeInHierarchy;
         if (gear.activeSelf != gearShown)
             gear.SetActive(gearShown);
         if (!Input.GetKeyDown(KeyCode.S))

@@ -206,6 +206,7 @@ public sealed class SettingsTests : IDisposable
         Open(game);
         game.Tap("ResetProgress");
         game.Advance(0.6f);
+        Assert.False(game.Object("SettingsButton").activeInHierarchy);
         game.Tap("Keep");
         game.Advance(1f);
         Assert.False(game.Get<MainMenu_Settings>().confirm.activeSelf);

@@ -67,7 +67,9 @@ internal sealed class FocusNavigator
         }
         var step = Direction(input);
         var tab = input.KeyDown(KeyCode.Tab);
-        var submit = input.KeyDown(KeyCode.Return) || input.KeyDown(KeyCode.Space) || input.PadDown(PadButton.A);
+        // Alt+Enter belongs to the window (full screen), not to the focused control.
+        var alt = input.KeyHeld(KeyCode.LeftAlt) || input.KeyHeld(KeyCode.RightAlt);
+        var submit = (input.KeyDown(KeyCode.Return) && !alt) || input.KeyDown(KeyCode.Space) || input.PadDown(PadButton.A);
         if (!Visible && step == Vector2.Zero && !tab)
             return;
 

@@ -18,8 +18,10 @@ public class DesktopKeys : MonoBehaviour
         var data = Singleton.DataManager;
         if (Input.GetKeyDown(KeyCode.M))
             data.ChangeSoundState();
-        var alt = Input.GetKey(KeyCode.LeftAlt) || Input.GetKey(KeyCode.RightAlt);
-        if (Input.GetKeyDown(KeyCode.F11) || (alt && Input.GetKeyDown(KeyCode.Return)))
+        var altEnter = (Input.GetKey(KeyCode.LeftAlt) || Input.GetKey(KeyCode.RightAlt)) && Input.GetKeyDown(KeyCode.Return);
+        if (altEnter)
+            Reef.Engine.Hosting.GameEngine.Current.Input.ConsumeKey(KeyCode.Return);
+        if (Input.GetKeyDown(KeyCode.F11) || altEnter)
             data.SetFullScreen(!Screen.fullScreen);
         if (Input.GetKeyDown(KeyCode.F12))
             TakeScreenshot();

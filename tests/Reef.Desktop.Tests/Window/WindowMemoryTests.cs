@@ -37,6 +37,24 @@ public sealed class WindowMemoryTests : IDisposable
             Assert.Equal((540, 960), (image.Width, image.Height));
     }
 
+    [WindowFact]
+    public void A_window_left_full_screen_opens_full_screen_again_and_keeps_its_windowed_size_for_later()
+    {
+        var first = GameProcess.RunInWindow("--frames", "5", "--data-dir", folder, "--size", "600x900", "--fullscreen");
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}\n{first.Errors}");
+        using (var kept = JsonDocument.Parse(File.ReadAllText(WindowFilePath)))
+        {
+            Assert.True(kept.RootElement.GetProperty("fullScreen").GetBoolean());
+            Assert.Equal(600, kept.RootElement.GetProperty("width").GetInt32());
+        }
+
+        var shot = Path.Combine(folder, "again.png");
+        var second = GameProcess.RunInWindow("--frames", "5", "--data-dir", folder, "--screenshot", shot);
+        Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}\n{second.Errors}");
+        using var image = SKBitmap.Decode(shot);
+        Assert.Equal((1280, 1024), (image.Width, image.Height));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder))

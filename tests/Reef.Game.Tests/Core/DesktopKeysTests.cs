@@ -111,6 +111,25 @@ public class DesktopKeysTests
     }
 
     [Fact]
+    public void Alt_Enter_over_a_focused_control_switches_full_screen_and_presses_nothing()
+    {
+        using var game = MenuGame.Returning();
+        var host = game.Host;
+        host.Key(KeyCode.Down);
+        Assert.NotNull(Reef.Engine.UI.EventSystem.current.focused);
+        var frame = default(InputFrame);
+        frame.SetKey(KeyCode.LeftAlt, true);
+        host.Engine.RunFrame(host.FrameTime, frame);
+        frame.SetKey(KeyCode.Return, true);
+        host.Engine.RunFrame(host.FrameTime, frame);
+        host.Engine.RunFrame(host.FrameTime, default);
+        game.Advance(1.5f);
+
+        Assert.True(Screen.fullScreen);
+        Assert.False(game.Object("SelectLevelPanel").activeSelf);
+    }
+
+    [Fact]
     public void Enter_alone_leaves_full_screen_as_it_is()
     {
         using var game = MenuGame.Start();

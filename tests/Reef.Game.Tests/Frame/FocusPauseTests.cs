@@ -97,6 +97,22 @@ public class FocusPauseTests
     }
 
     [Fact]
+    public void A_replay_plays_on_through_a_focus_loss_with_its_sound_held()
+    {
+        using var run = InPlay.Start(1);
+        var frame = run.Host.Get<FocusPause>();
+        var replay = new Reef.Engine.Replays.Replay { GameVersion = "test", Scene = "Level_1", Seed = 1 };
+        for (var i = 0; i < 120; i++)
+            replay.Frames.Add(new Reef.Engine.Replays.ReplayFrame(1f / 60f, default));
+        run.Host.Engine.Playback = new Reef.Engine.Replays.ReplayPlayer(replay, paced: false);
+
+        Leave(run, Leaving.FocusLost, away: true);
+        Assert.False(frame.pausePanel.activeInHierarchy);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Empty(run.Ears.Audible);
+    }
+
+    [Fact]
     public void The_menu_keeps_running_its_music_holds_while_the_window_is_away_and_plays_on_when_it_is_back()
     {
         using var game = MenuGame.Start();

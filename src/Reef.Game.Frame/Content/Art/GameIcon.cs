@@ -15,6 +15,9 @@ public static class GameIcon
     /// <summary>The square the picture is laid out in; every size is this one scaled.</summary>
     const float Design = 256f;
 
+    /// <summary>How large the face is drawn on the small icons.</summary>
+    const float FaceScale = 0.82f;
+
     /// <summary>The icon as PNG bytes, <paramref name="size"/> pixels square.</summary>
     public static byte[] Png(int size)
     {
@@ -51,8 +54,9 @@ public static class GameIcon
             }
             using var sand = Shapes.Oval(128, 262, 170, 60);
             p.Fill(sand, Palette.Sand);
-            RingArt.Ring(p, 176, 80, small ? 56 : 48, small ? 10f : Painter.Outline, sparkle: !small);
-            using (p.Moved(small ? -14f : 4f, small ? 44f : 58f, small ? 0.86f : 0.74f))
+            RingArt.Ring(p, small ? 192f : 176f, small ? 64f : 80f, small ? 44f : 48f, small ? 10f : Painter.Outline, sparkle: !small);
+            // A small icon shows the face alone, large, centred on the eyes (172, 132 in the character's picture).
+            using (small ? p.Moved(112f - 172f * FaceScale, 150f - 132f * FaceScale, FaceScale) : p.Moved(4f, 58f, 0.74f))
                 CharacterArt.Draw(p, CharacterArt.Roster[0]);
         }
         p.Stroke(tile, outline);

@@ -207,7 +207,10 @@ public class DataManager : MonoBehaviour
     // window's own file asked for it, or the player did last time.
     protected override void Start()
     {
-        SetFullScreen(Screen.fullScreen || GetFullScreen());
+        if (Screen.fullScreen && !GetFullScreen())
+            SetFullScreen(true);
+        else
+            Screen.fullScreen = GetFullScreen();
         AudioListener.SetMixVolume(AudioMix.Music, GetVolume(AudioMix.Music));
         AudioListener.SetMixVolume(AudioMix.Effects, GetVolume(AudioMix.Effects));
         Application.runInBackground = !GetPauseOnFocusLoss();

@@ -155,6 +155,11 @@ public sealed class ObjectsSpawner : MonoBehaviour
 
     static int Gap() => Rand.Range(2, 4);
 
+    /// <summary>
+    /// The start layout. Every ledge but the character's own draws a pickup as a batch's ledges do: left bare,
+    /// the whole first layout (some 40 units of descent) would pass with nothing to collect for about half a
+    /// minute, until the first batch came up from below.
+    /// </summary>
     public void CreatePlatforms()
     {
         Shuffle(platforms);
@@ -164,6 +169,9 @@ public sealed class ObjectsSpawner : MonoBehaviour
             var g = Gap();
             var x = NextX();
             platform.transform.position = new Vector3(x, h, platform.transform.position.Z);
+            // A run starts with every life: no heart on the start layout.
+            if (platform != platforms[0])
+                PlacePickup(platform.transform.position, livesFull: true);
             lastPlatformY = h;
             lowestPlatform = platform;
             h -= g;
@@ -220,11 +228,11 @@ public sealed class ObjectsSpawner : MonoBehaviour
             platform.tag = Singleton.TextManager.Platform;
             lastPlatformY = y;
             lowestPlatform = platform;
-            PlacePickup(platform.transform.position);
+            PlacePickup(platform.transform.position, player.lifeCount == Player.MaxLives);
         }
     }
 
-    void PlacePickup(Vector3 on)
+    void PlacePickup(Vector3 on, bool livesFull)
     {
         if (collectables.Length == 0)
             return;
@@ -240,7 +248,7 @@ public sealed class ObjectsSpawner : MonoBehaviour
         var heart = pickup.CompareTag(text.Life);
         pickup.transform.localScale = heart ? new Vector3(HeartScale, HeartScale, 1f) : Vector3.One;
         pickup.SetActive(true);
-        if (heart && player.lifeCount == Player.MaxLives)
+        if (heart && livesFull)
             pickup.SetActive(false);
     }
 

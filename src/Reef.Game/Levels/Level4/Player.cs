@@ -63,14 +63,15 @@ public sealed class Player : MonoBehaviour
         Fill(heartIcons, heartPrefab);
         camera = Camera.main ?? camera;
         cameraScript = camera.GetComponent<CameraMovement>() ?? cameraScript;
-        var w = camera.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 0f)).X;
+        // The whole character stays in the view: its middle keeps half its picture's width from each side.
+        renderer ??= GetComponent<SpriteRenderer>()!;
+        var w = camera.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 0f)).X - renderer.bounds.extents.X;
         minX = -w;
         maxX = w;
         gamePlayController = GameObject.Find(GamePlayController.ObjectName)?.GetComponent<GamePlayController>() ?? gamePlayController;
         footSensor.enabled = true;
         bodySensor.enabled = true;
         body = GetComponent<Rigidbody2D>()!;
-        renderer ??= GetComponent<SpriteRenderer>()!;
         lifeCount = MaxLives;
         gamePlayController.SetLivesScore(MaxLives);
     }
@@ -90,11 +91,13 @@ public sealed class Player : MonoBehaviour
     {
         if (!gameOver)
         {
+            // The side of the view stops the character as a wall would, so a push into it is not kept.
             var p = transform.position;
-            if (p.X < minX)
-                transform.position = p with { X = minX };
-            else if (p.X > maxX)
-                transform.position = p with { X = maxX };
+            if (p.X < minX || p.X > maxX)
+            {
+                transform.position = p with { X = Math.Clamp(p.X, minX, maxX) };
+                body.velocity = body.velocity with { X = 0f };
+            }
         }
         Fly(ringList, ringTargetPos);
         Fly(heartList, heartTargetPos);

@@ -66,6 +66,12 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             tapping = false;
             return;
         }
+        if (TapBot.AdvertShowing)
+        {
+            Release(ref frame);
+            CloseAdvert(ref frame);
+            return;
+        }
         if (Panel(controller) is { } panel)
         {
             Release(ref frame);
@@ -141,6 +147,21 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             return;
         Tap(ref frame, point);
         readyAt = now + TapBot.SlideSeconds;
+    }
+
+    /// <summary>A player closes an advert once its close control shows, after the countdown, and waits while it says so.</summary>
+    void CloseAdvert(ref InputFrame frame)
+    {
+        var now = Time.unscaledTime;
+        if (panelInSight is not null)
+        {
+            panelInSight = null;
+            readyAt = now + TapBot.PanelSettleSeconds;
+        }
+        if (now < readyAt || TapBot.AdvertClose() is not { } close)
+            return;
+        Tap(ref frame, close);
+        readyAt = now + TapBot.PanelSettleSeconds;
     }
 
     void Release(ref InputFrame frame)
@@ -227,11 +248,10 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             goLeft = false;
         else
             goLeft = p.X - leftEdge < rightEdge - p.X;
-        // An edge against the side of the view cannot be walked off: take the other one.
-        var w = Camera.main!.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 0f)).X;
-        if (goLeft && leftEdge < -w)
+        // An edge beyond the character's reach (the side of the view stops it) cannot be walked off: take the other one.
+        if (goLeft && leftEdge < c.player.minX)
             goLeft = false;
-        else if (!goLeft && rightEdge > w)
+        else if (!goLeft && rightEdge > c.player.maxX)
             goLeft = true;
         return goLeft ? Hold.Left : Hold.Right;
     }

@@ -20,8 +20,11 @@ namespace Level4.Scene;
 /// </summary>
 internal static class Level4Scene
 {
-    /// <summary>The first view shows the character on the top ledge in its upper half.</summary>
-    const float CameraStartY = -1f;
+    /// <summary>
+    /// The first view shows the character on the top ledge a little below the middle, some 7 s of sinking
+    /// away from the spikes under the HUD.
+    /// </summary>
+    const float CameraStartY = 1.5f;
     const float HalfHeight = 9.6f;
     const float HalfWidth = HalfHeight * Screen.VirtualWidth / Screen.VirtualHeight;
     const float RingIconScale = 0.35f;

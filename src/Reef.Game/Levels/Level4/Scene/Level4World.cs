@@ -28,7 +28,11 @@ internal static class Level4World
 
     /// <summary>A brisk fall that still leaves time to steer: the pull grows through the run from here.</summary>
     const float StartGravity = 1.4f;
-    const float Mass = 1f;
+    /// <summary>
+    /// Light, so the steering's push (10, capped at a sideways speed of 4) outweighs the ledge's friction, which
+    /// grows with the pull through the run: a held control walks off a ledge in about half a second.
+    /// </summary>
+    const float Mass = 0.4f;
 
     /// <summary>Enough drag that a released control stops the sideways drift within about a second.</summary>
     const float Drag = 2f;
@@ -53,8 +57,12 @@ internal static class Level4World
     const int SpikeOrder = 15;
     const int EffectOrder = 30;
 
-    /// <summary>The spikes hang below the advert banner's strip along the top of the screen.</summary>
-    const float BannerStrip = 1.1f;
+    /// <summary>
+    /// The spikes hang from a rock ceiling under the HUD's top block, so neither the ring counter nor the lives
+    /// cover the strip that ends the run; a little clearance keeps the spike tips clear of the lives.
+    /// </summary>
+    const float CeilingDepth = Level4Hud.TopBlockDepth / 100f + 0.1f;
+    const int CeilingOrder = SpikeOrder + 1;
 
     /// <summary>A character this far below the view has missed every ledge the pool has laid out.</summary>
     const float BottomBelowView = 14f;
@@ -213,7 +221,10 @@ internal static class Level4World
         var wide = new Vector2(2f * halfWidth + 6f, 0.4f);
         // The spikes along the top are what the top bound looks like.
         var spikes = ArtKit.Shared.Level4("spikes");
-        var top = halfHeight - BannerStrip;
+        var top = halfHeight - CeilingDepth;
+        var ceiling = ArtKit.Shared.Level4("ceiling");
+        // The ceiling's foot meets the spikes' band, so the bobbing spikes never show a gap above them.
+        SceneObject.Under(eye, "Ceiling").At(0f, top + ceiling.rect.height / 200f - 0.15f).Showing(ceiling, CeilingOrder);
         SceneObject.Under(eye, "Spikes").At(0f, top - spikes.rect.height / 200f)
             .Showing(spikes, SpikeOrder).With<MoveSpikes>();
         SceneObject.Under(eye, "BoundsTop").Tagged("Bounds").At(0f, top - 0.45f).TriggerBox(new Vector2(2f * halfWidth + 4f, 0.9f));

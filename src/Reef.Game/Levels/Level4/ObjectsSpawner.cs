@@ -196,6 +196,16 @@ public sealed class ObjectsSpawner : MonoBehaviour
             NextBatch(other.transform.position);
     }
 
+    /// <summary>Once the run is over a power-up could do nothing: its button goes with the steering controls.</summary>
+    protected override void Update()
+    {
+        if (!player.gameOver || !(magnetBttn.activeSelf || rayBttn.activeSelf || timeBttn.activeSelf))
+            return;
+        magnetBttn.SetActive(false);
+        rayBttn.SetActive(false);
+        timeBttn.SetActive(false);
+    }
+
     // The lowest platform may pass this area while every platform is still in use; the batch then follows
     // as soon as one is free, so the column never ends.
     protected override void FixedUpdate()

@@ -24,6 +24,10 @@ public sealed class Player : MonoBehaviour
     const float IconArrival = 1f;
     const int IconOrder = 10;
 
+    const float KnockOutSeconds = 1.2f;
+    const float KnockOutFall = 2.5f;
+    const float KnockOutTurn = 300f;
+
     /// <summary>Icons of each kind kept ready, so a pickup costs no new object; more than ever fly at once.</summary>
     const int IconPool = 8;
 
@@ -220,6 +224,31 @@ public sealed class Player : MonoBehaviour
         cameraScript.SetCameraMove(false);
         gamePlayController.GameOver();
         cameraScript.DecreaseCameraMaxSpeed();
+        StartCoroutine(KnockedOut());
+    }
+
+    /// <summary>
+    /// The lost character does not stay standing on its ledge with its smile: it tumbles down out of the burst,
+    /// turning and fading, and is gone.
+    /// </summary>
+    IEnumerator KnockedOut()
+    {
+        if (flash is not null)
+            StopCoroutine(flash);
+        flash = null;
+        body.simulated = false;
+        renderer.enabled = true;
+        var colour = renderer.color;
+        for (var t = 0f; t < KnockOutSeconds; t += Time.deltaTime)
+        {
+            var left = 1f - t / KnockOutSeconds;
+            transform.position -= new Vector3(0f, KnockOutFall * Time.deltaTime, 0f);
+            transform.eulerAngles = new Vector3(0f, 0f, t * KnockOutTurn);
+            renderer.color = colour with { a = colour.a * left };
+            yield return null;
+        }
+        renderer.enabled = false;
+        renderer.color = colour;
     }
 
     /// <summary>Switches both sensors off or on.</summary>

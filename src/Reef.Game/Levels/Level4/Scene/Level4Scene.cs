@@ -52,6 +52,7 @@ internal static class Level4Scene
         var pools = Level4World.Column();
         var enemies = Level4World.Enemy(camera);
         var spawner = Level4World.ViewAreas(camera, HalfHeight, HalfWidth);
+        Level4World.PowerUpLooks(camera, spawner, HalfHeight, HalfWidth);
         SceneObject.Create("Snail").At(0f, CameraStartY - 4f).Tagged("Snail")
             .Showing(kit.Level4("crab"), Level4World.PlatformOrder + 1).With<Snail>()
             .Child("Dust", d => d.With<ParticleSystem>(p => p.playOnAwake = false).With<SnailDust>());

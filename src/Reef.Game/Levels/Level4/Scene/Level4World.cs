@@ -57,6 +57,14 @@ internal static class Level4World
     const int SpikeOrder = 15;
     const int EffectOrder = 30;
 
+    /// <summary>The magnet's field under the pickups, the ray's beam over them but under the enemies and the character.</summary>
+    const int FieldOrder = 2;
+    const int BeamOrder = 5;
+    const int FrostOrder = SpikeOrder - 1;
+    /// <summary>The frost along the ceiling reaches past the spikes' tips, under them.</summary>
+    const float FrostTop = 2.2f;
+    const float FrostSide = 1.1f;
+
     /// <summary>
     /// The spikes hang from a rock ceiling under the HUD's top block, so neither the ring counter nor the lives
     /// cover the strip that ends the run; a little clearance keeps the spike tips clear of the lives.
@@ -241,6 +249,36 @@ internal static class Level4World
         SceneObject.Under(eye, ObjectsSpawner.ObjectName).Tagged(ObjectsSpawner.Tag).At(0f, -halfHeight - 1f)
             .ScanningArea(wide).With<ObjectsSpawner>(out var spawner);
         return spawner;
+    }
+
+    /// <summary>
+    /// The power-ups' looks in the water: the field and the beam follow the character, the frost rides on the
+    /// view along the ceiling and the sides (the controls cover the bottom).
+    /// </summary>
+    public static void PowerUpLooks(Camera camera, ObjectsSpawner spawner, float halfHeight, float halfWidth)
+    {
+        var kit = ArtKit.Shared;
+        var looks = SceneObject.Create("PowerUpEffects");
+        looks.Child("MagnetField", out var field, f => f.Showing(kit.Level4("effect.field"), FieldOrder));
+        looks.Child("RayBeam", out var beam, b => b.Showing(kit.Level4("effect.beam"), BeamOrder));
+        var frost = SceneObject.Under(camera.transform, "TimeFrost");
+        var edge = kit.Level4("effect.frost");
+        var picture = new Vector2(edge.rect.width, edge.rect.height) / 100f;
+        // The picture's top is the cold edge: turned so it lies against the bottom and each side of the view.
+        foreach (var (name, at, turn, length, depth) in new[]
+        {
+            ("Top", new Vector2(0f, halfHeight - CeilingDepth - FrostTop / 2f), 0f, 2f * halfWidth, FrostTop),
+            ("Left", new Vector2(-halfWidth + FrostSide / 2f, 0f), 90f, 2f * halfHeight, FrostSide),
+            ("Right", new Vector2(halfWidth - FrostSide / 2f, 0f), -90f, 2f * halfHeight, FrostSide),
+        })
+            frost.Child(name, c => c.At(at.X, at.Y).Turned(turn).Scaled(length / picture.X, depth / picture.Y).Showing(edge, FrostOrder));
+        looks.With<PowerUpEffects>(e =>
+        {
+            e.spawner = spawner;
+            e.field = field.GetComponent<SpriteRenderer>()!;
+            e.beam = beam.GetComponent<SpriteRenderer>()!;
+            e.frost = frost.gameObject;
+        });
     }
 
     /// <summary>A ring or heart icon that flies from a pickup to its counter.</summary>

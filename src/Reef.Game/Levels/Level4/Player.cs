@@ -24,6 +24,7 @@ public sealed class Player : MonoBehaviour
     const float IconArrival = 1f;
     const int IconOrder = 10;
 
+    const float SideMargin = 0.1f;
     const float KnockOutSeconds = 1.2f;
     const float KnockOutFall = 2.5f;
     const float KnockOutTurn = 300f;
@@ -67,9 +68,10 @@ public sealed class Player : MonoBehaviour
         Fill(heartIcons, heartPrefab);
         camera = Camera.main ?? camera;
         cameraScript = camera.GetComponent<CameraMovement>() ?? cameraScript;
-        // The whole character stays in the view: its middle keeps half its picture's width from each side.
+        // The whole character stays in the view: its middle keeps half its picture's width from each side, and
+        // a step's travel more, for the step it moves on before the clamp holds it.
         renderer ??= GetComponent<SpriteRenderer>()!;
-        var w = camera.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 0f)).X - renderer.bounds.extents.X;
+        var w = camera.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 0f)).X - renderer.bounds.extents.X - SideMargin;
         minX = -w;
         maxX = w;
         gamePlayController = GameObject.Find(GamePlayController.ObjectName)?.GetComponent<GamePlayController>() ?? gamePlayController;

@@ -64,16 +64,21 @@ public class PowerUpTests
     [Theory]
     [InlineData(1f / 60f)]
     [InlineData(1f / 20f)]
-    public void The_magnet_widens_every_pickup_for_20_s_then_counts_60_down_to_1_before_it_can_work_again(float frameTime)
+    public void The_magnet_widens_every_pickup_for_20_s_then_counts_60_down_to_1_before_it_can_work_again_however_often_it_is_clicked(float frameTime)
     {
         using var run = Unlocked(frameTime);
         var spawner = run.Spawner;
         var areas = spawner.collectables.Select(c => c.GetComponent<BoxCollider2D>()!).ToArray();
 
+        // Clicks before it works and while it works start nothing more: a second sequence would keep the areas
+        // wide or grey the button again after the first one's countdown.
         spawner.MagnetClick();
+        run.Advance(0.05f);
         spawner.MagnetClick();
         Assert.All(areas, a => Assert.Equal(new Vector2(15f, 5f), a.size));
-        run.Advance(20.05f);
+        run.Advance(10f);
+        spawner.MagnetClick();
+        run.Advance(10f);
         Assert.All(areas, a => Assert.Equal(new Vector2(15f, 5f), a.size));
         run.Advance(0.1f);
         Assert.All(areas, a => Assert.Equal(Vector2.One, a.size));
@@ -93,6 +98,9 @@ public class PowerUpTests
         Assert.False(spawner.magnetOn);
         Assert.Equal(Color.white, picture.color);
         Assert.False(spawner.magnetBttn.transform.GetChild(0).gameObject.activeSelf);
+        run.Advance(11f);
+        Assert.Equal(Color.white, picture.color);
+        Assert.All(areas, a => Assert.Equal(Vector2.One, a.size));
     }
 
     [Fact]

@@ -149,6 +149,47 @@ public class PowerUpTests
         Assert.True(run.Spawner.isTimeOn());
     }
 
+    /// <summary>
+    /// Each power-up shows in the water while it works, and only then: the magnet's field and the ray's beam on
+    /// the character, the frost of slow time on the view with the enemies tinted cold; a run's end takes it away.
+    /// </summary>
+    [Theory]
+    [InlineData("MagnetField", false)]
+    [InlineData("RayBeam", false)]
+    [InlineData("TimeFrost", false)]
+    [InlineData("MagnetField", true)]
+    [InlineData("RayBeam", true)]
+    [InlineData("TimeFrost", true)]
+    public void A_working_power_up_shows_its_effect_until_it_stops_working(string effect, bool runEnds)
+    {
+        using var run = Unlocked();
+        var spawner = run.Spawner;
+        var look = run.Host.Find(effect)!;
+        var enemies = run.Host.All<EnemyScript>().Where(e => e is not Enemy6Script)
+            .SelectMany(e => e.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)).ToArray();
+        Assert.False(look.activeInHierarchy);
+        Action click = effect switch
+        {
+            "MagnetField" => spawner.MagnetClick,
+            "RayBeam" => spawner.rayClick,
+            _ => spawner.timeClick,
+        };
+
+        click();
+        run.Advance(0.2f);
+        Assert.True(look.activeInHierarchy);
+        if (effect == "TimeFrost")
+            Assert.All(enemies, e => Assert.NotEqual(Color.white, e.color));
+        else
+            Assert.Equal(run.Player.transform.position.Y, look.transform.position.Y, 0.01f);
+
+        if (runEnds)
+            run.Player.GameOverSequence();
+        run.Advance(runEnds ? 0.1f : 20.1f);
+        Assert.False(look.activeInHierarchy);
+        Assert.All(enemies, e => Assert.Equal(Color.white, e.color));
+    }
+
     [Fact]
     public void The_keys_one_to_three_fire_the_power_ups_and_p_pauses()
     {

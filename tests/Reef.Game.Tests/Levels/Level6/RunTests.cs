@@ -200,14 +200,14 @@ public class RunTests
         run.Host.Advance(0.2f);
         Assert.Equal(1, run.Heard(Level6Run.Beep));
         var sound = Singleton.SoundManager;
-        Assert.True(sound.audioSourceSceneMusicLevel6.isPlaying);
+        Assert.True(sound.SceneMusic(new LevelId(6)).isPlaying);
 
         run.Helper.ExitButton();
         run.Helper.ExitButton();
         run.Host.Advance(3f);
 
         Assert.Equal("MainMenu", run.Host.Engine.Scenes.Active.name);
-        Assert.False(sound.audioSourceSceneMusicLevel6.isPlaying);
+        Assert.False(sound.SceneMusic(new LevelId(6)).isPlaying);
         Assert.Equal(1, run.Heard(Level6Run.Beep));
         Assert.True(Singleton.DataManager.showTutorial);
         Assert.Equal(1, run.Heard("Sounds/FX/TapButton"));

@@ -25,7 +25,7 @@ public class BotTests
         using var host = HeadlessHost.Create(seed: seed);
         host.FrameTime = frameTime;
         var engine = host.Engine;
-        DesktopServices.Install(engine, new ServiceSettings { Ads = AdsMode.Always }, ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
+        DesktopServices.Install(engine, new ServiceSettings { Ads = AdsMode.Always }, GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine, startScene: Level4Entry.Entry.SceneName);
         host.LoadScene(GameSetup.FirstScene);
         // Every game over offers the reward panel, as the first of a launch does.

@@ -19,7 +19,10 @@ public sealed class CameraShake : MonoBehaviour
     /// <summary>Seconds left.</summary>
     public float shakeDuration;
 
-    public float shakeAmount = 0.7f;
+    /// <summary>The designer's default reach of the shake, in world units.</summary>
+    public const float DefaultAmount = 0.7f;
+
+    public float shakeAmount = DefaultAmount;
     public float decreaseFactor = 1f;
     public Vector3 originalPos;
     public bool cameraShakeFlag;

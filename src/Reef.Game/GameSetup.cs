@@ -71,7 +71,8 @@ public static class GameSetup
             "level" + level.Number.ToString(CultureInfo.InvariantCulture),
             CultureInfo.InvariantCulture.TextInfo.ToTitleCase(level.Title.ToLowerInvariant()),
             level.Tagline!,
-            art.Get(LevelButtonArt.Name(level.Number))))];
+            art.Get(LevelButtonArt.Name(level.Number)),
+            level.SceneName))];
     }
 
     /// <summary>Demo mode's player: each level's own bot while that level shows.</summary>

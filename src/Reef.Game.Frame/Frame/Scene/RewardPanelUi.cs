@@ -21,7 +21,9 @@ public static class RewardPanelUi
     const float HubY = 80f;
     const float BonusY = -175f;
     const float PileX = -240f;
-    const float BonusX = 100f;
+    /// <summary>The bonus fills the card's width right of the pile; a long one shrinks rather than running into it.</summary>
+    const float BonusX = 180f;
+    static readonly Vector2 BonusBox = new(440f, 170f);
     const float ScoreRowY = -370f;
     const float ScoreColumn = 200f;
     const float StopY = -530f;
@@ -78,7 +80,10 @@ public static class RewardPanelUi
         var decoration = SceneObject.Under(card.transform, "Rings").Stretch().Inactive();
         Picture(decoration, "Pile", art.Get("ring.pile"), new Vector2(PileX, BonusY));
         Label(decoration, "Caption", "RINGS MULTIPLIED!", Look.ButtonText, Look.Navy, new Vector2(0f, StopY), new Vector2(860f, 110f), 0f);
-        var bonus = Label(card, "Bonus", "", BonusSize, Look.Gold, new Vector2(BonusX, BonusY), new Vector2(560f, 170f), HeavyRim);
+        var bonus = Label(card, "Bonus", "", BonusSize, Look.Gold, new Vector2(BonusX, BonusY), BonusBox, HeavyRim);
+        var bonusText = bonus.gameObject.GetComponent<Text>()!;
+        bonusText.resizeTextForBestFit = true;
+        (bonusText.resizeTextMinSize, bonusText.resizeTextMaxSize) = (BonusSize / 2, BonusSize);
         var current = Score(card, "Score", "SCORE", -ScoreColumn);
         var best = Score(card, "Best", "BEST", ScoreColumn);
 
@@ -98,7 +103,7 @@ public static class RewardPanelUi
         panel.rings = decoration.gameObject;
         panel.scorePanel = scorePanel;
         panel.ringCount = ringCount;
-        panel.bonusText = bonus.gameObject.GetComponent<Text>()!;
+        panel.bonusText = bonusText;
         panel.currentScore = current;
         panel.bestScore = best;
 

@@ -83,12 +83,6 @@ public sealed class UIController : MonoBehaviour, IRunEnding
         Time.timeScale = 1f;
     }
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused && TheGlobals.playingMode && !sceneController.pausedGame)
-            sceneController.OnPauseClick();
-    }
-
     /// <summary>The start control of the level's menu; one run, one spawning chain, however often it is pressed.</summary>
     public void StartGame()
     {

@@ -48,7 +48,9 @@ public sealed class LevelKeys : MonoBehaviour
     {
         var back = Input.GetKeyDown(KeyCode.Escape);
         var pause = Input.GetKeyDown(KeyCode.P);
-        var go = Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return);
+        // Alt+Enter is the window's full-screen switch, never "go".
+        var alt = Input.GetKey(KeyCode.LeftAlt) || Input.GetKey(KeyCode.RightAlt);
+        var go = Input.GetKeyDown(KeyCode.Space) || (Input.GetKeyDown(KeyCode.Return) && !alt);
         if (!back && !pause && !go)
             return;
         var top = screens.Find(s => s.Shown());

@@ -140,7 +140,7 @@ internal static class Level2Scene
     /// </summary>
     static GameObject Menu(SceneObject canvas)
     {
-        var menu = SceneObject.Under(canvas.transform, "MainMenuGUI").Stretch().Scaled(0f, 0f, 1f);
+        var menu = SceneObject.Under(canvas.transform, "MainMenuGUI").Stretch().Scaled(0f, 0f, 1f).Focusable();
         var card = Ui.Picture(menu, "Card", ArtKit.Shared.Get("panel.small"), (0f, 380f));
         Ui.Ribbon(card, "BRICK DROP", 230f);
         Ui.Label(card, "Rules", "The bricks come down after the count-down.\nStand under the one that stops short!", Look.Body, (0f, -10f), (660f, 220f));

@@ -144,7 +144,7 @@ internal sealed class Level5Screens
 
     static GameObject StartScreen(GameManager game, SceneObject canvas, GameOverlay overlay)
     {
-        var start = canvas.Cover("StartUI");
+        var start = canvas.Cover("StartUI").Focusable();
         // The title stays clear of the top row of controls.
         Ui.Label(start, "Title", "ZIG-ZAG\nTUNNEL", Look.Title, (0f, 440f), (1000f, 300f), onWater: true);
         Ui.Label(start, "Hint", "Tap to turn, pick the drops,\nmind the walls!", Look.Body, (0f, 220f), (900f, 120f), onWater: true);
@@ -152,7 +152,7 @@ internal sealed class Level5Screens
         {
             game.Play();
             overlay.PlayOverlay();
-        }, "PLAY", "play");
+        }, "PLAY", "play").FocusFirst();
         Ui.Button(start, "Runners", ButtonColour.Secondary, (0f, -600f), game.ShowPlayerSelectScreen, "RUNNERS", "star");
         Ui.Button(start, "Menu", ButtonColour.Secondary, (0f, -780f), game.GoToMenu, "MENU", "home");
         return start.gameObject;

@@ -68,6 +68,8 @@ internal static class Level6Scene
         overScore.helper = helper;
         overScore.currentScore = hud.GameOverScore;
         overScore.bestScore = hud.GameOverBest;
+        // The frame's top row takes the pause control away on the card; this level also sets its sound and ring counter aside.
+        hud.GameOverPanel.AddComponent<Level6.GameOverControls>().hidden = [hud.SoundButton, hud.ScorePanel];
 
         // Both lie under the screens the controls open: just above the score, below the buttons and panels.
         var timer = Timer(hud.Canvas, kit);

@@ -19,7 +19,7 @@ public class BossRowTests
     {
         using var run = Level1Run.Start();
         var c = run.Controller;
-        c.mainCamera.transform.position = new Vector3(6 * global::Level1.GamePlay2Controller.CellSize, row, -1f);
+        c.mainCamera.transform.position = new Vector3(6 * global::Level1.BoardBuilder.CellSize, row, -1f);
         run.Host.Step();
 
         foreach (var piece in new[] { c.bossScore, c.endArrow })

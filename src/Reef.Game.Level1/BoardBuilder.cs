@@ -17,8 +17,7 @@ public sealed class BoardBuilder(Template enemyPreFab, Template enemyScorePrefab
     /// <summary>A longer number on a badge shrinks to the width of this many digits, so it stays inside the badge.</summary>
     const int BadgeDigits = 3;
     static readonly Vector3 FishLabelOffset = new(-0.7f, 0.7f, 0f);
-    /// <summary>Below the boss, where the view keeps it clear of the top row of controls from every row.</summary>
-    static readonly Vector3 BossLabelOffset = new(-1.4f, -1.9f, 0f);
+    static readonly Vector3 BossLabelOffset = new(-1f, 2f, 0f);
     static readonly Vector2 BossColliderSize = new(2f, 4f);
 
     /// <summary>The last fish and label built.</summary>

@@ -42,14 +42,13 @@ internal static class Level1Scene
     const int HintOrder = 15;
 
     /// <summary>
-    /// The start hint points up from under the player's fish at the first fish; the end hint up at the boss from
-    /// below it too: the view follows the fish down to the lowest row, where anything above the boss would
-    /// sit under the top row of controls and the banner.
+    /// The start hint points up from under the player's fish at the first fish; the end hint down at the boss,
+    /// low enough to stay under the top row of controls from the lowest view.
     /// </summary>
     static readonly Vector3 StartHintAt = new(-1.95f, -1.75f, 0f);
     const float StartHintTurn = 35f;
-    static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, -3.3f, 0f);
-    const float EndHintTurn = 90f;
+    static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3f, 0f);
+    const float EndHintTurn = -90f;
     const float HintBob = 0.25f;
     const float HintBobSeconds = 1.2f;
 

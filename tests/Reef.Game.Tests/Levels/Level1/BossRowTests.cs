@@ -1,6 +1,6 @@
 using System.Numerics;
 using Frame;
-using Reef.Engine.Objects;
+using Level1;
 using Reef.Engine.Rendering;
 
 namespace Reef.Game.Tests.Levels.Level1;
@@ -8,10 +8,9 @@ namespace Reef.Game.Tests.Levels.Level1;
 /// <summary>The boss's number and the hint at it, from wherever the view rests beside the boss.</summary>
 public class BossRowTests
 {
-    /// <summary>The view rests on the player's cell in the last column, on each of the five rows.</summary>
+    /// <summary>The view rests on the player's cell in the last column, from row 1 up to row 4.</summary>
     [Theory]
-    [InlineData(-5f)]
-    [InlineData(-2.5f)]
+    [InlineData(PlayerSwim.LowestView)]
     [InlineData(0f)]
     [InlineData(2.5f)]
     [InlineData(5f)]
@@ -19,7 +18,7 @@ public class BossRowTests
     {
         using var run = Level1Run.Start();
         var c = run.Controller;
-        c.mainCamera.transform.position = new Vector3(6 * global::Level1.BoardBuilder.CellSize, row, -1f);
+        c.mainCamera.transform.position = new Vector3(6 * BoardBuilder.CellSize, row, -1f);
         run.Host.Step();
 
         foreach (var piece in new[] { c.bossScore, c.endArrow })
@@ -34,5 +33,21 @@ public class BossRowTests
                 Assert.True(bottom >= 0f, $"{piece.name} is below the view from row {row}.");
             }
         }
+    }
+
+    [Fact]
+    public void A_swim_down_to_the_lowest_row_keeps_the_view_at_row_1_with_the_fish_in_sight()
+    {
+        using var run = Level1Run.Start();
+        var c = run.Controller;
+        run.Eat(0, 2);
+        run.PlaceAt(0, 1);
+        Level1Run.Make(run.Piece(0, 0), 0);
+
+        run.SwimTo(run.Piece(0, 0));
+
+        Assert.True(c.mainCamera.transform.position.Y >= PlayerSwim.LowestView - 0.01f);
+        var fish = run.OnScreen(c.player.transform.position).Y;
+        Assert.InRange(fish, 200f, 960f);
     }
 }

@@ -18,6 +18,7 @@ public class FrameKeyTests
         Resumed,
         MainMenu,
         ExitPanel,
+        PanelClosed,
         TutorialClosed,
         NextSlide,
         RunStarted,
@@ -47,6 +48,8 @@ public class FrameKeyTests
                 rows.Add(level, LevelMoment.Menu, KeyCode.Space, Outcome.RunStarted, Fast);
                 rows.Add(level, LevelMoment.Menu, KeyCode.Return, Outcome.RunStarted, Fast);
             }
+            if (driver.HasPanel)
+                rows.Add(level, LevelMoment.Panel, KeyCode.Escape, Outcome.PanelClosed, Fast);
             rows.Add(level, LevelMoment.Play, KeyCode.Escape, Outcome.Paused, Fast);
             rows.Add(level, LevelMoment.Play, KeyCode.P, Outcome.Paused, Fast);
             rows.Add(level, LevelMoment.Paused, KeyCode.Escape, Outcome.Resumed, Fast);
@@ -85,6 +88,9 @@ public class FrameKeyTests
                 return;
             case Outcome.ExitPanel:
                 run.StepWhile(() => !LevelDriver.Hud(run, "ExitPanel").activeSelf, Answered);
+                break;
+            case Outcome.PanelClosed:
+                run.StepWhile(() => LevelDriver.PanelShows(run), Answered);
                 break;
             case Outcome.TutorialClosed:
                 run.StepWhile(() => LevelDriver.TutorialShows(run), Answered);

@@ -16,6 +16,9 @@ public enum LevelMoment
 {
     Tutorial,
     Menu,
+
+    /// <summary>A panel over the level's menu: Level 3's exit panel, Level 5's shop.</summary>
+    Panel,
     Play,
     Paused,
     RewardPanel,
@@ -98,6 +101,13 @@ internal sealed record LevelDriver(int Level, Func<float, bool, LevelRun> Load, 
     /// <summary>The levels with a menu card of their own before a run.</summary>
     public bool HasMenu => ToMenu is not null;
 
+    /// <summary>The levels with a panel over their menu.</summary>
+    public bool HasPanel => Level is 3 or 5;
+
+    /// <summary>The panel shows: Level 3's exit panel, Level 5's shop.</summary>
+    public static bool PanelShows(LevelRun run) =>
+        run.Host.All<Transform>().Any(t => t.gameObject.name is "ExitPanel" or "PlayerSelect" && t.gameObject.activeInHierarchy);
+
     static LevelRun Paced(LevelRun run, float frameTime)
     {
         run.Host.FrameTime = frameTime;
@@ -116,6 +126,14 @@ internal sealed record LevelDriver(int Level, Func<float, bool, LevelRun> Load, 
                 break;
             case LevelMoment.Menu:
                 ToMenu!(run);
+                break;
+            case LevelMoment.Panel:
+                ToMenu!(run);
+                if (Level == 3)
+                    run.Host.Get<Level3.MenuController>().OpenExitPanel();
+                else
+                    ((Level5Run)run).Game.ShowPlayerSelectScreen();
+                run.Host.Advance(1f);
                 break;
             case LevelMoment.Play:
                 ToPlay(run);

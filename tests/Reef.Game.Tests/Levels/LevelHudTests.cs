@@ -18,7 +18,7 @@ public class LevelHudTests
         var rows = new TheoryData<int, LevelMoment>();
         foreach (var level in LevelDriver.Levels)
             foreach (var moment in Enum.GetValues<LevelMoment>())
-                if (moment != LevelMoment.Menu || LevelDriver.All[level].HasMenu)
+                if ((moment != LevelMoment.Menu || LevelDriver.All[level].HasMenu) && (moment != LevelMoment.Panel || LevelDriver.All[level].HasPanel))
                     rows.Add(level, moment);
         return rows;
     }

@@ -23,7 +23,7 @@ internal static class Level1Scene
 {
     /// <summary>Cell (0, 0); row 2, where the swim starts and the boss waits, lies at y = 0.</summary>
     static readonly Vector3 EnemyOrigin = new(0f, -5f, 0f);
-    static readonly Vector3 PlayerStart = new(-GamePlay2Controller.CellSize, 0f, 0f);
+    static readonly Vector3 PlayerStart = new(-BoardBuilder.CellSize, 0f, 0f);
     static readonly Vector3 BossAt = new(18.5f, 0f, 0f);
 
     /// <summary>The first view shows the player, the hint and the first two columns.</summary>
@@ -41,10 +41,13 @@ internal static class Level1Scene
     const int RingOrder = 20;
     const int HintOrder = 15;
 
-    /// <summary>The start hint points up from under the player's fish at the first fish; the end hint down at the boss.</summary>
+    /// <summary>
+    /// The start hint points up from under the player's fish at the first fish; the end hint down at the boss,
+    /// low enough to stay under the top row of controls from the lowest view.
+    /// </summary>
     static readonly Vector3 StartHintAt = new(-1.95f, -1.75f, 0f);
     const float StartHintTurn = 35f;
-    static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3.4f, 0f);
+    static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3f, 0f);
     const float EndHintTurn = -90f;
     const float HintBob = 0.25f;
     const float HintBobSeconds = 1.2f;
@@ -66,7 +69,7 @@ internal static class Level1Scene
         players.With<ActivePlayer>(out var activePlayer);
 
         var playerScore = SceneObject.Create("PlayerScore").At(PlayerStart.X, PlayerStart.Y + PlayerLabelHeight)
-            .Scaled(GamePlay2Controller.LabelScale, GamePlay2Controller.LabelScale, GamePlay2Controller.LabelScale)
+            .Scaled(PlayerNumber.LabelScale, PlayerNumber.LabelScale, PlayerNumber.LabelScale)
             .Child("Tag", out var playerTag, t => t
                 .With<SpriteRenderer>(r =>
                 {
@@ -74,7 +77,7 @@ internal static class Level1Scene
                     r.sortingOrder = PlayerLabelOrder - 1;
                 }))
             .Child("Text", t => t
-                .Scaled(1f / GamePlay2Controller.LabelScale, 1f / GamePlay2Controller.LabelScale, 1f / GamePlay2Controller.LabelScale)
+                .Scaled(1f / PlayerNumber.LabelScale, 1f / PlayerNumber.LabelScale, 1f / PlayerNumber.LabelScale)
                 .With<TextMesh>(m =>
                 {
                     Level1Pieces.Number(m, PlayerLabelFontSize, PlayerLabelOrder);
@@ -115,7 +118,7 @@ internal static class Level1Scene
         });
         var reward = hud.RewardPanel<RewardPanel>(kit);
         var tutorial = Level1Tutorial.Build(hud.Canvas, controller);
-        hud.AddKeys(tutorial);
+        hud.Keys.Tutorial(tutorial);
 
         controller.activePlayer = activePlayer;
         controller.playerScore = playerScore.gameObject;

@@ -29,15 +29,15 @@ static class ReplayCommand
         using var host = HeadlessHost.Create();
         var engine = host.Engine;
         engine.Log.AddSink((_, line) => Console.Error.WriteLine(line));
-        if (ReplayShelf.Read(Path.GetFullPath(path), engine.Log) is not { } replay)
-            return 1;
         DesktopServices.Install(engine, ServiceSettings.Load(engine.DataFolder, engine.Log), GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine);
+        if (ReplayShelf.Read(Path.GetFullPath(path), engine.Log) is not { } replay)
+            return 1;
         host.LoadScene(GameSetup.FirstScene);
         for (var i = 0; i < 3600 && engine.Scenes.Active.name != GameSetup.MainMenu; i++)
             host.Step();
-        if (ReplayFacts.Flag(replay.Facts, ReplayFacts.AdvertMidRun))
-            Console.Error.WriteLine("The run showed a rewarded video in its middle; the replay answers \"no advert\" there and may part from the run.");
+        if (replay.Facts.TryGetValue(ReplayFacts.Outside, out var outside))
+            Console.Error.WriteLine($"From outside the recording the run had: {outside}; the replay may part from it there.");
         var session = ReplaySession.For(replay, ReplayKind.Watch, paced: false);
         RunReplays.Current.Play(session);
         var limit = replay.Frames.Count + Grace;

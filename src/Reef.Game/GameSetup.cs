@@ -55,6 +55,7 @@ public static class GameSetup
         LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent(catalogue);
         engine.Global<KnownLevels>().Know(catalogue.Select(level => level.Id));
+        ReplayShelf.Know([typeof(GameSetup).Assembly, .. catalogue.Select(level => level.Build?.Method.DeclaringType?.Assembly).OfType<System.Reflection.Assembly>()]);
         NumberTexts.MakeAhead();
         engine.Input.PadBindings = PadControls.Bindings;
         Func<Task>? makeContent = makeContentAhead ? static () => SoundsMade.Value : null;

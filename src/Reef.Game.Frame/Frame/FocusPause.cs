@@ -18,6 +18,9 @@ public sealed class FocusPause : MonoBehaviour
     protected override void OnApplicationPause(bool paused)
     {
         if (paused && Reef.Engine.Hosting.GameEngine.Current.Playback is null && !pausePanel.activeInHierarchy && pauseButton.activeInHierarchy)
+        {
             actions.Pause();
+            Replays.RunReplays.Current.FromOutside("focus");
+        }
     }
 }

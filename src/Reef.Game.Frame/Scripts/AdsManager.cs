@@ -153,7 +153,7 @@ public class AdsManager : MonoBehaviour
         if (RunReplays.Watching || !Mediation.IsRewardedVideoAvailable())
             return false;
         State.pendingGrant = granted;
-        RunReplays.Current.AdvertMidRun();
+        RunReplays.Current.FromOutside("advert");
         Mediation.ShowRewardedVideo(levelString);
         Singleton.FirebaseManager.RewardedImpression(levelString);
         seconds = 0;

@@ -17,8 +17,12 @@ public static class ReplayFacts
     public const string TimeScale = "#timeScale";
     public const string Faded = "#faded";
 
-    /// <summary>The run showed a rewarded video in its middle (Level 4's power-up unlock): a replay answers "no advert" and may part from it there.</summary>
-    public const string AdvertMidRun = "#advert";
+    /// <summary>
+    /// What came into the run from outside its frames, comma-separated: "advert" (a rewarded video in its middle,
+    /// Level 4's power-up unlock, which a replay answers "no advert"), "focus" (the window left, which paused
+    /// it); a replay may part from its run there.
+    /// </summary>
+    public const string Outside = "#outside";
 
     const string TextMark = "s:";
     const string NumberMark = "n:";

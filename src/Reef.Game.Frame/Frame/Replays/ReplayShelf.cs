@@ -1,4 +1,7 @@
 using System.Globalization;
+using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
 using Reef.Engine.Core;
 using Reef.Engine.Replays;
 
@@ -17,8 +20,24 @@ public sealed class ReplayShelf(string dataFolder, GameLog log)
 
     public string Folder { get; } = Path.Combine(dataFolder, FolderName);
 
-    /// <summary>The version recordings are made and read at: the game's own build.</summary>
-    public static string GameVersion { get; } = typeof(ReplayShelf).Assembly.GetName().Version?.ToString() ?? "0";
+    /// <summary>
+    /// The version recordings are made and read at: the game's version and the identity of its build (the
+    /// compiled modules of the engine, the frame and, once the game has said which, the levels), so a run kept
+    /// by any other build, whose levels may play otherwise, is told apart.
+    /// </summary>
+    public static string GameVersion { get; private set; } = Identity([typeof(ReplayShelf).Assembly, typeof(Replay).Assembly]);
+
+    /// <summary>The game's assemblies, levels and all, whose build a replay belongs to.</summary>
+    public static void Know(IEnumerable<Assembly> game) =>
+        GameVersion = Identity([typeof(ReplayShelf).Assembly, typeof(Replay).Assembly, .. game]);
+
+    static string Identity(IEnumerable<Assembly> assemblies)
+    {
+        var modules = assemblies.Distinct().OrderBy(a => a.GetName().Name, StringComparer.Ordinal)
+            .Select(a => a.ManifestModule.ModuleVersionId.ToString("N"));
+        var build = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join(",", modules))))[..12].ToLowerInvariant();
+        return (typeof(ReplayShelf).Assembly.GetName().Version?.ToString() ?? "0") + "+" + build;
+    }
 
     readonly record struct Entry(string Path, int Number, string Scene, int Score);
 

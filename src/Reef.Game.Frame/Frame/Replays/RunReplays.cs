@@ -122,11 +122,14 @@ public sealed class RunReplays
         return ready;
     }
 
-    /// <summary>A rewarded video was shown in the middle of the run being recorded: its outcome is not in the recording.</summary>
-    internal void AdvertMidRun()
+    /// <summary>Something from outside the frames (see <see cref="ReplayFacts.Outside"/>) came into the run being recorded.</summary>
+    internal void FromOutside(string what)
     {
-        if (facts is not null)
-            facts[ReplayFacts.AdvertMidRun] = ReplayFacts.Of(true);
+        if (facts is null)
+            return;
+        var known = facts.TryGetValue(ReplayFacts.Outside, out var list) ? list.Split(',') : [];
+        if (!known.Contains(what))
+            facts[ReplayFacts.Outside] = string.Join(',', [.. known, what]);
     }
 
     /// <summary>The level's game-over display is up: a recording ends and is kept; a playback ends and says how it came out.</summary>

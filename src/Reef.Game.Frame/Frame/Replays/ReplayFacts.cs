@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Reef.Engine.Inputs;
 using Reef.Engine.Storage;
 
 namespace Frame.Replays;
@@ -16,6 +18,9 @@ public static class ReplayFacts
     public const string RewardReady = "#rewardReady";
     public const string TimeScale = "#timeScale";
     public const string Faded = "#faded";
+
+    /// <summary>The input of the frame the run's scene was loaded in: its first frame's presses and releases are told against it.</summary>
+    public const string InputAtLoad = "#input";
 
     /// <summary>
     /// What came into the run from outside its frames, comma-separated: "advert" (a rewarded video in its middle,
@@ -63,6 +68,38 @@ public static class ReplayFacts
             }
         }
     }
+
+    public static string Of(in InputFrame input) => string.Join(';',
+        input.PointerDown ? "1" : "0", Number(input.PointerPosition.X), Number(input.PointerPosition.Y),
+        input.KeysDown.ToString(CultureInfo.InvariantCulture), input.PadConnected ? "1" : "0",
+        input.PadButtonsDown.ToString(CultureInfo.InvariantCulture), Number(input.PadStick.X), Number(input.PadStick.Y));
+
+    /// <summary>The input written by <see cref="Of(in InputFrame)"/>; false for any other text.</summary>
+    public static bool TryInput(string text, out InputFrame input)
+    {
+        input = default;
+        var parts = text.Split(';');
+        if (parts.Length != 8
+            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            || !uint.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out var keys)
+            || !uint.TryParse(parts[5], NumberStyles.None, CultureInfo.InvariantCulture, out var pad)
+            || !float.TryParse(parts[6], NumberStyles.Float, CultureInfo.InvariantCulture, out var sx)
+            || !float.TryParse(parts[7], NumberStyles.Float, CultureInfo.InvariantCulture, out var sy))
+            return false;
+        input = new InputFrame
+        {
+            PointerDown = parts[0] == "1",
+            PointerPosition = new Vector2(x, y),
+            KeysDown = keys,
+            PadConnected = parts[4] == "1",
+            PadButtonsDown = pad,
+            PadStick = new Vector2(sx, sy),
+        };
+        return true;
+    }
+
+    static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     public static bool Flag(IReadOnlyDictionary<string, string> facts, string key) =>
         facts.TryGetValue(key, out var value) && value == "true";

@@ -81,6 +81,8 @@ public sealed class ReplaySession
         }
         if (Replay.Facts.TryGetValue(ReplayFacts.TimeScale, out var scale) && float.TryParse(scale, System.Globalization.CultureInfo.InvariantCulture, out var s))
             engine.Time.TimeScale = s;
+        if (Replay.Facts.TryGetValue(ReplayFacts.InputAtLoad, out var before) && ReplayFacts.TryInput(before, out var input))
+            engine.Input.Resume(input);
         engine.Reseed(Replay.Seed);
         // A bot's demo starts on a still frame: the scene's first frame runs before the bot has a scene to look at.
         if (Bot is not null && Replay.Frames.Count == 0)

@@ -96,6 +96,7 @@ public sealed class RunReplays
             facts[ReplayFacts.Tutorial] = ReplayFacts.Of(data.showTutorial);
             facts[ReplayFacts.RewardCount] = data.rewardCount.ToString(CultureInfo.InvariantCulture);
         }
+        facts[ReplayFacts.InputAtLoad] = ReplayFacts.Of(engine.Input.Current);
         facts[ReplayFacts.TimeScale] = engine.Time.TimeScale.ToString("R", CultureInfo.InvariantCulture);
         facts[ReplayFacts.Faded] = ReplayFacts.Of(Singleton.LevelManager is { fadePanel.activeSelf: true });
         recording = new Replay { GameVersion = ReplayShelf.GameVersion, Scene = scene!, Seed = seed, Facts = facts };

@@ -59,9 +59,8 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             controller = EngineObject.FindObjectOfType<GamePlayController>();
             held = Hold.None;
         }
-        if (controller?.player is null)
-            return;
-        if (OnPad && hands.Begin(ref frame))
+        // The pad stays plugged in while the level loads again, or the gap would read as a pad pulled out.
+        if (OnPad && hands.Begin(ref frame) || controller?.player is null)
             return;
         if (tapping)
         {

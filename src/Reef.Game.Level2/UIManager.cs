@@ -40,12 +40,22 @@ public class UIManager : MonoBehaviour
             return;
         var tap = Input.GetMouseButtonDown(0) && !clicked && !IsButton();
         if (gameState == GameState.MENU && (tap || StartKey()))
-        {
-            ShowGameplay();
-            GameManager.Instance.Slide();
-        }
+            Begin();
         else if (Input.GetMouseButtonUp(0) && clicked && gameState == GameState.MENU)
             clicked = false;
+    }
+
+    /// <summary>The menu's call to play, pressed as a control (the keys' and the pad's focus starts on it).</summary>
+    public void OnPlayClick()
+    {
+        if (gameState == GameState.MENU && !tutorialPanel.activeInHierarchy && !GameManager.Instance.wait)
+            Begin();
+    }
+
+    void Begin()
+    {
+        ShowGameplay();
+        GameManager.Instance.Slide();
     }
 
     static bool StartKey() => Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return);

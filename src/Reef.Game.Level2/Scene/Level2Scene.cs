@@ -3,6 +3,7 @@ using Frame;
 using Frame.Scene;
 using Reef.Engine.Animation;
 using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
@@ -87,7 +88,7 @@ internal static class Level2Scene
         reward.panel.gameOverObjects = [hud.GameOverCard.gameObject];
         reward.GrantOnto(hud.GameOverScore, hud.GameOverBest);
 
-        var menu = Menu(canvas);
+        var menu = Menu(canvas, screens);
         var exit = menu.transform.Find("Exit")!.gameObject;
         var tutorial = Level2Tutorial.Build(canvas);
 
@@ -136,15 +137,17 @@ internal static class Level2Scene
 
     /// <summary>
     /// The level's menu over the opened bricks: its name and how to play on a card, a pulsing call to play and
-    /// the way back to the main menu. It starts shrunk away, in case the tutorial goes first.
+    /// the way back to the main menu; the call to play is pressed by a tap, Space or the pad's A. It starts shrunk away, in case the tutorial goes first.
     /// </summary>
-    static GameObject Menu(SceneObject canvas)
+    static GameObject Menu(SceneObject canvas, UIManager screens)
     {
         var menu = SceneObject.Under(canvas.transform, "MainMenuGUI").Stretch().Scaled(0f, 0f, 1f).Focusable();
         var card = Ui.Picture(menu, "Card", ArtKit.Shared.Get("panel.small"), (0f, 380f));
         Ui.Ribbon(card, "BRICK DROP", 230f);
         Ui.Label(card, "Rules", "The bricks come down after the count-down.\nStand under the one that stops short!", Look.Body, (0f, -10f), (660f, 220f));
-        var call = Ui.Label(menu, "TapToPlay", "TAP TO PLAY", Look.Heading, (0f, -200f), (800f, 120f), onWater: true);
+        // The call is a control too, where the keys' and the pad's focus starts: Space there plays, not the way out.
+        var call = menu.Element("TapToPlay", 0f, -200f, 800f, 120f).With<Image>(i => i.color = Color.clear).Tap(screens.OnPlayClick).FocusFirst();
+        Ui.Label(call, "Text", "TAP TO PLAY", Look.Heading, (0f, 0f), (800f, 120f), onWater: true);
         call.With<Animator>(a => a.AddState(new AnimationClip("Pulse", PulseSeconds, loop: true).Scale("",
             (0f, Vector3.One), (PulseSeconds / 2f, new Vector3(1.12f, 1.12f, 1f)), (PulseSeconds, Vector3.One))));
         Ui.Label(menu, "KeysHint", "or press Space", Look.Small, (0f, -290f), (600f, 60f), onWater: true);

@@ -218,8 +218,9 @@ internal sealed class Level5Screens
         Ui.Picture(row, "Drop", kit.TunnelDrop(), (-150f, 0f), 0.6f);
         var price = Ui.Label(row, "Price", "0", Look.ButtonText, (-20f, 0f), (200f, 90f), onWater: true, align: TextAnchor.MiddleLeft);
         row.With<PlayerSelectListItem>(out var item);
-        var buy = Ui.Button(row, "Buy", ButtonColour.Primary, (230f, 0f), item.UnlockClicked, "BUY", "lock").Scaled(RowButtonScale, RowButtonScale);
-        var use = Ui.Button(row, "Use", ButtonColour.Secondary, (230f, 0f), item.SelectClicked, "USE", "play").Scaled(RowButtonScale, RowButtonScale);
+        // The keys and the pad start on the first row's control, not on the close control at the corner.
+        var buy = Ui.Button(row, "Buy", ButtonColour.Primary, (230f, 0f), item.UnlockClicked, "BUY", "lock").Scaled(RowButtonScale, RowButtonScale).FocusFirst();
+        var use = Ui.Button(row, "Use", ButtonColour.Secondary, (230f, 0f), item.SelectClicked, "USE", "play").Scaled(RowButtonScale, RowButtonScale).FocusFirst();
         item.iconImage = icon.gameObject.GetComponent<Image>()!;
         item.coinAmountText = price.gameObject.GetComponent<Text>()!;
         item.unlockButton = buy.gameObject;

@@ -119,6 +119,23 @@ public class FocusTests
         Assert.Equal("C", FocusedName());
     }
 
+    [Fact]
+    public void A_screen_shown_later_beneath_an_open_panel_leaves_the_focus_on_the_panel()
+    {
+        using var host = Menu();
+        panel.SetActive(true);
+        host.Step();
+        // The menu comes up again under the panel, as a game-over card does under its reward panel.
+        var menu = buttons["A"].transform.parent!.gameObject;
+        menu.SetActive(false);
+        menu.SetActive(true);
+        host.Step();
+
+        host.Key(KeyCode.Tab);
+
+        Assert.Equal("OK", FocusedName());
+    }
+
     [Theory]
     [InlineData(false, new[] { "B", "C", "D", "E", "A" })]
     [InlineData(true, new[] { "E", "D", "C", "B", "A" })]

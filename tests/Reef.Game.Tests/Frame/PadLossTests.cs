@@ -17,7 +17,7 @@ public class PadLossTests
     const float PanelOpens = 1f;
 
     /// <summary>Each level loaded as the menu loads it and brought into play.</summary>
-    static readonly Dictionary<int, Func<LevelRun>> InPlay = new()
+    internal static readonly Dictionary<int, Func<LevelRun>> InPlay = new()
     {
         [1] = () => Level1Run.Start(),
         [2] = () =>

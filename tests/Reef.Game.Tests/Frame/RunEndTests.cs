@@ -42,9 +42,9 @@ public class RunEndTests
     }
 
     /// <summary>Starts level <c>level</c> at a frame time and ends its run with a score.</summary>
-    sealed record Driver(Func<float, LevelRun> Start, Action<LevelRun, int> End);
+    internal sealed record Driver(Func<float, LevelRun> Start, Action<LevelRun, int> End);
 
-    static readonly Dictionary<int, Driver> Drivers = new()
+    internal static readonly Dictionary<int, Driver> Drivers = new()
     {
         [1] = new(ft => Paced(Level1Run.Start(), ft), (r, score) =>
         {

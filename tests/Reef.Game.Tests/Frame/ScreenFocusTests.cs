@@ -1,0 +1,210 @@
+using Reef.Engine.Inputs;
+using Reef.Engine.Objects;
+using Reef.Engine.UI;
+using Reef.Game.Tests.Core;
+using Reef.Game.Tests.Levels.Level2;
+using Reef.Game.Tests.Levels.Level3;
+using Reef.Game.Tests.Levels.Level5;
+
+namespace Reef.Game.Tests.Frame;
+
+/// <summary>
+/// Every screen of every level from the keys alone: the focus shows on the screen's main action, Tab comes
+/// round every control on it and nothing behind it, the arrows reach each control, and Enter presses the main action.
+/// </summary>
+public class ScreenFocusTests
+{
+    public enum Screen
+    {
+        Tutorial,
+        Pause,
+        GameOver,
+        Reward,
+        LevelMenu,
+        Shop,
+        Exit,
+    }
+
+    /// <summary>Long enough for any panel to zoom in and for the game-over controls to come (Level 5: 2.5 s after the hit).</summary>
+    const float Settle = 1.5f;
+
+    const float Ended = 5f;
+
+    public static TheoryData<int, Screen, string> Screens()
+    {
+        var rows = new TheoryData<int, Screen, string>();
+        foreach (var level in Enumerable.Range(1, 6))
+        {
+            rows.Add(level, Screen.Tutorial, "Next");
+            rows.Add(level, Screen.Pause, level == 3 ? "ResumeButton" : "Resume");
+            rows.Add(level, Screen.GameOver, "TryAgain");
+            rows.Add(level, Screen.Reward, "Stop");
+        }
+        rows.Add(2, Screen.LevelMenu, "TapToPlay");
+        rows.Add(3, Screen.LevelMenu, "Play");
+        rows.Add(3, Screen.Exit, "No");
+        rows.Add(5, Screen.LevelMenu, "Play");
+        rows.Add(5, Screen.Shop, "Use");
+        return rows;
+    }
+
+    static LevelRun Open(int level, Screen screen)
+    {
+        switch (screen)
+        {
+            case Screen.Tutorial:
+                return Settled(Tutorial(level), Settle);
+            case Screen.Pause:
+            {
+                var run = PadLossTests.InPlay[level]();
+                run.Host.Key(KeyCode.P);
+                return Settled(run, Settle);
+            }
+            case Screen.GameOver or Screen.Reward:
+            {
+                var driver = RunEndTests.Drivers[level];
+                var run = driver.Start(1f / 60f);
+                Singleton.DataManager.rewardCount = screen == Screen.Reward ? 3 : 1;
+                run.Services.Ads.RewardedVideoAvailable = true;
+                driver.End(run, 12);
+                return Settled(run, Ended);
+            }
+            case Screen.LevelMenu when level == 2:
+            {
+                var run = Level2Run.Start();
+                run.WaitForMenu();
+                return Settled(run, Settle);
+            }
+            case Screen.LevelMenu or Screen.Exit when level == 3:
+            {
+                var run = Level3Run.Start();
+                if (screen == Screen.Exit)
+                    run.Host.Key(KeyCode.Escape);
+                return Settled(run, Settle);
+            }
+            case Screen.LevelMenu or Screen.Shop when level == 5:
+            {
+                var run = Level5Run.Start();
+                if (screen == Screen.Shop)
+                    run.Game.ShowPlayerSelectScreen();
+                return Settled(run, Settle);
+            }
+            default:
+                throw new ArgumentOutOfRangeException(nameof(screen));
+        }
+    }
+
+    static LevelRun Tutorial(int level) => level switch
+    {
+        1 => Levels.Level1.Level1Run.Start(tutorial: true),
+        2 => Level2Run.Start(tutorial: true),
+        3 => Level3Run.Start(tutorial: true),
+        4 => Levels.Level4.Level4Run.Start(tutorial: true),
+        5 => Level5Run.Start(tutorial: true),
+        _ => Levels.Level6.Level6Run.Start(tutorial: true),
+    };
+
+    static LevelRun Settled(LevelRun run, float seconds)
+    {
+        run.Host.Advance(seconds);
+        return run;
+    }
+
+    static Selectable? Focused => EventSystem.current.focused;
+
+    static FocusScope? ScopeOf(Selectable s)
+    {
+        for (var t = s.transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<FocusScope>() is { } scope)
+                return scope;
+        return null;
+    }
+
+    /// <summary>The controls a player sees on the screen: shown, pressable, and lying where a tap reaches them.</summary>
+    static List<Selectable> Controls(FocusScope scope)
+    {
+        var events = EventSystem.current;
+        var hits = new List<RaycastResult>();
+        var controls = new List<Selectable>();
+        foreach (var s in scope.gameObject.GetComponentsInChildren<Selectable>())
+        {
+            if (!s.IsInteractable() || ScopeOf(s) != scope)
+                continue;
+            hits.Clear();
+            events.RaycastAll(new PointerEventData(events) { position = s.rectTransform.ScreenRect.center }, hits);
+            if (hits.Count > 0 && hits[0].gameObject is { } top && Under(top.transform, s.transform))
+                controls.Add(s);
+        }
+        return controls;
+    }
+
+    static bool Under(Transform? t, Transform root)
+    {
+        for (; t is not null; t = t.parent)
+            if (t == root)
+                return true;
+        return false;
+    }
+
+    /// <summary>Walks the focus to <paramref name="goal"/> with the arrow keys, the way the control lies; false if it never gets there.</summary>
+    static bool ArrowTo(LevelRun run, Selectable goal)
+    {
+        var crosswise = false;
+        for (var i = 0; i < 16 && Focused != goal; i++)
+        {
+            var from = Focused!;
+            var d = goal.rectTransform.ScreenRect.center - from.rectTransform.ScreenRect.center;
+            var across = MathF.Abs(d.X) >= MathF.Abs(d.Y) != (crosswise && d.X != 0f && d.Y != 0f);
+            run.Host.Key(across ? d.X > 0f ? KeyCode.Right : KeyCode.Left : d.Y > 0f ? KeyCode.Up : KeyCode.Down);
+            crosswise = Focused == from && !crosswise;
+        }
+        return Focused == goal;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_keys_start_on_the_main_action_reach_every_control_and_press_the_main_action(int level, Screen screen, string main)
+    {
+        using var run = Open(level, screen);
+
+        run.Host.Key(KeyCode.Tab);
+        var start = Focused;
+        Assert.True(start is not null, string.Join(", ", run.Host.All<FocusScope>().Where(s => s.isActiveAndEnabled).Select(s => s.gameObject.name)));
+        Assert.Equal(main, start.gameObject.name);
+        var scope = ScopeOf(start)!;
+        var controls = Controls(scope);
+
+        var stops = new HashSet<Selectable> { start };
+        for (var i = 0; i < controls.Count + 2; i++)
+        {
+            run.Host.Key(KeyCode.Tab);
+            stops.Add(Focused!);
+        }
+        Assert.Equal(controls.Select(c => c.gameObject.name).Order(), stops.Select(c => c.gameObject.name).Order());
+
+        foreach (var control in controls)
+            Assert.True(ArrowTo(run, control), $"The arrows never reached {control.gameObject.name}; they stopped on {Focused?.gameObject.name}.");
+
+        Assert.True(ArrowTo(run, start));
+        var pressed = 0;
+        ((Button)start).onClick.AddListener(() => pressed++);
+        run.Host.Key(KeyCode.Return);
+        Assert.Equal(1, pressed);
+        run.AssertCleanLog();
+    }
+
+    [Fact]
+    public void On_level_2s_menu_space_after_the_arrows_plays_rather_than_leaving()
+    {
+        using var run = Level2Run.Start();
+        run.WaitForMenu();
+        run.Host.Advance(Settle);
+
+        run.Host.Key(KeyCode.Down);
+        run.Host.Key(KeyCode.Space);
+        run.Host.Advance(Settle);
+
+        Assert.Equal(Level2.GameState.PLAYING, run.State);
+        Assert.Equal("Level_2", run.Host.Engine.Scenes.Active.name);
+    }
+}

@@ -1,12 +1,6 @@
 using Reef.Engine.Inputs;
 using Reef.Engine.Timing;
 using Reef.Game.Tests.Core;
-using Reef.Game.Tests.Levels.Level1;
-using Reef.Game.Tests.Levels.Level2;
-using Reef.Game.Tests.Levels.Level3;
-using Reef.Game.Tests.Levels.Level4;
-using Reef.Game.Tests.Levels.Level5;
-using Reef.Game.Tests.Levels.Level6;
 
 namespace Reef.Game.Tests.Frame;
 
@@ -16,28 +10,6 @@ public class PadLossTests
     /// <summary>Longer than any level's pause takes to open its panel (the press animation, 0.4 s).</summary>
     const float PanelOpens = 1f;
 
-    /// <summary>Each level loaded as the menu loads it and brought into play.</summary>
-    internal static readonly Dictionary<int, Func<LevelRun>> InPlay = new()
-    {
-        [1] = () => Level1Run.Start(),
-        [2] = () =>
-        {
-            var run = Level2Run.Start();
-            run.StartRun();
-            return run;
-        },
-        [3] = () => Level3Run.Start().Play(),
-        [4] = () => Level4Run.Start(),
-        [5] = () =>
-        {
-            var run = Level5Run.Start();
-            run.Play();
-            run.Host.Step();
-            return run;
-        },
-        [6] = () => Level6Run.Start(),
-    };
-
     public static TheoryData<int> Levels() => [.. Enumerable.Range(1, 6)];
 
     static bool Paused(LevelRun run) => run.Host.Find("PausePanel") is { activeInHierarchy: true } && Time.timeScale == 0f;
@@ -46,7 +18,7 @@ public class PadLossTests
     [MemberData(nameof(Levels))]
     public void A_pad_pulled_out_mid_run_pauses_the_run(int level)
     {
-        using var run = InPlay[level]();
+        using var run = InPlay.Start(level);
         run.Host.PlugPad(true);
         run.Host.Advance(0.5f);
         Assert.False(Paused(run));
@@ -62,7 +34,7 @@ public class PadLossTests
     [MemberData(nameof(Levels))]
     public void A_pad_pulled_out_of_a_paused_run_leaves_it_paused(int level)
     {
-        using var run = InPlay[level]();
+        using var run = InPlay.Start(level);
         run.Host.PlugPad(true);
         run.Host.Key(KeyCode.P);
         run.Host.Advance(PanelOpens);
@@ -78,7 +50,7 @@ public class PadLossTests
     [MemberData(nameof(Levels))]
     public void A_pad_plugged_in_mid_run_answers_its_first_press(int level)
     {
-        using var run = InPlay[level]();
+        using var run = InPlay.Start(level);
         run.Host.Advance(0.5f);
 
         // Plugged in and pressed in the same frame.

@@ -56,7 +56,7 @@ public class ScreenFocusTests
                 return Settled(Tutorial(level), Settle);
             case Screen.Pause:
             {
-                var run = PadLossTests.InPlay[level]();
+                var run = InPlay.Start(level);
                 run.Host.Key(KeyCode.P);
                 return Settled(run, Settle);
             }

@@ -10,7 +10,7 @@ namespace Frame.Scene;
 
 /// <summary>
 /// The screens over a level, as every level shows them: the ring counter, the sound and pause buttons, the
-/// pause panel (which a pad unplugged mid-run opens, <see cref="PadLossPause"/>) and the game-over card, in the game's look with the level's own bounce and zoom (see
+/// pause panel (which a focus loss or a pad pulled out mid-run opens, <see cref="FocusPause"/>) and the game-over card, in the game's look with the level's own bounce and zoom (see
 /// <see cref="LevelUi{TBounce, TZoom}"/>). The level binds the controls to its controller through
 /// <see cref="LevelHudActions"/> and chooses its sound control (<see cref="SwitchWithOffFace{TSwitch}"/> or
 /// <see cref="SpriteSwap{TAudio}"/>).
@@ -99,12 +99,6 @@ public sealed class LevelHud<TBounce, TZoom>
             LevelUi<TBounce, TZoom>.Label(pauseCard, name + "Label", caption, Look.Small, (x, -290f), (240f, 50f));
         }
         PausePanel = pause.Inactive().gameObject;
-        Canvas.With<PadLossPause>(p =>
-        {
-            p.pause = actions.Pause;
-            p.pauseButton = PauseButton;
-            p.pausePanel = PausePanel;
-        });
 
         // A light shade, and a card set low and a little smaller, so rings raining down stay in sight above it.
         var over = LevelUi<TBounce, TZoom>.Shade(Canvas, "GameOverPanel", Look.LightShade);

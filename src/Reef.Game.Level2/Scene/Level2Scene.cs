@@ -147,10 +147,10 @@ internal static class Level2Scene
         Ui.Label(card, "Rules", "The bricks come down after the count-down.\nStand under the one that stops short!", Look.Body, (0f, -10f), (660f, 220f));
         // The call is a control too, where the keys' and the pad's focus starts: Space there plays, not the way out.
         var call = menu.Element("TapToPlay", 0f, -200f, 800f, 120f).With<Image>(i => i.color = Color.clear).Tap(screens.OnPlayClick).FocusFirst();
-        Ui.Label(call, "Text", "TAP TO PLAY", Look.Heading, (0f, 0f), (800f, 120f), onWater: true);
+        Ui.Label(call, "Text", new("TAP TO PLAY", "PRESS SPACE", "PRESS A"), Look.Heading, (0f, 0f), (800f, 120f), onWater: true);
         call.With<Animator>(a => a.AddState(new AnimationClip("Pulse", PulseSeconds, loop: true).Scale("",
             (0f, Vector3.One), (PulseSeconds / 2f, new Vector3(1.12f, 1.12f, 1f)), (PulseSeconds, Vector3.One))));
-        Ui.Label(menu, "KeysHint", "or press Space", Look.Small, (0f, -290f), (600f, 60f), onWater: true);
+        Ui.Label(menu, "KeysHint", new("or press Space", "to play", "to play"), Look.Small, (0f, -290f), (600f, 60f), onWater: true);
         var round = ArtKit.Shared.RoundButton(ButtonColour.Secondary);
         var exit = Ui.Button(menu, "Exit", ButtonColour.Secondary, (Margin + round.rect.width / 2f, TopRow), null, icon: "home", anchor: TopLeft);
         exit.With<ExitButton>(out var leave);

@@ -23,10 +23,12 @@ internal static class Level2Tutorial
     /// <summary>One stone of the mini columns, in canvas pixels.</summary>
     const float StoneSize = 54f;
 
-    static readonly (string title, string body)[] Slides =
+    static readonly (DeviceText title, DeviceText body)[] Slides =
     [
         ("FIND THE GAP", "After the count-down the bricks come down. One column stops short: stand under it!"),
-        ("MOVE", "Tap the left or right half of the screen (or press ← →) to move one column."),
+        ("MOVE", new("Tap the left or right half of the screen (or press ← →) to move one column.",
+            "Press ← or → to move one column.",
+            "Press the d-pad left or right to move one column.")),
         ("KEEP GOING", "Every drop you survive wins 5 rings. A brick on your head ends the run."),
     ];
 

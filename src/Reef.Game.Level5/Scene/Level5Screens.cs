@@ -34,9 +34,12 @@ internal sealed class Level5Screens
     const float OverlayPeak = 0.35f;
     const float OverlaySeconds = 0.25f;
 
-    static readonly (string title, string body)[] Slides =
+    static readonly (DeviceText title, DeviceText body)[] Slides =
     [
-        ("TAP TO TURN", "Your ride zig-zags up the tunnel. Every tap turns it the other way."),
+        (new("TAP TO TURN", "SPACE TO TURN", "A TO TURN"),
+         new("Your ride zig-zags up the tunnel. Every tap turns it the other way.",
+             "Your ride zig-zags up the tunnel. Every press of Space turns it the other way.",
+             "Your ride zig-zags up the tunnel. Every press of A turns it the other way.")),
         ("PICK THE DROPS", "Every drop is a ring, and a coin for new rides in the runners' shop."),
         ("MIND THE WALLS", "One touch of the rock ends the run. Turn in the corners!"),
     ];
@@ -143,7 +146,7 @@ internal sealed class Level5Screens
     {
         var start = canvas.Cover("StartUI").Focusable();
         Ui.Label(start, "Title", "ZIG-ZAG\nTUNNEL", Look.Title, (0f, 560f), (1000f, 300f), onWater: true);
-        Ui.Label(start, "Hint", "Tap to turn, pick the drops,\nmind the walls!", Look.Body, (0f, 330f), (900f, 120f), onWater: true);
+        Ui.Label(start, "Hint", new("Tap to turn, pick the drops,\nmind the walls!", "Space to turn, pick the drops,\nmind the walls!", "A to turn, pick the drops,\nmind the walls!"), Look.Body, (0f, 330f), (900f, 120f), onWater: true);
         Ui.Button(start, "Play", ButtonColour.Primary, (0f, -420f), () =>
         {
             game.Play();

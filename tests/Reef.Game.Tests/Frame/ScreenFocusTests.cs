@@ -53,7 +53,7 @@ public class ScreenFocusTests
         switch (screen)
         {
             case Screen.Tutorial:
-                return Settled(Tutorial(level), Settle);
+                return Settled(InTutorial.Start(level), Settle);
             case Screen.Pause:
             {
                 var run = InPlay.Start(level);
@@ -93,16 +93,6 @@ public class ScreenFocusTests
                 throw new ArgumentOutOfRangeException(nameof(screen));
         }
     }
-
-    static LevelRun Tutorial(int level) => level switch
-    {
-        1 => Levels.Level1.Level1Run.Start(tutorial: true),
-        2 => Level2Run.Start(tutorial: true),
-        3 => Level3Run.Start(tutorial: true),
-        4 => Levels.Level4.Level4Run.Start(tutorial: true),
-        5 => Level5Run.Start(tutorial: true),
-        _ => Levels.Level6.Level6Run.Start(tutorial: true),
-    };
 
     static LevelRun Settled(LevelRun run, float seconds)
     {

@@ -17,16 +17,29 @@ public sealed class FocusPause : MonoBehaviour
     public GameObject pauseButton = null!;
     public GameObject pausePanel = null!;
 
+    bool started;
+
+    /// <summary>The player left while the level was still being set up: it pauses once it has started.</summary>
+    bool leftBeforeStart;
+
+    protected override void Start() => started = true;
+
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && Reef.Engine.Hosting.GameEngine.Current.Playback is null)
+        if (Reef.Engine.Hosting.GameEngine.Current.Playback is not null)
+            return;
+        // Before its first frame the level's controller is not set up, and its pause would find nothing to pause.
+        if (!started)
+            leftBeforeStart = paused;
+        else if (paused)
             PauseRun();
     }
 
     protected override void Update()
     {
-        if (Input.padUnplugged)
+        if (Input.padUnplugged || leftBeforeStart)
             PauseRun();
+        leftBeforeStart = false;
     }
 
     void PauseRun()

@@ -76,8 +76,10 @@ internal sealed class FocusNavigator
         var scope = TopScope();
         if (scope is null)
         {
+            // A panel opened from a focused control keeps the focus showing while it zooms in, so it lands on the
+            // panel's main action; with no screen at all (a game in play) it hides, and the game's keys are its own.
             Focused = null;
-            Visible = false;
+            Visible &= AnyScopeShown();
             return;
         }
         if (scope != shownScope)
@@ -220,6 +222,14 @@ internal sealed class FocusNavigator
         }
         candidates.Clear();
         return null;
+    }
+
+    bool AnyScopeShown()
+    {
+        foreach (var scope in scopes)
+            if (scope.isActiveAndEnabled)
+                return true;
+        return false;
     }
 
     /// <summary>Whether something outside the scope lies over its middle: it came up under another screen.</summary>

@@ -72,7 +72,7 @@ public class MenuFocusTests
         game.Host.Key(KeyCode.Down);
         game.Host.Key(KeyCode.Return);
         game.Advance(1.5f);
-        game.Host.Key(KeyCode.Down);
+        // The focus came along to the panel and waits on its main action.
         var onPanel = Name(EventSystem.current.focused);
         game.Host.Key(KeyCode.Space);
         game.Advance(2.5f);

@@ -25,7 +25,7 @@ internal static class BootScene
     static readonly Vector4 ToastCardBorder = new(80f, 80f, 80f, 80f);
     static readonly (float, float) ToastAnchor = (0.5f, 0f);
     static readonly (float, float) ToastPosition = (0f, 330f);
-    static readonly (float, float) ToastSize = (900f, 200f);
+    static readonly (float, float) ToastSize = (788f, 200f);
     const float ToastTextInset = 44f;
     const int ToastFontSize = 40;
 

@@ -17,8 +17,8 @@ public class AdsManager : MonoBehaviour
 {
     public const string ADS_PERSONALIZATION_CONSENT = "Ads";
 
-    const string RewardedNotAvailable = "Rewarded Video not available.";
-    const string LinkNotOpened = "This link cannot be opened.";
+    public const string RewardedNotAvailable = "Rewarded Video not available.";
+    public const string LinkNotOpened = "This link cannot be opened.";
     const int Spacing = 10;
 
     /// <summary>Made once: a wait holds no state of its own, and the counter ticks for the life of the application.</summary>

@@ -58,7 +58,7 @@ internal static class Level2Tutorial
             default:
                 Ui.Picture(slide, "Player", fish, (-150f, PictureY), 0.75f);
                 Ui.Picture(slide, "Ring", kit.Get("ring.big"), (110f, PictureY), 0.8f);
-                Ui.Label(slide, "Plus", "+5", Look.Title, (250f, PictureY - 10f), (180f, 140f), onWater: true);
+                Ui.Label(slide, "Plus", "+5", Look.Title, (250f, PictureY - 10f), (200f, 140f), onWater: true);
                 break;
         }
     }

@@ -17,9 +17,9 @@ internal static class Level4Tutorial
     static readonly (string title, string body)[] Slides =
     [
         ("STEER", "Hold the arrows to swim left or right and drop off the ledge."),
-        ("KEEP SINKING", "The view sinks ever faster: never touch the spikes at the top!"),
-        ("RINGS & HEARTS", "Grab the rings on the ledges. A heart gives a life back, up to three."),
-        ("POWER-UPS", "Magnet, ray and time help for 20 s. Watch one video to unlock each."),
+        ("KEEP SINKING", "The view sinks ever faster: never touch the spiky strip at the top!"),
+        ("RINGS & HEARTS", "Grab the rings on the ledges. Each heart gives a life back, up to three."),
+        ("POWER-UPS", "Magnet, ray and time help for 20 s. Watch a video to unlock each one."),
     ];
 
     public static GameObject Build(SceneObject canvas) =>

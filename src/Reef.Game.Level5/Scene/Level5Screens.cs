@@ -37,7 +37,7 @@ internal sealed class Level5Screens
     static readonly (string title, string body)[] Slides =
     [
         ("TAP TO TURN", "Your ride zig-zags up the tunnel. Every tap turns it the other way."),
-        ("PICK THE DROPS", "Every drop is a ring, and a coin for new rides in the runners' shop."),
+        ("PICK THE DROPS", "Every drop is a ring, and a coin for new rides in the shop."),
         ("MIND THE WALLS", "One touch of the rock ends the run. Turn in the corners!"),
     ];
 

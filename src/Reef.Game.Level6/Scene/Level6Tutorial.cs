@@ -21,7 +21,7 @@ internal static class Level6Tutorial
     static readonly (string title, string body)[] Slides =
     [
         ("DRAG TO MATCH", "Drag across three or more blocks of one kind, then let go."),
-        ("ONE KIND ONLY", "Two kinds in one drag do not count. Drag back to take a block out."),
+        ("ONE KIND ONLY", "Two kinds in one drag do not count. Drag back to take the last block out."),
         ("WILD PEARLS", "A pearl goes with every kind and is worth 50 points!"),
         ("BEAT THE CLOCK", "Every match fills the timer a little less. When it runs out, the run is over."),
         ("SCORE IS RINGS", "Your score becomes rings. Go for long chains!"),

@@ -168,14 +168,14 @@ public class AdsManager : MonoBehaviour
         var consent = Services.Consent;
         var dialog = consent.Show(new ConsentDialogContent(
             [
-                new ConsentSection(ADS_PERSONALIZATION_CONSENT, "Ads Personalization",
-                    "When enabled, you'll see ads that are more relevant to you. Otherwise, you will still receive ads, but they will no longer be tailored toward you.",
+                new ConsentSection(ADS_PERSONALIZATION_CONSENT, "Ads Personalisation",
+                    "When enabled, you'll see ads that are more relevant to you. Otherwise, you will still receive ads, but they will no longer be tailored to you.",
                     true),
             ],
             [policyUrl],
             static url =>
             {
-                Debug.LogWarning($"Refused to open the link {LogText.Value(url)}");
+                Debug.LogWarning($"The link {LogText.Value(url)} was not opened");
                 Singleton.ToastManager.ShowToastMessage(LinkNotOpened);
             }));
         yield return new WaitUntil(() => dialog.IsClosed);

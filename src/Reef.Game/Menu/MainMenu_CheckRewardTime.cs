@@ -330,6 +330,8 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
         bigCanvas.ClosePanel();
         Singleton.InAppReviewManager.LaunchInAppReview();
         yield return new WaitForSeconds(0.5f);
+        // The menu's buttons come back once the store's rating card is answered, never under it.
+        yield return new WaitUntil(static () => !Singleton.InAppReviewManager.Reviewing);
         Singleton.EventManager.ShowButtons();
         buttonReady = true;
     }

@@ -214,6 +214,27 @@ public class DailyRewardTests
         Assert.NotEmpty(game.Services.Review.Calls);
     }
 
+    [Fact]
+    public void The_main_buttons_stay_away_while_the_rating_card_waits_for_an_answer()
+    {
+        using var game = MenuGame.Start(start: Install, prepare: static () => PlayerPrefs.SetString(LaunchCount.Key, "3"));
+        game.Services.Review.HoldsLaunch = true;
+        game.Advance(1.9f);
+        game.Tap("ClaimButton");
+        game.Advance(2.8f);
+        game.Tap(game.Under("SmallPricePanel", "CloseButton"));
+        game.Advance(1.2f);
+        game.Tap("ClaimButton");
+        game.Advance(3f);
+
+        Assert.False(game.Object("DailyRewardPanel").activeSelf);
+        Assert.False(game.Object("PlayButton").activeInHierarchy);
+
+        game.Services.Review.Answer();
+        game.Advance(0.1f);
+        Assert.True(game.Object("PlayButton").activeInHierarchy);
+    }
+
     static string NewFolder() => Path.Combine(Path.GetTempPath(), "reef-menu-" + Guid.NewGuid().ToString("N"));
 
     static string ClaimText(MenuGame game) => MenuGame.Text(game.Object("ClaimButton"));

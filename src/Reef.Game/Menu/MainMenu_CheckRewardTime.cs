@@ -146,6 +146,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
             rewardClaimed[j] = record[j] == '1';
             if (rewardClaimed[j])
                 redSigns[j].SetActive(true);
+            Glow(j);
         }
     }
 
@@ -173,8 +174,15 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
 
     void MakeAvailable(int day)
     {
-        rewardItems[day].GetComponent<Image>()!.color = ClaimableGlow;
         rewardAvailable[day] = true;
+        Glow(day);
+    }
+
+    /// <summary>Only a day that can be claimed now glows green; a claimed one shows its mark and no glow.</summary>
+    void Glow(int day)
+    {
+        var glow = rewardItems[day].GetComponent<Image>()!;
+        glow.color = rewardAvailable[day] && !rewardClaimed[day] ? ClaimableGlow : ClaimableGlow.WithAlpha(0f);
     }
 
     void OfferClaim()

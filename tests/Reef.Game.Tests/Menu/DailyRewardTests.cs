@@ -31,6 +31,7 @@ public class DailyRewardTests
         Assert.Contains("REWARD_DAY_01", game.Events);
         Assert.Equal("CLOSE", ClaimText(game));
         Assert.True(game.Under("Day 1", "Claimed").activeSelf);
+        Assert.Equal(0f, Tile(game, 1).color.a); // claimed: its mark, and no longer the claimable glow
         game.Advance(1.3f);
         Assert.Equal("500 RINGS", MenuGame.Text(game.Object("RewardText")));
         Assert.Equal("500", MenuGame.Text(game.Under("RingScore", "Total")));

@@ -53,7 +53,10 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         // One clear, with no blending, fills the picture and the window round it, which the bars then cover.
         ClearBackground(Colors.Opaque(background));
         var (x, y, w, h) = Fit.PictureRect;
-        BeginScissorMode(x, y, w, h);
+        // In framebuffer pixels: raylib's own scissor would scale them once more on a scaled display.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, Fit.WindowHeight - (y + h), w, h);
         FrameRecording.Current?.Frame(Fit, Colors.Opaque(background));
         Rlgl.PushMatrix();
         Rlgl.Translatef(Fit.Origin.X, Fit.Origin.Y, 0f);
@@ -79,7 +82,8 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         shader?.EndFrame();
         EndBlendMode();
         Rlgl.PopMatrix();
-        EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         bars.Draw(Fit);
     }
 

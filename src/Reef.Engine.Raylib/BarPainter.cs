@@ -18,7 +18,7 @@ sealed partial class BarPainter : IDisposable
     const int CopyHeight = 480;
 
     /// <summary>Mipmap levels the copy is drawn blurrier than its size asks (in hundredths, as raylib takes it).</summary>
-    const int BlurBias = 550;
+    const int BlurBias = 650;
 
     /// <summary>The copy is drawn darker, so the bars frame the picture rather than compete with it.</summary>
     static readonly Color Shade = new(104, 114, 134, 255);

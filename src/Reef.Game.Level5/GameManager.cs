@@ -117,6 +117,9 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     public GameObject scorePanel = null!;
     public FishSchool[] fishArray = [];
 
+    /// <summary>The flash a run starts with, however it was started.</summary>
+    public GameOverlay? gameOverlay;
+
     // Run state.
     public GameState gameState;
     public Direction playerDirection { get => runner.playerDirection; set => runner.playerDirection = value; }
@@ -128,6 +131,9 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     readonly RunResult run = new(Level5Entry.Entry.Id);
 
     public int ringCount { get => run.Score; set => run.Score = value; }
+
+    /// <summary>The drops this run added to the shop's wallet; the reward panel multiplies the rings, never these.</summary>
+    public int RunDrops { get; private set; }
     public List<RingPrefab> ringList => ringFlights.flying;
 
     // Tunnel state.
@@ -231,6 +237,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         runner.RestartTrail();
 
         ringCount = 0;
+        RunDrops = 0;
         ringFlights.ForgetFinished();
         gameOverContent.SetActive(false);
 
@@ -246,6 +253,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         if (gameState != GameState.Idle)
             return;
         ChangeGameState(GameState.Playing);
+        gameOverlay?.PlayOverlay();
         Singleton.SoundManager.Play_SceneMusic_Level5();
         bubbles.gravityModifier = 7f;
     }
@@ -298,7 +306,9 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     {
         if (!ready)
             return;
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
+        if (gameState == GameState.PlayerSelect && Input.GetKeyDown(KeyCode.Escape))
+            ClosePlayerSelectScreen();
+        else if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
             OnPauseClick();
         switch (gameState)
         {
@@ -362,6 +372,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         for (var picked = view.TakeDropsWithin(c, player.CollisionSize); picked > 0; picked--)
         {
             shop.PickDrops(dropCollectAmount);
+            RunDrops += dropCollectAmount;
             run.Add(1);
             Singleton.SoundManager.PickRing();
             ringFlights.Launch(c);

@@ -113,4 +113,72 @@ public class ShopTests
         run.Host.Advance(PlayerSelectUI.NoteSeconds + 0.1f);
         Assert.False(shop.note.activeSelf);
     }
+
+    [Fact]
+    public void Drops_count_in_whole_numbers_so_the_amount_shown_always_buys_what_it_prices()
+    {
+        using var run = Level5Run.Start();
+        // A total stored a hair under the price by float arithmetic of old.
+        Reef.Engine.Storage.PlayerPrefs.SetFloat(TunnelStore.DropsCollectedKey, 19.999998f);
+        var row = Row(run, 1);
+        Assert.Equal("20", run.Host.Get<PlayerSelectUI>().coinsAmountText.text);
+
+        row.UnlockClicked();
+
+        Assert.False(run.Game.playerInfos[1].locked);
+        Assert.Equal(0, run.Game.DropsCollected);
+    }
+
+    [Fact]
+    public void Swapping_the_runner_replaces_it_where_it_stands_and_refuses_an_index_off_the_roster()
+    {
+        using var run = Level5Run.Start();
+        var g = run.Game;
+        var old = g.player!;
+        old.transform.position = new System.Numerics.Vector3(1f, 0f, 0f);
+        g.playerInfos[3].locked = false;
+
+        g.SwapPlayer(3);
+        run.Host.Step();
+        Assert.False(old.IsAlive);
+        Assert.Equal(1f, g.player!.transform.position.X);
+        Assert.Equal(3, g.CurrentPlayerIndex);
+
+        g.SwapPlayer(6);
+        Assert.Equal(3, g.CurrentPlayerIndex);
+        Assert.Contains(run.Host.Log, l => l.Contains("Player index out of range.", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Back_or_escape_from_the_shop_returns_to_the_screen_it_was_opened_from(bool afterARun, bool escape)
+    {
+        using var run = Level5Run.Start();
+        var g = run.Game;
+        if (afterARun)
+        {
+            g.Play();
+            Level5Run.HitWall(g);
+            run.Host.Step();
+        }
+        var from = g.gameState;
+        g.ShowPlayerSelectScreen();
+        run.Host.Step();
+        Assert.True(g.playerSelectUI!.activeSelf);
+        Assert.False(g.startUI.activeSelf || g.overUI.activeSelf || g.gameUI.activeSelf);
+
+        if (escape)
+            run.Host.Key(Reef.Engine.Inputs.KeyCode.Escape);
+        else
+            run.Host.Get<PlayerSelectUI>().BackClicked();
+
+        Assert.Equal(from, g.gameState);
+        Assert.Equal(1f, Reef.Engine.Timing.Time.timeScale);
+        Assert.Equal(!afterARun, g.startUI.activeSelf);
+        Assert.Equal(afterARun, g.overUI.activeSelf);
+        Assert.False(g.playerSelectUI.activeSelf);
+    }
 }

@@ -22,7 +22,8 @@ internal sealed class Level5Screens
     const float RowSpacing = 158f;
     static readonly (float w, float h) RowSize = (840f, 136f);
     const float ListTop = 300f;
-    const float NoteY = 375f;
+    const float WalletY = 458f;
+    const float NoteY = 394f;
 
     /// <summary>The shop's one name, on its ribbon and on every control that opens it.</summary>
     const string ShopName = "RIDES";
@@ -195,9 +196,9 @@ internal sealed class Level5Screens
         var shade = Ui.Shade(canvas, "PlayerSelect");
         var card = Ui.Card(shade, "panel.large", (0f, 0f));
         Ui.Ribbon(card, ShopName, 560f);
-        Ui.Picture(card, "Drop", kit.TunnelDrop(), (-70f, 440f), 0.8f);
-        var drops = Ui.Label(card, "Drops", "0", Look.Heading, (60f, 440f), (220f, 90f), align: TextAnchor.MiddleLeft);
-        var note = card.Element("Note", 0f, NoteY, 700f, 56f).Label("Not enough drops", Look.Body, Look.Rgb(Look.RedRgb)).Inactive();
+        Ui.Picture(card, "Drop", kit.TunnelDrop(), (-70f, WalletY), 0.8f);
+        var drops = Ui.Label(card, "Drops", "0", Look.Heading, (60f, WalletY), (220f, 80f), align: TextAnchor.MiddleLeft);
+        var note = card.Element("Note", 0f, NoteY, 700f, 44f).Label("Not enough drops", Look.Small, Look.Rgb(Look.RedRgb)).Inactive();
         var list = card.Element("List", 0f, ListTop, RowSize.w, RowSize.h);
         shade.With<PlayerSelectUI>(out var select, s =>
         {
@@ -226,7 +227,7 @@ internal sealed class Level5Screens
         row.With<PlayerSelectListItem>(out var item);
         var buy = Ui.Button(row, "Buy", ButtonColour.Primary, (230f, 0f), item.UnlockClicked, "BUY", "lock").Scaled(RowButtonScale, RowButtonScale);
         var use = Ui.Button(row, "Use", ButtonColour.Secondary, (230f, 0f), item.SelectClicked, "USE", "play").Scaled(RowButtonScale, RowButtonScale);
-        var inUse = Ui.Label(row, "InUse", "IN USE", Look.ButtonText, (230f, 0f), (300f, 90f));
+        var inUse = Ui.Label(row, "InUse", "IN USE", Look.ButtonText, (230f, 0f), (300f, 90f), onWater: true);
         item.iconImage = icon.gameObject.GetComponent<Image>()!;
         item.coinAmountText = price.gameObject.GetComponent<Text>()!;
         item.unlockButton = buy.gameObject;

@@ -19,7 +19,10 @@ public sealed class CameraShake : MonoBehaviour
     /// <summary>Seconds left.</summary>
     public float shakeDuration;
 
-    public float shakeAmount = 0.7f;
+    /// <summary>The designer's default reach of the shake, in world units.</summary>
+    public const float DefaultAmount = 0.7f;
+
+    public float shakeAmount = DefaultAmount;
     public float decreaseFactor = 1f;
     public Vector3 originalPos;
     public bool cameraShakeFlag;
@@ -49,7 +52,9 @@ public sealed class CameraShake : MonoBehaviour
             return;
         if (shakeDuration > 0f)
         {
-            Shaken.localPosition = originalPos + Rand.insideUnitSphere * shakeAmount;
+            // Reduced motion keeps the shake's time before the game-over display, without the shaking.
+            if (!Frame.ReducedMotion.On)
+                Shaken.localPosition = originalPos + Rand.insideUnitSphere * shakeAmount;
             shakeDuration -= Time.deltaTime * (decreaseFactor > 0f ? decreaseFactor : NormalDecrease);
             return;
         }

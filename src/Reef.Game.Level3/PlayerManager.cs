@@ -16,8 +16,11 @@ public sealed class PlayerManager : MonoBehaviour
     public const string Player1 = "Player1";
     public const string Player2 = "Player2";
 
-    /// <summary>Each end sits this share of the view's width from the middle.</summary>
-    public const float Reach = 0.44f;
+    /// <summary>
+    /// How far past its place on the arm an end's picture reaches (its half width and a little water): the
+    /// view must hold that much beyond each end, whichever way the arm points.
+    /// </summary>
+    public float clearance;
 
     const float ShakeSeconds = 0.6f;
 
@@ -30,16 +33,23 @@ public sealed class PlayerManager : MonoBehaviour
     {
         uiController = FindObjectOfType<UIController>()!;
         var view = Camera.main!;
-        var width = 2f * view.orthographicSize * Camera.aspect;
+        var reach = ReachIn(view.orthographicSize, Camera.aspect, clearance);
         var along = gameObject.name switch
         {
-            Player1 => Reach * width,
-            Player2 => -Reach * width,
+            Player1 => reach,
+            Player2 => -reach,
             _ => (float?)null,
         };
         if (along is { } y)
             transform.localPosition = new Vector3(0f, y, 0f);
     }
+
+    /// <summary>
+    /// The arm's ends as far out as a view of half height <paramref name="halfHeight"/> and the given aspect
+    /// lets them go and still show whole when the arm lies along the view's narrower side.
+    /// </summary>
+    public static float ReachIn(float halfHeight, float aspect, float clearance) =>
+        MathF.Min(halfHeight, halfHeight * aspect) - clearance;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {

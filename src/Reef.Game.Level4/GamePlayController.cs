@@ -88,6 +88,8 @@ public sealed class GamePlayController : MonoBehaviour, IRunEnding
             Camera.main!.GetComponent<CameraMovement>()!.SetCameraMove(true);
             enemiesController.StartCounter();
         }
+        // A restart from the pause panel leaves the sound paused with it; every run starts with it playing.
+        Singleton.SoundManager.PauseAllSounds(false);
         Singleton.SoundManager.Play_SceneMusic_Level4();
     }
 

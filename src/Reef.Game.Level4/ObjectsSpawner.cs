@@ -155,6 +155,11 @@ public sealed class ObjectsSpawner : MonoBehaviour
 
     static int Gap() => Rand.Range(2, 4);
 
+    /// <summary>
+    /// The start layout. Every ledge but the character's own draws a pickup as a batch's ledges do: left bare,
+    /// the whole first layout (some 40 units of descent) would pass with nothing to collect for about half a
+    /// minute, until the first batch came up from below.
+    /// </summary>
     public void CreatePlatforms()
     {
         Shuffle(platforms);
@@ -164,6 +169,9 @@ public sealed class ObjectsSpawner : MonoBehaviour
             var g = Gap();
             var x = NextX();
             platform.transform.position = new Vector3(x, h, platform.transform.position.Z);
+            // A run starts with every life: no heart on the start layout.
+            if (platform != platforms[0])
+                PlacePickup(platform.transform.position, livesFull: true);
             lastPlatformY = h;
             lowestPlatform = platform;
             h -= g;
@@ -186,6 +194,16 @@ public sealed class ObjectsSpawner : MonoBehaviour
     {
         if (other.gameObject == lowestPlatform && other.gameObject.CompareTag(Singleton.TextManager.Platform))
             NextBatch(other.transform.position);
+    }
+
+    /// <summary>Once the run is over a power-up could do nothing: its button goes with the steering controls.</summary>
+    protected override void Update()
+    {
+        if (!player.gameOver || !(magnetBttn.activeSelf || rayBttn.activeSelf || timeBttn.activeSelf))
+            return;
+        magnetBttn.SetActive(false);
+        rayBttn.SetActive(false);
+        timeBttn.SetActive(false);
     }
 
     // The lowest platform may pass this area while every platform is still in use; the batch then follows
@@ -220,11 +238,11 @@ public sealed class ObjectsSpawner : MonoBehaviour
             platform.tag = Singleton.TextManager.Platform;
             lastPlatformY = y;
             lowestPlatform = platform;
-            PlacePickup(platform.transform.position);
+            PlacePickup(platform.transform.position, player.lifeCount == Player.MaxLives);
         }
     }
 
-    void PlacePickup(Vector3 on)
+    void PlacePickup(Vector3 on, bool livesFull)
     {
         if (collectables.Length == 0)
             return;
@@ -240,7 +258,7 @@ public sealed class ObjectsSpawner : MonoBehaviour
         var heart = pickup.CompareTag(text.Life);
         pickup.transform.localScale = heart ? new Vector3(HeartScale, HeartScale, 1f) : Vector3.One;
         pickup.SetActive(true);
-        if (heart && player.lifeCount == Player.MaxLives)
+        if (heart && livesFull)
             pickup.SetActive(false);
     }
 

@@ -24,6 +24,11 @@ public sealed class Player : MonoBehaviour
     const float IconArrival = 1f;
     const int IconOrder = 10;
 
+    const float SideMargin = 0.1f;
+    const float KnockOutSeconds = 1.2f;
+    const float KnockOutFall = 2.5f;
+    const float KnockOutTurn = 300f;
+
     /// <summary>Icons of each kind kept ready, so a pickup costs no new object; more than ever fly at once.</summary>
     const int IconPool = 8;
 
@@ -64,14 +69,16 @@ public sealed class Player : MonoBehaviour
         Fill(heartIcons, heartPrefab);
         camera = Camera.main ?? camera;
         cameraScript = camera.GetComponent<CameraMovement>() ?? cameraScript;
-        var w = camera.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 0f)).X;
+        // The whole character stays in the view: its middle keeps half its picture's width from each side, and
+        // a step's travel more, for the step it moves on before the clamp holds it.
+        renderer ??= GetComponent<SpriteRenderer>()!;
+        var w = camera.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 0f)).X - renderer.bounds.extents.X - SideMargin;
         minX = -w;
         maxX = w;
         gamePlayController = GameObject.Find(GamePlayController.ObjectName)?.GetComponent<GamePlayController>() ?? gamePlayController;
         footSensor.enabled = true;
         bodySensor.enabled = true;
         body = GetComponent<Rigidbody2D>()!;
-        renderer ??= GetComponent<SpriteRenderer>()!;
         lifeCount = MaxLives;
         gamePlayController.SetLivesScore(MaxLives);
     }
@@ -91,11 +98,13 @@ public sealed class Player : MonoBehaviour
     {
         if (!gameOver)
         {
+            // The side of the view stops the character as a wall would, so a push into it is not kept.
             var p = transform.position;
-            if (p.X < minX)
-                transform.position = p with { X = minX };
-            else if (p.X > maxX)
-                transform.position = p with { X = maxX };
+            if (p.X < minX || p.X > maxX)
+            {
+                transform.position = p with { X = Math.Clamp(p.X, minX, maxX) };
+                body.velocity = body.velocity with { X = 0f };
+            }
         }
         Fly(ringList, ringTargetPos);
         Fly(heartList, heartTargetPos);
@@ -217,6 +226,31 @@ public sealed class Player : MonoBehaviour
         cameraScript.SetCameraMove(false);
         gamePlayController.GameOver();
         cameraScript.DecreaseCameraMaxSpeed();
+        StartCoroutine(KnockedOut());
+    }
+
+    /// <summary>
+    /// The lost character does not stay standing on its ledge with its smile: it tumbles down out of the burst,
+    /// turning and fading, and is gone.
+    /// </summary>
+    IEnumerator KnockedOut()
+    {
+        if (flash is not null)
+            StopCoroutine(flash);
+        flash = null;
+        body.simulated = false;
+        renderer.enabled = true;
+        var colour = renderer.color;
+        for (var t = 0f; t < KnockOutSeconds; t += Time.deltaTime)
+        {
+            var left = 1f - t / KnockOutSeconds;
+            transform.position -= new Vector3(0f, KnockOutFall * Time.deltaTime, 0f);
+            transform.eulerAngles = new Vector3(0f, 0f, t * KnockOutTurn);
+            renderer.color = colour with { a = colour.a * left };
+            yield return null;
+        }
+        renderer.enabled = false;
+        renderer.color = colour;
     }
 
     /// <summary>Switches both sensors off or on.</summary>

@@ -6,8 +6,9 @@ using Reef.Engine.Timing;
 namespace Level5;
 
 /// <summary>
-/// A flash over the screen as a run starts: shows, and half a second later hides again. It runs on the
-/// wall clock, so a pause straight after the start does not hold the flash over the pause screen.
+/// A flash over the screen as a run starts: shows, and half a second later hides again; none while motion is
+/// reduced. It runs on the wall clock, so a pause straight after the start does not hold the flash over the
+/// pause screen.
 /// </summary>
 public sealed class GameOverlay : MonoBehaviour
 {
@@ -15,6 +16,8 @@ public sealed class GameOverlay : MonoBehaviour
 
     public void PlayOverlay()
     {
+        if (Frame.ReducedMotion.On)
+            return;
         StopAllCoroutines();
         GetComponent<Animator>()!.Play("GameOverlayShow");
         StartCoroutine(HideLater());

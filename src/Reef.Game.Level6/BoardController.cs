@@ -40,24 +40,12 @@ public sealed class BoardController : MonoBehaviour
     public void CheckSelectedTiles(object? source, TilesSelectedEventArgs args)
     {
         var selection = args.SelectedTiles;
-        HexBlock? first = null;
-        foreach (var block in selection)
+        if (HexBlock.Clashes(selection))
         {
-            if (!block.isSpecial)
-            {
-                first = block;
-                break;
-            }
-        }
-        foreach (var o in selection)
-        {
-            if (o.IsUnlike(first))
-            {
-                foreach (var block in selection)
-                    PlayerInput.Unmark(block.transform);
-                Singleton.SoundManager.WrongSound();
-                return;
-            }
+            foreach (var block in selection)
+                block.Refuse();
+            Singleton.SoundManager.WrongSound();
+            return;
         }
 
         var score = 0;

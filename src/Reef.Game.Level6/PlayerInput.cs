@@ -35,9 +35,6 @@ public sealed class PlayerInput : MonoBehaviour
     public static readonly Color Green = Frame.Look.Rgb(Frame.Look.WeedRgb);
     public static readonly Color Red = Frame.Look.Rgb(Frame.Look.RedRgb);
 
-    /// <summary>A block's picture grows a little while it is part of the selection (the block itself keeps its size, and its collider with it).</summary>
-    static readonly Vector3 SelectedScale = new(1.12f, 1.12f, 1f);
-
     Camera _mainCamera = null!;
     bool _checkInput;
     readonly List<HexBlock> _selectedTiles = new();
@@ -59,6 +56,9 @@ public sealed class PlayerInput : MonoBehaviour
 
     /// <summary>A drag is in progress.</summary>
     public bool IsDragging => _checkInput;
+
+    /// <summary>The selection mixes two kinds: the board will not take it, and its cells show red while it does.</summary>
+    public bool IsWrong { get; private set; }
 
     public PlayerInput() => selection = new TilesSelectedEventArgs(_selectedTiles);
 
@@ -82,8 +82,12 @@ public sealed class PlayerInput : MonoBehaviour
         CheckPlayerInput();
         if (Input.GetMouseButtonDown(0))
         {
+            // A drag whose release was never seen (paused under the finger) lets its blocks go first.
+            if (_checkInput)
+                ResetTiles();
             _lastTile = null;
             _selectedTiles.Clear();
+            IsWrong = false;
             _checkInput = true;
         }
         else if (Input.GetMouseButtonUp(0))
@@ -108,22 +112,35 @@ public sealed class PlayerInput : MonoBehaviour
         var b = t.gameObject.GetComponent<HexBlock>()!;
         if (Holds(_selectedTiles, b))
         {
+            // The newest block leaves the selection, whichever block the finger came back to: that one goes back to rest.
+            var dropped = _selectedTiles[^1];
             _selectedTiles.RemoveAt(_selectedTiles.Count - 1);
-            if (_lastTile is not null)
-            {
-                Unmark(_lastTile);
-                CellPicture(_lastTile)?.DeselectCell();
-            }
+            dropped.Unmark();
+            CellPicture(dropped.transform)?.DeselectCell();
         }
         else
         {
             _selectedTiles.Add(b);
             _unselectedTiles.Add(b);
-            Picture(t).localScale = SelectedScale;
-            CellPicture(t)?.SelectCell();
+            b.Mark();
             helper.lastTile = t.position;
         }
         _lastTile = t;
+        LightCells();
+    }
+
+    /// <summary>The selected blocks' cells: gold while the selection can be taken, red once it mixes two kinds.</summary>
+    void LightCells()
+    {
+        IsWrong = HexBlock.Clashes(_selectedTiles);
+        foreach (var block in _selectedTiles)
+        {
+            var cell = CellPicture(block.transform);
+            if (IsWrong)
+                cell?.WrongCell();
+            else
+                cell?.SelectCell();
+        }
     }
 
     void Submit()
@@ -132,14 +149,18 @@ public sealed class PlayerInput : MonoBehaviour
             return;
         if (_selectedTiles.Count < MinimumSelection)
         {
-            ResetTiles();
+            foreach (var block in _selectedTiles)
+                block.Refuse();
+            _unselectedTiles.Clear();
             Singleton.SoundManager.WrongSound();
             return;
         }
         TilesSelected?.Invoke(this, selection);
-        // Matched blocks have left their cells; the collapse switches those cells off.
+        // Matched blocks have left their cells, and the collapse switches those cells off; a refused block's
+        // cell goes dark when the block has shaken off the refusal.
         foreach (var block in _unselectedTiles)
-            CellPicture(block.transform)?.DeselectCell();
+            if (!block.IsRefused)
+                CellPicture(block.transform)?.DeselectCell();
         _unselectedTiles.Clear();
     }
 
@@ -147,7 +168,7 @@ public sealed class PlayerInput : MonoBehaviour
     {
         foreach (var block in _selectedTiles)
         {
-            Unmark(block.transform);
+            block.Unmark();
             CellPicture(block.transform)?.DeselectCell();
         }
     }
@@ -205,16 +226,6 @@ public sealed class PlayerInput : MonoBehaviour
                 return true;
         return false;
     }
-
-    /// <summary>The block and its picture back at their own size.</summary>
-    public static void Unmark(Transform block)
-    {
-        block.localScale = Vector3.One;
-        Picture(block).localScale = Vector3.One;
-    }
-
-    /// <summary>The block's picture, its first child.</summary>
-    static Transform Picture(Transform block) => block.GetChild(0);
 
     static HexCellPrefab? CellPicture(Transform block) => block.parent?.gameObject.GetComponent<HexCellPrefab>();
 }

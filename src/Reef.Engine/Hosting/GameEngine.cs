@@ -22,6 +22,7 @@ public sealed class GameEngine : IDisposable
     [ThreadStatic] static GameEngine? current;
 
     readonly List<EngineSystem> systems = new();
+    PreferencesStore? playerPrefs;
 
     public GameEngine(EngineOptions options)
     {
@@ -46,6 +47,7 @@ public sealed class GameEngine : IDisposable
         Animation = Add(new AnimationSystem(this));
         Render = Add(new RenderWorld(this));
         Audio = Add(new AudioSystem(this));
+        Application = new ApplicationState(this);
     }
 
     /// <summary>The engine running on this thread.</summary>
@@ -66,12 +68,14 @@ public sealed class GameEngine : IDisposable
     public CoroutineScheduler Coroutines { get; }
     public InvokeScheduler Invokes { get; }
     public SceneRegistry Scenes { get; }
-    public PreferencesStore Prefs { get; }
+    public PreferencesStore Prefs { get; private set; }
     public EventSystem UI { get; }
     public PhysicsWorld2D Physics { get; }
     public AnimationSystem Animation { get; }
     public RenderWorld Render { get; }
     public AudioSystem Audio { get; }
+    public ApplicationState Application { get; }
+    public WindowState Window { get; } = new();
     public bool QuitRequested { get; set; }
 
     /// <summary>
@@ -93,6 +97,28 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>A replay whose frames run in place of the host's; null runs the host's.</summary>
     public ReplayPlayer? Playback { get; set; }
+
+    /// <summary>
+    /// Runs on <paramref name="sandbox"/> in place of the player's preferences until <see cref="EndSandbox"/>, so a
+    /// replay reads the values its run read and whatever it writes is thrown away.
+    /// </summary>
+    public void BeginSandbox(PreferencesStore sandbox)
+    {
+        if (!IsSandboxed)
+            playerPrefs = Prefs;
+        Prefs = sandbox;
+    }
+
+    public void EndSandbox()
+    {
+        if (playerPrefs is null)
+            return;
+        Prefs = playerPrefs;
+        playerPrefs = null;
+    }
+
+    /// <summary>The preferences in use are a replay's, not the player's.</summary>
+    public bool IsSandboxed => playerPrefs is not null;
 
     /// <summary>Starts the random numbers again from <paramref name="seed"/>, as a recorded run did.</summary>
     public void Reseed(int seed) => Random = new System.Random(seed);
@@ -189,8 +215,11 @@ public sealed class GameEngine : IDisposable
         Presenter?.Present(this);
     }
 
+    /// <summary>Pauses or resumes the application (see <see cref="ApplicationState.SetPaused"/>).</summary>
+    public void SetApplicationPaused(bool paused) => Application.SetPaused(paused);
+
     /// <summary>Tells every behaviour the application was paused or resumed.</summary>
-    public void SetApplicationPaused(bool paused)
+    internal void BroadcastApplicationPause(bool paused)
     {
         current = this;
         Objects.Broadcast(paused ? static b => b.CallOnApplicationPause(true) : static b => b.CallOnApplicationPause(false));
@@ -211,6 +240,7 @@ public sealed class GameEngine : IDisposable
 
     public void Dispose()
     {
+        EndSandbox();
         Prefs.Flush();
         if (current == this)
             current = null;

@@ -11,11 +11,20 @@ public sealed class FocusScope : Behaviour
 {
     static long shownCount;
 
+    readonly List<Transform> branches = new();
+
     /// <summary>When it last came into view; the latest is on top.</summary>
     internal long shownAt;
 
+    /// <summary>Its own branch and those it takes in from elsewhere (a top bar on another canvas).</summary>
+    internal IReadOnlyList<Transform> Branches => branches;
+
+    /// <summary>Takes the controls of <paramref name="branch"/> into this scope too.</summary>
+    public void Include(Transform branch) => branches.Add(branch);
+
     internal override void OnAdded()
     {
+        branches.Insert(0, transform);
         shownAt = Interlocked.Increment(ref shownCount);
         gameObject.engine.UI.Register(this);
     }

@@ -123,6 +123,9 @@ public abstract class RewardPanelBase : MonoBehaviour
         run = result;
         handedScore = result.Score;
         ringCount.text = NumberTexts.Of(handedScore);
+        // Until the grant the rows show the run as it ended, its best counted in.
+        currentScore.text = NumberTexts.Of(handedScore);
+        bestScore.text = NumberTexts.Of(Math.Max(handedScore, Singleton.DataManager.GetBestScore(result.Level)));
     }
 
     protected override void Start()

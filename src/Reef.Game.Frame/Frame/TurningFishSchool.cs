@@ -30,6 +30,9 @@ public abstract class TurningFishSchool : FishSchoolBase
 
     protected override float DrawSpeed() => Rand.Range(1, 4);
 
+    /// <summary>The next row's height above the camera's: a whole unit between the lowest and highest row.</summary>
+    protected virtual float DrawRow() => Rand.Range(lowestRow, highestRow + 1);
+
     Vector3 Position
     {
         get => local ? transform.localPosition : transform.position;
@@ -63,7 +66,7 @@ public abstract class TurningFishSchool : FishSchoolBase
                 return;
         }
         var view = ViewCamera ?? Camera.main;
-        var row = (view?.transform.position.Y ?? 0f) + Rand.Range(lowestRow, highestRow + 1);
+        var row = (view?.transform.position.Y ?? 0f) + DrawRow();
         tempPosition = new Vector3(tempPosition.X, row, 0f);
         Position = tempPosition;
     }

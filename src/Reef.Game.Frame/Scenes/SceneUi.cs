@@ -83,6 +83,16 @@ public static class SceneUi
             : node;
     }
 
+    /// <summary>Makes the element's control the screen's main action: the keys and the pad start there.</summary>
+    public static SceneObject FocusFirst(this SceneObject node)
+    {
+        node.gameObject.GetComponent<Selectable>()!.focusFirst = true;
+        return node;
+    }
+
+    /// <summary>Makes the element a screen or panel whose controls the keys and the pad reach.</summary>
+    public static SceneObject Focusable(this SceneObject node) => node.With<FocusScope>();
+
     /// <summary>Makes the element a control that calls <paramref name="onClick"/> when tapped, shrinking a little while pressed.</summary>
     public static SceneObject Tap(this SceneObject node, Action onClick, float pressedScale = 0.94f) =>
         node.With<Button>(b =>

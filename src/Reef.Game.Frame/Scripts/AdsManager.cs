@@ -113,7 +113,7 @@ public class AdsManager : MonoBehaviour
         if (!Mediation.IsInterstitialReady())
             return;
         seconds = 0;
-        Mediation.ShowInterstitial();
+        Mediation.ShowInterstitial(levelString);
         Singleton.FirebaseManager.InterstitialImpression(levelString);
     }
 
@@ -123,12 +123,12 @@ public class AdsManager : MonoBehaviour
         var firebase = Singleton.FirebaseManager;
         if (Mediation.IsRewardedVideoAvailable())
         {
-            Mediation.ShowRewardedVideo();
+            Mediation.ShowRewardedVideo(levelString);
             firebase.RewardedImpression(levelString);
         }
         else if (Mediation.IsInterstitialReady())
         {
-            Mediation.ShowInterstitial();
+            Mediation.ShowInterstitial(levelString);
             firebase.InterstitialImpression(levelString);
             firebase.NoRewardShowInterstitial();
         }
@@ -148,7 +148,7 @@ public class AdsManager : MonoBehaviour
         if (!Mediation.IsRewardedVideoAvailable())
             return false;
         State.pendingGrant = granted;
-        Mediation.ShowRewardedVideo();
+        Mediation.ShowRewardedVideo(levelString);
         Singleton.FirebaseManager.RewardedImpression(levelString);
         seconds = 0;
         Singleton.DataManager.SetRewardedVisit();

@@ -23,7 +23,7 @@ internal static class Level1Scene
 {
     /// <summary>Cell (0, 0); row 2, where the swim starts and the boss waits, lies at y = 0.</summary>
     static readonly Vector3 EnemyOrigin = new(0f, -5f, 0f);
-    static readonly Vector3 PlayerStart = new(-GamePlay2Controller.CellSize, 0f, 0f);
+    static readonly Vector3 PlayerStart = new(-BoardBuilder.CellSize, 0f, 0f);
     static readonly Vector3 BossAt = new(18.5f, 0f, 0f);
 
     /// <summary>The first view shows the player, the hint and the first two columns.</summary>
@@ -66,7 +66,7 @@ internal static class Level1Scene
         players.With<ActivePlayer>(out var activePlayer);
 
         var playerScore = SceneObject.Create("PlayerScore").At(PlayerStart.X, PlayerStart.Y + PlayerLabelHeight)
-            .Scaled(GamePlay2Controller.LabelScale, GamePlay2Controller.LabelScale, GamePlay2Controller.LabelScale)
+            .Scaled(PlayerNumber.LabelScale, PlayerNumber.LabelScale, PlayerNumber.LabelScale)
             .Child("Tag", out var playerTag, t => t
                 .With<SpriteRenderer>(r =>
                 {
@@ -74,7 +74,7 @@ internal static class Level1Scene
                     r.sortingOrder = PlayerLabelOrder - 1;
                 }))
             .Child("Text", t => t
-                .Scaled(1f / GamePlay2Controller.LabelScale, 1f / GamePlay2Controller.LabelScale, 1f / GamePlay2Controller.LabelScale)
+                .Scaled(1f / PlayerNumber.LabelScale, 1f / PlayerNumber.LabelScale, 1f / PlayerNumber.LabelScale)
                 .With<TextMesh>(m =>
                 {
                     Level1Pieces.Number(m, PlayerLabelFontSize, PlayerLabelOrder);

@@ -146,7 +146,7 @@ internal static class Level2Scene
     /// </summary>
     static GameObject Menu(SceneObject canvas, out GameObject call)
     {
-        var menu = SceneObject.Under(canvas.transform, "MainMenuGUI").Stretch().Scaled(0f, 0f, 1f);
+        var menu = SceneObject.Under(canvas.transform, "MainMenuGUI").Stretch().Scaled(0f, 0f, 1f).Focusable();
         var card = Ui.Picture(menu, "Card", ArtKit.Shared.Get("panel.small"), (0f, 380f));
         Ui.Ribbon(card, "BRICK DROP", 230f);
         Ui.Label(card, "Rules", "The bricks drop after\nthe count-down.\nStand in the lit gap!", Look.Body, (0f, -10f), (660f, 220f));

@@ -22,14 +22,31 @@ internal static class Level3Field
     /// </summary>
     public const int PoolSize = 16;
 
-    /// <summary>The first pauses between spawns, from which both bounds shrink by 0.05 s a spawn (to 0.4 s and 1.2 s).</summary>
-    public const float MinWaitTime = 1.5f;
+    /// <summary>
+    /// The first pauses between spawns, from which both bounds shrink by 0.05 s a spawn (to 0.4 s and 1.2 s):
+    /// at least 2 s between the first spawns give a new player time to see what a tap does before the next
+    /// bomb comes, and the fastest spawns are still reached after about 35 of them.
+    /// </summary>
+    public const float MinWaitTime = 2f;
     public const float MaxWaitTime = 3f;
 
-    /// <summary>One turn in three seconds: a tap a little ahead of a bomb saves the run.</summary>
-    public const float RotationSpeed = 120f;
+    /// <summary>One turn in 4.8 s: slow enough to see an end meet a bomb coming and tap in time, quick enough to sweep up the rings.</summary>
+    public const float RotationSpeed = 75f;
+
+    /// <summary>
+    /// The arm's turn when the run starts, counter-clockwise from upright. Bombs drift up or down, and the first
+    /// one reaches the ends 1.2 to 2.4 s after PLAY: from this turn the ends lie out towards the sides around
+    /// then, so the first bomb of a run not yet tapped mostly passes between them.
+    /// </summary>
+    public const float StartTurn = 130f;
 
     const float CharacterUnits = 1.05f;
+
+    /// <summary>Water kept between a character and the side of the view when the arm lies across it.</summary>
+    const float SideWater = 0.1f;
+
+    /// <summary>How far each end's picture reaches past its place on the arm.</summary>
+    public const float EndClearance = CharacterUnits / 2f + SideWater;
     const float CharacterRadius = 0.42f;
     const float PieceUnits = 0.8f;
     const float BombRadius = 0.3f;
@@ -49,18 +66,18 @@ internal static class Level3Field
     const int CharacterOrder = 10;
     const int CrashOrder = 30;
 
-    public sealed record Parts(RotationManager Arm, ObstacleSpawner Spawner, GameObject ScoreObjects);
+    public sealed record Parts(RotationManager Arm, ObstacleSpawner Spawner, GameObject Bombs, GameObject ScoreObjects);
 
     public static Parts Build(Transform ringsTarget)
     {
         var kit = ArtKit.Shared;
-        var reach = PlayerManager.Reach * 2f * Level3Scene.ViewSize * 1080f / 1920f;
+        var reach = PlayerManager.ReachIn(Level3Scene.ViewSize, Camera.aspect, EndClearance);
         var orbit = kit.Orbit();
         LevelScenery.Sprite(null, "Orbit", Level3Scenery.Sized(orbit, 2f * reach + 0.16f), OrbitOrder, 0f, 0f);
         LevelScenery.Sprite(null, "RotateCenter", Level3Scenery.Sized(kit.Whirl(), WhirlUnits), WhirlOrder, 0f, 0f).With<RotateCenter>();
         var spawnPoint = SceneObject.Create("SpawnPoint");
 
-        var arm = SceneObject.Create("Arm");
+        var arm = SceneObject.Create("Arm").Turned(StartTurn);
         var stalk = kit.Arm();
         LevelScenery.Sprite(arm.transform, "Stalk", Level3Scenery.Sized(stalk, ArmUnits), ArmOrder, 0f, 0f, 1f, 2f * reach / (ArmUnits * stalk.rect.height / stalk.rect.width));
         var player1 = Character(arm, PlayerManager.Player1, reach, 0f);
@@ -102,7 +119,7 @@ internal static class Level3Field
                     b.isTrigger = true;
                 })
                 .With<Boundry>();
-        return new Parts(rotation, spawner, scoreObjects.gameObject);
+        return new Parts(rotation, spawner, bombs.gameObject, scoreObjects.gameObject);
     }
 
     /// <summary>
@@ -122,7 +139,11 @@ internal static class Level3Field
             });
         foreach (var character in ArtKit.Characters)
             LevelScenery.Sprite(player.transform, character, Level3Scenery.Sized(kit.Character(character), CharacterUnits), CharacterOrder, 0f, 0f).Tagged(character);
-        player.With<ActivePlayer>().With<PlayerManager>(p => p.crashParticle = Level3Effects.Crash(name + "Crash", CrashOrder));
+        player.With<ActivePlayer>().With<PlayerManager>(p =>
+        {
+            p.crashParticle = Level3Effects.Crash(name + "Crash", CrashOrder);
+            p.clearance = EndClearance;
+        });
         return player.gameObject;
     }
 

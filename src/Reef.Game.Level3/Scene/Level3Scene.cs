@@ -69,7 +69,11 @@ internal static class Level3Scene
         hud.PauseButton.SetActive(false);
 
         var menuPanel = Level3Screens.MenuPanel(canvas, controller.StartGame, scene.OnGoToMenuClick);
-        hud.GameOverPanel.AddComponent<GameOverPanel>().scoreObjects = field.ScoreObjects;
+        // The sound control works on the level's menu as on every menu card: above the menu's shade.
+        menuPanel.transform.SetSiblingIndex(hud.SoundButton.transform.GetSiblingIndex());
+        var over = hud.GameOverPanel.AddComponent<GameOverPanel>();
+        over.scoreObjects = field.ScoreObjects;
+        over.field = [field.Arm.gameObject, field.Bombs];
         var reward = RewardPanelUi.Build<RewardPanel, PanelAnimation>(canvas.transform, kit, hud.ScorePanel, hud.ScoreText);
         reward.panel.gameOverObjects = [hud.GameOverCard.gameObject];
         reward.panel.quitButton = hud.MenuButton;

@@ -26,6 +26,9 @@ internal static class Level3Scenery
     const float EdgeX = ViewWidth / 2f + 0.9f;
     const float SandWidth = 1.3f;
 
+    /// <summary>Where the sand picture's foot would lie at its own size, which sets the crest's height.</summary>
+    const float SandFoot = FloorY - 0.35f;
+
     const int VeilOrder = -120;
     const int RayOrder = -100;
     const int SchoolOrder = -80;
@@ -56,8 +59,12 @@ internal static class Level3Scenery
     static void Floor(ArtKit kit)
     {
         var floor = SceneObject.Create("SeaFloor");
-        // Wider than the view by the camera shake's reach on both sides.
-        LevelScenery.Sprite(floor.transform, "Sand", kit.Get("sand"), FloorOrder, 0f, FloorY - 0.35f, ArtScale * SandWidth, ArtScale);
+        // Wider than the view by the camera shake's reach on both sides, and as deep below it: the crest stays
+        // where it was and the sand goes on down, so a shaken view never sees past the floor.
+        var sand = kit.Get("sand");
+        var crest = SandFoot + sand.rect.height / 100f * ArtScale;
+        var deep = crest - (FloorY - CameraShake.DefaultAmount - 0.1f);
+        LevelScenery.Sprite(floor.transform, "Sand", sand, FloorOrder, 0f, crest - deep, ArtScale * SandWidth, deep * 100f / sand.rect.height);
         foreach (var (art, x, scale, sways) in new (string, float, float, bool)[]
         {
             ("weed.kelp", -2.4f, 0.8f, true), ("coral.fan", -1.3f, 0.6f, false), ("weed.grass", 0.1f, 0.7f, false),

@@ -49,11 +49,11 @@ internal static class Level3Screens
         Ui.Picture(card, "Whirl", kit.Whirl(), (0f, 150f), 0.9f);
         Ui.Picture(card, "Bomb", kit.Bomb(), (-200f, 170f), 0.8f);
         Ui.Picture(card, "Ring", kit.BubbleRing(), (200f, 130f), 0.8f);
-        Ui.Label(card, "Hint", "Tap to turn the arm", Look.Body, (0f, 10f), (760f, 60f));
+        Ui.Label(card, "Hint", "Tap to turn the arm", Look.Body, (0f, 30f), (760f, 60f));
         var best = Singleton.DataManager is { } data ? data.GetBestScore(Level3Entry.Entry.Id) : 0;
-        Ui.Label(card, "Best", "BEST " + best.ToString(CultureInfo.InvariantCulture), Look.Small, (0f, -45f), (760f, 50f));
-        Ui.Button(card, "Play", ButtonColour.Primary, (0f, -140f), start, "PLAY", "play");
-        Ui.Button(card, "Home", ButtonColour.Secondary, (0f, -320f), menu, "MENU", "home");
+        Ui.Label(card, "Best", "BEST " + best.ToString(CultureInfo.InvariantCulture), Look.Small, (0f, -30f), (760f, 50f));
+        Ui.Button(card, "Play", ButtonColour.Primary, (0f, -170f), start, "PLAY", "play").FocusFirst();
+        Ui.Button(card, "Home", ButtonColour.Secondary, (0f, -340f), menu, "MENU", "home");
         return shade.gameObject;
     }
 
@@ -63,9 +63,9 @@ internal static class Level3Screens
         var canvas = SceneUi.Canvas("ExitCanvas", ExitCanvasOrder);
         var shade = Ui.Shade(canvas, "ExitPanel");
         var card = Ui.Card(shade, "panel.small", (0f, 0f));
-        Ui.Label(card, "Question", "Leave the game?", Look.Heading, (0f, 100f), (680f, 100f));
+        Ui.Label(card, "Question", "Leave the game?", Look.Heading, (0f, 100f), (720f, 100f));
         Ui.Button(card, "Yes", ButtonColour.Danger, (-170f, -100f), menu.ExitApplication, icon: "exit");
-        Ui.Button(card, "No", ButtonColour.Secondary, (170f, -100f), menu.CloseExitPanel, icon: "close");
+        Ui.Button(card, "No", ButtonColour.Secondary, (170f, -100f), menu.CloseExitPanel, icon: "close").FocusFirst();
         return shade.Inactive().gameObject;
     }
 }

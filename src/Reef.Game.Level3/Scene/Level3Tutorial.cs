@@ -18,7 +18,7 @@ internal static class Level3Tutorial
     static readonly (string title, string body)[] Slides =
     [
         ("TAP TO TURN", "Your two friends ride the spinning arm. Tap anywhere to turn it the other way."),
-        ("DODGE THE BOMBS", "Bombs drift out of the whirl. One touch and the run is over!"),
+        ("DODGE BOMBS", "Bombs drift out of the whirl. One touch and the run is over!"),
         ("CATCH THE RINGS", $"Either end can catch a ring: each one is worth {Level3Scene.ScoreFactor.ToString(CultureInfo.InvariantCulture)} rings."),
     ];
 

@@ -6,7 +6,7 @@ namespace Level4.Art;
 /// <summary>The pictures only Level 4 shows: its platforms and pickups, the power-up icons, the enemies and the scenery layers.</summary>
 public static class Level4Art
 {
-    internal static IEnumerable<ArtEntry> Entries() => [.. PieceArt.Entries(), .. EnemyArt.Entries(), .. LayerArt.Entries()];
+    internal static IEnumerable<ArtEntry> Entries() => [.. PieceArt.Entries(), .. PowerUpArt.Entries(), .. EnemyArt.Entries(), .. LayerArt.Entries()];
 
     public static Sprite Level4(this ArtKit kit, string name) => kit.Get("level4." + name);
 

@@ -20,6 +20,7 @@ internal static class PieceArt
         yield return new ArtEntry("level4.platform.sliding", PlatformWidth, PlatformHeight, p => Platform(p, sliding: true));
         yield return new ArtEntry("level4.heart", 120, 120, p => Heart(p, 60, 62, 50));
         yield return new ArtEntry("level4.spikes", 1080, 110, Spikes);
+        yield return new ArtEntry("level4.ceiling", 1080, CeilingHeight, Ceiling);
         yield return PowerButton("magnet", Magnet);
         yield return PowerButton("ray", Ray);
         yield return PowerButton("time", Clock);
@@ -81,8 +82,7 @@ internal static class PieceArt
         p.Gloss(cx - r * 0.4f, cy - r * 0.45f, r * 0.25f, r * 0.14f, 0.7f, -35);
     }
 
-    /// <summary>A row of sea-urchin spikes hanging from the top of the view: touching them ends the run.</summary>
-    /// <summary>The row of spikes along the top of the view, 1080 × 110.</summary>
+    /// <summary>A row of sea-urchin spikes hanging from the ceiling of the view, 1080 × 110: touching them ends the run.</summary>
     internal static void Spikes(Painter p)
     {
         using (var band = Shapes.RoundRect(new SKRect(-20, -20, 1100, 40), 20))
@@ -92,6 +92,24 @@ internal static class PieceArt
             using var spike = Shapes.Polygon(new SKPoint(x + 4, 30), new SKPoint(x + 30, 102), new SKPoint(x + 56, 30));
             p.Piece(spike, Palette.Lilac, Painter.ThinOutline);
         }
+    }
+
+    /// <summary>Tall enough to reach from the spikes to the top of the view, whatever the banner shows.</summary>
+    const int CeilingHeight = 400;
+
+    /// <summary>
+    /// The dark rock the spikes hang from, under the HUD's top block: what rises past the spikes goes into
+    /// the rock rather than on under the counters.
+    /// </summary>
+    static void Ceiling(Painter p)
+    {
+        var rock = Palette.Darken(Palette.Violet, 0.55f);
+        using (var slab = Shapes.RoundRect(new SKRect(-40, -40, 1120, CeilingHeight - 6), 30))
+            p.Piece(slab, rock);
+        // Pebbles and a lighter seam give the slab some body without pulling the eye from the counters.
+        for (var x = 30f; x < 1080f; x += 90f)
+            p.Dot(x + p.Range(-20, 20), CeilingHeight - 60 + p.Range(-16, 16), p.Range(10, 18), Palette.Darken(Palette.Violet, 0.4f));
+        p.Line(0, CeilingHeight - 26, 1080, CeilingHeight - 26, 6, Palette.WithAlpha(Palette.Lilac, 0.5f));
     }
 
     static void Magnet(Painter p)

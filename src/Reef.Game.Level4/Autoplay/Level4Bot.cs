@@ -11,9 +11,9 @@ namespace Level4.Autoplay;
 
 /// <summary>
 /// Plays Level 4 through the screen as a player would: it steps through the tutorial, holds the steering
-/// controls to walk off each ledge towards the next one below, shies away from enemies close by, waits on a
-/// ledge while it is low in the view, fires the power-ups it has unlocked when they help, stops the reward
-/// panel's arrow, and is <see cref="Finished"/> once the game-over display shows. Told to lose, it never
+/// controls to walk off each ledge towards the next one below (the view follows it down), shies away from
+/// enemies close by, fires the power-ups it has unlocked when they help, stops the reward panel's arrow,
+/// closes the advert once it may, and is <see cref="Finished"/> once the game-over display shows. Told to lose, it never
 /// steers and the spikes take it. It holds a control down over many frames rather than tapping, so it drives
 /// the pointer itself and borrows only the tap bot's panel rules.
 /// </summary>
@@ -24,9 +24,6 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
     const float DropPast = 0.7f;
     const float Deadband = 0.25f;
     const float StandingAbove = 1.3f;
-
-    /// <summary>Below this height in the view the bot waits on a ledge for the view to catch up.</summary>
-    const float LowInView = -6f;
 
     /// <summary>Falling below this height in the view, it aims for the ledge below instead of past it.</summary>
     const float LandBelow = -1f;
@@ -64,6 +61,12 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             frame.PointerDown = false;
             frame.PointerPosition = tapAt;
             tapping = false;
+            return;
+        }
+        if (TapBot.AdvertShowing)
+        {
+            Release(ref frame);
+            CloseAdvert(ref frame);
             return;
         }
         if (Panel(controller) is { } panel)
@@ -143,6 +146,21 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
         readyAt = now + TapBot.SlideSeconds;
     }
 
+    /// <summary>A player closes an advert once its close control shows, after the countdown, and waits while it says so.</summary>
+    void CloseAdvert(ref InputFrame frame)
+    {
+        var now = Time.unscaledTime;
+        if (panelInSight is not null)
+        {
+            panelInSight = null;
+            readyAt = now + TapBot.PanelSettleSeconds;
+        }
+        if (now < readyAt || TapBot.AdvertClose() is not { } close)
+            return;
+        Tap(ref frame, close);
+        readyAt = now + TapBot.PanelSettleSeconds;
+    }
+
     void Release(ref InputFrame frame)
     {
         if (held == Hold.None)
@@ -213,9 +231,6 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             var clear = p.X < targetX ? targetX - LedgeHalf - DropPast : targetX + LedgeHalf + DropPast;
             return MathF.Abs(p.X - targetX) > LedgeHalf + DropPast ? Hold.None : Towards(p.X, clear);
         }
-        // On a ledge: wait while low in the view, so the character stays in sight.
-        if (height < LowInView)
-            return Hold.None;
         var l = ledge.transform.position.X;
         var leftEdge = l - LedgeHalf - DropPast;
         var rightEdge = l + LedgeHalf + DropPast;
@@ -227,11 +242,10 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             goLeft = false;
         else
             goLeft = p.X - leftEdge < rightEdge - p.X;
-        // An edge against the side of the view cannot be walked off: take the other one.
-        var w = Camera.main!.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 0f)).X;
-        if (goLeft && leftEdge < -w)
+        // An edge beyond the character's reach (the side of the view stops it) cannot be walked off: take the other one.
+        if (goLeft && leftEdge < c.player.minX)
             goLeft = false;
-        else if (!goLeft && rightEdge > w)
+        else if (!goLeft && rightEdge > c.player.maxX)
             goLeft = true;
         return goLeft ? Hold.Left : Hold.Right;
     }

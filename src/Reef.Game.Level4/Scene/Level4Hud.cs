@@ -40,6 +40,13 @@ internal sealed class Level4Hud
     static readonly (float x, float y) BottomMiddle = (0.5f, 0f);
     static readonly Color CountDim = new(0.04f, 0.1f, 0.19f, 0.3f);
 
+    /// <summary>
+    /// How far down from the top of the screen the HUD's top block reaches (the bottom of the lives display,
+    /// below the ring counter and the sound and pause controls), in screen pixels.
+    /// </summary>
+    public const float TopBlockDepth = -LivesRow + PillHeight / 2f;
+    const float PillHeight = 110f;
+
     /// <summary>Where the middle heart of the lives display shows on the screen; the heart flights aim for it.</summary>
     public static readonly (float x, float y) HeartsOnScreen = (Margin + 180f, 1920f + LivesRow);
 
@@ -115,7 +122,8 @@ internal sealed class Level4Hud
         white.color = Color.white;
         count.Inactive();
         var on = Ui.Picture(node, "On", kit.Level4("glow"), (0f, Look.ButtonFace), 0.85f).Inactive().gameObject;
-        var badge = Ui.Picture(node, "Advert", kit.Level4("badge"), (58f, 62f), 0.8f).gameObject;
+        // Not "Advert": that is the name of the advert card's own canvas, which the bots look for.
+        var badge = Ui.Picture(node, "AdvertBadge", kit.Level4("badge"), (58f, 62f), 0.8f).gameObject;
         return new PowerButton(node.gameObject, on, black, white, badge);
     }
 }

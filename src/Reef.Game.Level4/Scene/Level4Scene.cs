@@ -20,8 +20,11 @@ namespace Level4.Scene;
 /// </summary>
 internal static class Level4Scene
 {
-    /// <summary>The first view shows the character on the top ledge in its upper half.</summary>
-    const float CameraStartY = -1f;
+    /// <summary>
+    /// The first view shows the character on the top ledge a little below the middle, some 7 s of sinking
+    /// away from the spikes under the HUD.
+    /// </summary>
+    const float CameraStartY = 1.5f;
     const float HalfHeight = 9.6f;
     const float HalfWidth = HalfHeight * Screen.VirtualWidth / Screen.VirtualHeight;
     const float RingIconScale = 0.35f;
@@ -49,6 +52,7 @@ internal static class Level4Scene
         var pools = Level4World.Column();
         var enemies = Level4World.Enemy(camera);
         var spawner = Level4World.ViewAreas(camera, HalfHeight, HalfWidth);
+        Level4World.PowerUpLooks(camera, spawner, HalfHeight, HalfWidth);
         SceneObject.Create("Snail").At(0f, CameraStartY - 4f).Tagged("Snail")
             .Showing(kit.Level4("crab"), Level4World.PlatformOrder + 1).With<Snail>()
             .Child("Dust", d => d.With<ParticleSystem>(p => p.playOnAwake = false).With<SnailDust>());

@@ -33,7 +33,11 @@ internal static class Level4Scenery
     const int SpeckPictureOrder = -105;
     const int MiddleOrder = -100;
     const int NearOrder = -90;
-    public const int FrontOrder = 14;
+    /// <summary>
+    /// The fronds hang in front of the ledges' ends but behind everything the player must see at the walls:
+    /// the pickups, the enemies and the character.
+    /// </summary>
+    public const int FrontOrder = 3;
     const int BubblePictureOrder = 13;
 
     /// <summary>The tiles report at their bottom edge, so the collector takes a tile only once all of it has left the view.</summary>

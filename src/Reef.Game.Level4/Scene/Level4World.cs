@@ -28,7 +28,11 @@ internal static class Level4World
 
     /// <summary>A brisk fall that still leaves time to steer: the pull grows through the run from here.</summary>
     const float StartGravity = 1.4f;
-    const float Mass = 1f;
+    /// <summary>
+    /// Light, so the steering's push (10, capped at a sideways speed of 4) outweighs the ledge's friction, which
+    /// grows with the pull through the run: a held control walks off a ledge in about half a second.
+    /// </summary>
+    const float Mass = 0.4f;
 
     /// <summary>Enough drag that a released control stops the sideways drift within about a second.</summary>
     const float Drag = 2f;
@@ -53,8 +57,20 @@ internal static class Level4World
     const int SpikeOrder = 15;
     const int EffectOrder = 30;
 
-    /// <summary>The spikes hang below the advert banner's strip along the top of the screen.</summary>
-    const float BannerStrip = 1.1f;
+    /// <summary>The magnet's field under the pickups, the ray's beam over them but under the enemies and the character.</summary>
+    const int FieldOrder = 2;
+    const int BeamOrder = 5;
+    const int FrostOrder = SpikeOrder - 1;
+    /// <summary>The frost along the ceiling reaches past the spikes' tips, under them.</summary>
+    const float FrostTop = 2.2f;
+    const float FrostSide = 1.1f;
+
+    /// <summary>
+    /// The spikes hang from a rock ceiling under the HUD's top block, so neither the ring counter nor the lives
+    /// cover the strip that ends the run; a little clearance keeps the spike tips clear of the lives.
+    /// </summary>
+    const float CeilingDepth = Level4Hud.TopBlockDepth / 100f + 0.1f;
+    const int CeilingOrder = SpikeOrder + 1;
 
     /// <summary>A character this far below the view has missed every ledge the pool has laid out.</summary>
     const float BottomBelowView = 14f;
@@ -213,7 +229,10 @@ internal static class Level4World
         var wide = new Vector2(2f * halfWidth + 6f, 0.4f);
         // The spikes along the top are what the top bound looks like.
         var spikes = ArtKit.Shared.Level4("spikes");
-        var top = halfHeight - BannerStrip;
+        var top = halfHeight - CeilingDepth;
+        var ceiling = ArtKit.Shared.Level4("ceiling");
+        // The ceiling's foot meets the spikes' band, so the bobbing spikes never show a gap above them.
+        SceneObject.Under(eye, "Ceiling").At(0f, top + ceiling.rect.height / 200f - 0.15f).Showing(ceiling, CeilingOrder);
         SceneObject.Under(eye, "Spikes").At(0f, top - spikes.rect.height / 200f)
             .Showing(spikes, SpikeOrder).With<MoveSpikes>();
         SceneObject.Under(eye, "BoundsTop").Tagged("Bounds").At(0f, top - 0.45f).TriggerBox(new Vector2(2f * halfWidth + 4f, 0.9f));
@@ -230,6 +249,36 @@ internal static class Level4World
         SceneObject.Under(eye, ObjectsSpawner.ObjectName).Tagged(ObjectsSpawner.Tag).At(0f, -halfHeight - 1f)
             .ScanningArea(wide).With<ObjectsSpawner>(out var spawner);
         return spawner;
+    }
+
+    /// <summary>
+    /// The power-ups' looks in the water: the field and the beam follow the character, the frost rides on the
+    /// view along the ceiling and the sides (the controls cover the bottom).
+    /// </summary>
+    public static void PowerUpLooks(Camera camera, ObjectsSpawner spawner, float halfHeight, float halfWidth)
+    {
+        var kit = ArtKit.Shared;
+        var looks = SceneObject.Create("PowerUpEffects");
+        looks.Child("MagnetField", out var field, f => f.Showing(kit.Level4("effect.field"), FieldOrder));
+        looks.Child("RayBeam", out var beam, b => b.Showing(kit.Level4("effect.beam"), BeamOrder));
+        var frost = SceneObject.Under(camera.transform, "TimeFrost");
+        var edge = kit.Level4("effect.frost");
+        var picture = new Vector2(edge.rect.width, edge.rect.height) / 100f;
+        // The picture's top is the cold edge: turned so it lies against the bottom and each side of the view.
+        foreach (var (name, at, turn, length, depth) in new[]
+        {
+            ("Top", new Vector2(0f, halfHeight - CeilingDepth - FrostTop / 2f), 0f, 2f * halfWidth, FrostTop),
+            ("Left", new Vector2(-halfWidth + FrostSide / 2f, 0f), 90f, 2f * halfHeight, FrostSide),
+            ("Right", new Vector2(halfWidth - FrostSide / 2f, 0f), -90f, 2f * halfHeight, FrostSide),
+        })
+            frost.Child(name, c => c.At(at.X, at.Y).Turned(turn).Scaled(length / picture.X, depth / picture.Y).Showing(edge, FrostOrder));
+        looks.With<PowerUpEffects>(e =>
+        {
+            e.spawner = spawner;
+            e.field = field.GetComponent<SpriteRenderer>()!;
+            e.beam = beam.GetComponent<SpriteRenderer>()!;
+            e.frost = frost.gameObject;
+        });
     }
 
     /// <summary>A ring or heart icon that flies from a pickup to its counter.</summary>

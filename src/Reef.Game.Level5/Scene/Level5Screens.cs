@@ -149,10 +149,10 @@ internal sealed class Level5Screens
 
     static GameObject StartScreen(GameManager game, SceneObject canvas)
     {
-        var start = canvas.Cover("StartUI");
+        var start = canvas.Cover("StartUI").Focusable();
         Ui.Label(start, "Title", "ZIG-ZAG\nTUNNEL", Look.Title, (0f, 560f), (1000f, 300f), onWater: true);
         Ui.Label(start, "Hint", "Tap to turn, pick the drops,\nmind the walls!", Look.Body, (0f, 330f), (900f, 120f), onWater: true);
-        Ui.Button(start, "Play", ButtonColour.Primary, (0f, -420f), game.Play, "PLAY", "play");
+        Ui.Button(start, "Play", ButtonColour.Primary, (0f, -420f), game.Play, "PLAY", "play").FocusFirst();
         Ui.Button(start, "Rides", ButtonColour.Secondary, (0f, -600f), game.ShowPlayerSelectScreen, ShopName, "star");
         Ui.Button(start, "Menu", ButtonColour.Secondary, (0f, -780f), game.GoToMenu, "MENU", "home");
         return start.gameObject;

@@ -121,6 +121,8 @@ public sealed class HexCellGenerator
     public void Recycle(HexBlock block)
     {
         block.Land();
+        // Drawn again later, it must come back at rest, not as the selection left it.
+        block.Unmark();
         block.transform.SetParent(pool, false);
         block.transform.localPosition = Vector3.Zero;
         pools[block.prefabIndex].Push(block);

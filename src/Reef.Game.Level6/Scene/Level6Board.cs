@@ -31,15 +31,17 @@ internal static class Level6Board
     public const int EffectOrder = 30;
     const float EffectSeconds = 1.6f;
 
-    /// <summary>Resting cells are a see-through indigo; a selected cell glows gold.</summary>
+    /// <summary>Resting cells are a see-through indigo; a selected cell glows gold, and red while the selection mixes kinds.</summary>
     static readonly Color Resting = new(HexArt.RestingTint.R, HexArt.RestingTint.G, HexArt.RestingTint.B, HexArt.RestingTint.A);
     static readonly Color Selected = Frame.Look.Gold;
+    static readonly Color Wrong = Frame.Look.Rgb(Frame.Look.RedRgb);
 
     public static HexBoardSettings Settings()
     {
         var kit = ArtKit.Shared;
         var on = new Material("CellOn") { color = Selected };
         var off = new Material("CellOff") { color = Resting };
+        var wrong = new Material("CellWrong") { color = Wrong };
         var kinds = new HexBlockPrefab[Level6Art.BlockKinds + 1];
         for (var kind = 0; kind < Level6Art.BlockKinds; kind++)
             kinds[kind] = new HexBlockPrefab(Block(kind, kit.HexBlock(kind), special: false), isSpecial: false);
@@ -48,13 +50,13 @@ internal static class Level6Board
         {
             innerRadius = ColumnSpacing,
             outerRadius = RowSpacing,
-            hexCellPrefab = Cell(kit.HexCell(), on, off),
+            hexCellPrefab = Cell(kit.HexCell(), on, off, wrong),
             hexBlockPrefabs = kinds,
             specialHexEffect = Sparkle(),
         };
     }
 
-    static Template Cell(Sprite sprite, Material on, Material off) => new("HexCell", () =>
+    static Template Cell(Sprite sprite, Material on, Material off, Material wrong) => new("HexCell", () =>
         SceneObject.Create("HexCell")
             .With<SpriteRenderer>(r =>
             {
@@ -66,6 +68,7 @@ internal static class Level6Board
             {
                 c.onMaterial = on;
                 c.offMaterial = off;
+                c.wrongMaterial = wrong;
             })
             .gameObject);
 

@@ -68,6 +68,7 @@ internal static class Level6Scene
         overScore.helper = helper;
         overScore.currentScore = hud.GameOverScore;
         overScore.bestScore = hud.GameOverBest;
+        hud.GameOverPanel.AddComponent<GameOverControls>().hidden = [hud.PauseButton, hud.SoundButton, hud.ScorePanel];
         var pausedMark = Ui.Picture(SceneObject.Under(hud.PauseButton.transform, "Paused").Stretch(), "Icon", kit.Icon("play"), (0f, Frame.Look.ButtonFace), 0.9f);
         pausedMark.transform.parent!.SetAsFirstSibling();
         pausedMark.transform.parent!.gameObject.SetActive(false);

@@ -8,8 +8,8 @@ namespace Level6.Scene;
 
 /// <summary>
 /// The indigo water around the Level 6 board, for a view that stays put: the gradient, slanting light, a
-/// sand bed with swaying weed and coral, two drifting jellyfish, fish crossing behind the board between two
-/// edge areas just out of sight, and bubbles rising from the floor.
+/// sand bed with swaying weed and coral, two drifting jellyfish, fish crossing above and below the board
+/// between two edge areas just out of sight, and bubbles rising from the floor.
 /// </summary>
 internal static class Level6Scenery
 {
@@ -19,7 +19,13 @@ internal static class Level6Scenery
 
     const float FloorY = -9.6f;
     const float EdgeX = 7.4f;
-    const int SchoolCount = 4;
+
+    /// <summary>
+    /// The heights the fish cross at, at the start and after every turn: in the open water below the board and
+    /// between its top and the timer bar, never behind the cells, whose see-through tint and seams would show
+    /// them swimming through the board.
+    /// </summary>
+    static readonly float[] SchoolLanes = [-6.4f, 5.0f, -7.1f, 5.45f];
 
     /// <summary>Drawing orders, far to near, all behind the board.</summary>
     enum Depth
@@ -68,12 +74,16 @@ internal static class Level6Scenery
             Picture(null, "JellyFish", kit.Get(art), Depth.Jellies, new Vector2(x, y), new Vector2(size, size), Far).With<MoveEnemiesUpDown>();
 
         LevelScenery.SchoolEdges(camera, EdgeX);
-        for (var i = 0; i < SchoolCount; i++)
+        for (var i = 0; i < SchoolLanes.Length; i++)
         {
             var facing = i % 2 == 0 ? 1f : -1f;
             var size = 0.5f + 0.07f * i;
-            LevelScenery.School<FishSchool>(kit.Get($"fish.ambient.{i + 1}"), (int)Depth.Schools, new Vector2(-4f + 2.7f * i, -5.5f + 3.6f * i),
-                new Vector2(facing * size, size), Far, f => f.camera = camera);
+            LevelScenery.School<FishSchool>(kit.Get($"fish.ambient.{i + 1}"), (int)Depth.Schools, new Vector2(-4f + 2.7f * i, SchoolLanes[i]),
+                new Vector2(facing * size, size), Far, f =>
+                {
+                    f.camera = camera;
+                    f.lanes = SchoolLanes;
+                });
         }
     }
 

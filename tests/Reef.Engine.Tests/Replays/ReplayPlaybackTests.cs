@@ -81,4 +81,31 @@ public class ReplayPlaybackTests
 
         Assert.Equal(played, player.Position);
     }
+
+    [Fact]
+    public void A_sandbox_gives_the_replay_its_own_values_and_nothing_it_writes_reaches_the_players_store()
+    {
+        using var host = HeadlessHost.Create();
+        var sandboxFolder = Directory.CreateTempSubdirectory("reef-sandbox-").FullName;
+        try
+        {
+            Reef.Engine.Storage.PlayerPrefs.SetInt("totalrings", 500);
+            var sandbox = new Reef.Engine.Storage.PreferencesStore(sandboxFolder, host.Engine.Log);
+            sandbox.SetString("activePlayer", "Dino");
+
+            host.Engine.BeginSandbox(sandbox);
+            var seen = Reef.Engine.Storage.PlayerPrefs.GetString("activePlayer", "Monkey");
+            Reef.Engine.Storage.PlayerPrefs.SetInt("totalrings", 9999);
+            host.Step();
+            host.Engine.EndSandbox();
+
+            Assert.Equal("Dino", seen);
+            Assert.Equal(500, Reef.Engine.Storage.PlayerPrefs.GetInt("totalrings"));
+            Assert.False(Reef.Engine.Storage.PlayerPrefs.HasKey("activePlayer"));
+        }
+        finally
+        {
+            Directory.Delete(sandboxFolder, recursive: true);
+        }
+    }
 }

@@ -212,4 +212,30 @@ public class FocusTests
 
         Assert.Equal("A", FocusedName());
     }
+
+    [Fact]
+    public void A_scope_takes_in_a_bar_from_another_canvas_but_not_a_panel_there_that_is_a_scope_of_its_own()
+    {
+        using var host = Host(() =>
+        {
+            Build();
+            var bar = Canvas("Bar", sortingOrder: 8);
+            AddButton("Sound", bar, 900f, 1750f);
+            var inner = At<RectTransform>("Inner", bar, 0f, 0f, 1080f, 300f);
+            inner.gameObject.AddComponent<FocusScope>().enabled = false;
+            AddButton("Inner Button", inner, 450f, 100f);
+            buttons["A"].transform.parent!.gameObject.GetComponent<FocusScope>()!.Include(bar.transform);
+        });
+        host.Step();
+        EventSystem.current.Focus(buttons["C"]);
+        var seen = new List<string?>();
+
+        for (var i = 0; i < 7; i++)
+        {
+            host.Key(KeyCode.Tab);
+            seen.Add(FocusedName());
+        }
+
+        Assert.Equal(new string?[] { "D", "E", "Sound", "A", "B", "C", "D" }, seen);
+    }
 }

@@ -17,11 +17,14 @@ public static class RewardDialArt
     public const float HubX = 440f;
     public const float HubY = 436f;
 
-    public const int ArrowWidth = 430;
+    public const int ArrowWidth = 230;
     public const int ArrowHeight = 100;
 
-    /// <summary>Where the arrow picture's hub is, from its left edge: its pivot.</summary>
-    public const float ArrowHubX = 370f;
+    /// <summary>
+    /// Where the arrow picture's hub is, from its left edge: its pivot. The tip (12 from the edge) points at
+    /// the labels from just inside them, so the chosen label is never drawn over the arrow's head.
+    /// </summary>
+    public const float ArrowHubX = 187f;
 
     private const float LabelRadius = 0.64f * Radius;
 

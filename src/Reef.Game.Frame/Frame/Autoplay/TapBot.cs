@@ -52,7 +52,7 @@ public abstract class TapBot : IInputDriver
             return;
         }
         var now = Time.unscaledTime;
-        if (EngineObject.FindObjectOfType<AdCardScreen>() is { IsShowingAdvert: true })
+        if (AdvertShowing)
         {
             // A player closes an advert once its close control shows, after the countdown.
             if (now >= readyAt && AdvertClose() is { } close)
@@ -82,8 +82,11 @@ public abstract class TapBot : IInputDriver
         readyAt = now + wait;
     }
 
+    /// <summary>Whether an advert covers the game.</summary>
+    public static bool AdvertShowing => EngineObject.FindObjectOfType<AdCardScreen>() is { IsShowingAdvert: true };
+
     /// <summary>The advert's close control, a round button without a caption on the advert's own canvas, once it shows.</summary>
-    static Vector2? AdvertClose()
+    public static Vector2? AdvertClose()
     {
         if (GameObject.Find(AdvertCanvas) is not { } canvas)
             return null;

@@ -88,7 +88,7 @@ public sealed class LevelHud<TBounce, TZoom>
         var pause = LevelUi<TBounce, TZoom>.Shade(Canvas, "PausePanel");
         var pauseCard = LevelUi<TBounce, TZoom>.Card(pause, "panel.medium", (0f, 0f));
         LevelUi<TBounce, TZoom>.Ribbon(pauseCard, "PAUSED", 360f);
-        LevelUi<TBounce, TZoom>.Button(pauseCard, names.Resume, ButtonColour.Primary, (0f, 60f), actions.Resume, "RESUME", "play");
+        LevelUi<TBounce, TZoom>.Button(pauseCard, names.Resume, ButtonColour.Primary, (0f, 60f), actions.Resume, "RESUME", "play").FocusFirst();
         foreach (var (name, x, click, icon, caption) in new[]
         {
             ("Retry", -130f, actions.Restart, "retry", "RESTART"),
@@ -109,10 +109,16 @@ public sealed class LevelHud<TBounce, TZoom>
         GameOverScore = LevelUi<TBounce, TZoom>.Label(GameOverCard, "Score", "0", Look.Title, (0f, 30f), (700f, 150f)).gameObject.GetComponent<Text>()!;
         LevelUi<TBounce, TZoom>.Label(GameOverCard, "BestLabel", "BEST", Look.Body, (-120f, -110f), (220f, 60f), align: TextAnchor.MiddleRight);
         GameOverBest = LevelUi<TBounce, TZoom>.Label(GameOverCard, "Best", "0", Look.Heading, (140f, -110f), (260f, 90f), align: TextAnchor.MiddleLeft).gameObject.GetComponent<Text>()!;
-        TryAgainButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "TryAgain", ButtonColour.Primary, (0f, -300f), actions.Restart, "TRY AGAIN", "retry").gameObject;
+        TryAgainButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "TryAgain", ButtonColour.Primary, (0f, -300f), actions.Restart, "TRY AGAIN", "retry").FocusFirst().gameObject;
         MenuButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "Menu", ButtonColour.Secondary, (0f, -490f), actions.Menu, "MENU", "home").Inactive().gameObject;
         GameOverPanel = over.Inactive().gameObject;
         this.actions = actions;
+        Canvas.With<FocusPause>(f =>
+        {
+            f.actions = actions;
+            f.pauseButton = PauseButton;
+            f.pausePanel = PausePanel;
+        });
     }
 
     readonly LevelHudActions actions;
@@ -169,7 +175,9 @@ public sealed class LevelHud<TBounce, TZoom>
     public static Func<SceneObject, string, (float x, float y), GameObject> ButtonWithOffFace(Action click, Action<GameObject> offFace) => (canvas, name, at) =>
     {
         var sound = SpeakerWithOffFace(canvas, name, at, out var state);
-        offFace(state.transform.GetChild(0).gameObject);
+        var off = state.transform.GetChild(0).gameObject;
+        offFace(off);
+        sound.With<SoundOffFace>(f => f.offFace = off);
         sound.gameObject.GetComponent<Button>()!.onClick.AddListener(click);
         return sound.gameObject;
     };

@@ -33,7 +33,7 @@ public static class LevelUi<TBounce, TZoom>
 
     /// <summary>A full-screen shade that takes every tap, so nothing beneath a panel can be pressed.</summary>
     public static SceneObject Shade(SceneObject parent, string name, float alpha = Look.DeepShade) =>
-        parent.Cover(name).Fill(Look.Dim.WithAlpha(alpha));
+        parent.Cover(name).Fill(Look.Dim.WithAlpha(alpha)).Focusable();
 
     /// <summary>A cream card of the kit's <paramref name="art"/> that zooms in when its shade opens and, zoomed out, closes the shade.</summary>
     public static SceneObject Card(SceneObject shade, string art, (float x, float y) at)

@@ -21,7 +21,9 @@ public static class RewardPanelUi
     const float HubY = 80f;
     const float BonusY = -175f;
     const float PileX = -240f;
-    const float BonusX = 100f;
+    /// <summary>The bonus fills the card's width right of the pile; a long one shrinks rather than running into it.</summary>
+    const float BonusX = 180f;
+    static readonly Vector2 BonusBox = new(440f, 170f);
     const float ScoreRowY = -370f;
     const float ScoreColumn = 200f;
     const float StopY = -530f;
@@ -57,7 +59,7 @@ public static class RewardPanelUi
         if (scorePanel is null != ringCount is null)
             throw new ArgumentException("A level's own ring counter needs both its object and its text.");
 
-        var shade = SceneObject.Under(canvas, "Reward Panel").With<Image>(i => i.color = Shade).Stretch().Inactive();
+        var shade = SceneObject.Under(canvas, "Reward Panel").With<Image>(i => i.color = Shade).Stretch().Focusable().Inactive();
         var board = art.Get("panel.large");
         var card = Picture(shade, "Card", board, Vector2.Zero, opaqueInset: PanelArt.PanelSolidInset)
             .With<TPanel>(out var panel)
@@ -78,11 +80,14 @@ public static class RewardPanelUi
         var decoration = SceneObject.Under(card.transform, "Rings").Stretch().Inactive();
         Picture(decoration, "Pile", art.Get("ring.pile"), new Vector2(PileX, BonusY));
         Label(decoration, "Caption", "RINGS MULTIPLIED!", Look.ButtonText, Look.Navy, new Vector2(0f, StopY), new Vector2(860f, 110f), 0f);
-        var bonus = Label(card, "Bonus", "", BonusSize, Look.Gold, new Vector2(BonusX, BonusY), new Vector2(560f, 170f), HeavyRim);
+        var bonus = Label(card, "Bonus", "", BonusSize, Look.Gold, new Vector2(BonusX, BonusY), BonusBox, HeavyRim);
+        var bonusText = bonus.gameObject.GetComponent<Text>()!;
+        bonusText.resizeTextForBestFit = true;
+        (bonusText.resizeTextMinSize, bonusText.resizeTextMaxSize) = (BonusSize / 2, BonusSize);
         var current = Score(card, "Score", "SCORE", -ScoreColumn);
         var best = Score(card, "Best", "BEST", ScoreColumn);
 
-        var stop = Control(card, "Stop", art.Button(ButtonColour.Primary), new Vector2(0f, StopY));
+        var stop = Control(card, "Stop", art.Button(ButtonColour.Primary), new Vector2(0f, StopY)).FocusFirst();
         Label(stop, "Caption", "STOP", Look.ButtonText, Color.white, new Vector2(0f, Look.ButtonFace), new Vector2(380f, 120f), Look.TextRim);
         var close = Control(card, "Close", art.RoundButton(ButtonColour.Danger), new Vector2(CloseX, CloseY));
         Picture(close, "Icon", art.Icon("close"), new Vector2(0f, Look.ButtonFace));
@@ -98,7 +103,7 @@ public static class RewardPanelUi
         panel.rings = decoration.gameObject;
         panel.scorePanel = scorePanel;
         panel.ringCount = ringCount;
-        panel.bonusText = bonus.gameObject.GetComponent<Text>()!;
+        panel.bonusText = bonusText;
         panel.currentScore = current;
         panel.bestScore = best;
 

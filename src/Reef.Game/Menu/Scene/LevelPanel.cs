@@ -2,6 +2,7 @@ using Frame;
 using MainMenu;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
+using Reef.Engine.UI;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
 
@@ -38,6 +39,7 @@ internal static class LevelPanel
         var dots = new GameObject?[slots];
         var priceFaces = new GameObject?[slots];
         var playFaces = new GameObject?[slots];
+        var firstOpen = false;
         for (var i = 0; i < levels.Count; i++)
         {
             var entry = levels[i];
@@ -53,6 +55,9 @@ internal static class LevelPanel
                 continue;
             }
             var playFace = Face(card, "Play", MenuLook.Art.Get(LevelButtonArt.Name(level)), () => select.SelectLevel(level));
+            // The keys start on the first game that is open from the start.
+            if (entry.Price == 0 && !firstOpen)
+                firstOpen = playFace.GetComponent<Button>()!.focusFirst = true;
             if (entry.Price > 0)
             {
                 priceFaces[level - 1] = Face(card, "Price", MenuLook.Art.Get(LevelButtonArt.PriceName(level)), () => select.onClickSelectLevelNotAvailable(level));

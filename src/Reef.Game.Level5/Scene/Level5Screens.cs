@@ -42,7 +42,7 @@ internal sealed class Level5Screens
     static readonly (string title, string body)[] Slides =
     [
         ("TAP TO TURN", "Your ride zig-zags up the tunnel. Every tap turns it the other way."),
-        ("PICK THE DROPS", "Every drop is a ring, and pays for new rides in the RIDES shop."),
+        ("PICK THE DROPS", "Every drop is a ring. Spend your drops on new RIDES!"),
         ("MIND THE WALLS", "One touch of the rock ends the run. Turn in the corners!"),
     ];
 

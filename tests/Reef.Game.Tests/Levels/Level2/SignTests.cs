@@ -93,4 +93,36 @@ public class SignTests
         Assert.Equal(GameState.PLAYING, run.State);
         Assert.False(call.activeInHierarchy);
     }
+
+    [Fact]
+    public void No_coral_grows_where_the_fish_stands_on_any_floor_brick()
+    {
+        using var run = Level2Run.Start();
+        var m = run.Manager;
+        var tufts = 0;
+        for (var set = 0; set < 8; set++)
+        {
+            run.WaitForMenu();
+            foreach (var brick in m.bottomSmashers)
+            {
+                var vertices = brick.GetComponent<Reef.Engine.Rendering.MeshFilter>()!.mesh!.vertices;
+                var width = brick.transform.localScale.X;
+                // Every quad is four corners; a tuft is a quad that stands above the brick's top edge.
+                for (var q = 0; q + 3 < vertices.Length; q += 4)
+                {
+                    var quad = vertices.AsSpan(q, 4).ToArray();
+                    if (quad.Max(v => v.Y) <= 0.501f)
+                        continue;
+                    tufts++;
+                    var middle = quad.Average(v => v.X) * width;
+                    Assert.True(MathF.Abs(middle) >= BrickMasonry.FishClearance - 1e-4f,
+                        $"A tuft stands {middle} from the middle of a {width}-wide column.");
+                }
+            }
+            m.ClearScene();
+            m.StartCoroutine(m.CreateScene());
+            run.Host.Step();
+        }
+        Assert.True(tufts > 0, "The wide columns keep their coral at the sides.");
+    }
 }

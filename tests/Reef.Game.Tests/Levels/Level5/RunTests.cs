@@ -71,20 +71,24 @@ public class RunTests
     public void The_score_is_the_height_climbed_and_the_markers_ride_at_the_heights_of_the_records()
     {
         using var run = Level5Run.Start();
-        TunnelStore.HighScore = 150;
-        TunnelStore.AverageScore = 60;
         var g = run.Play();
         run.Host.Advance(1f);
+        // Records a little ahead of the run, so both markers ride below the top row of controls.
+        var high = g.CurrentScore + 30;
+        var average = g.CurrentScore + 10;
+        TunnelStore.HighScore = high;
+        TunnelStore.AverageScore = average;
+        run.Host.Step();
         var climbed = -g.tunnelGameObject!.transform.position.Y;
         Assert.Equal((int)(climbed * g.scoreMultiplier), g.CurrentScore);
         Assert.True(g.CurrentScore > 0);
-        Assert.Equal(150f / g.scoreMultiplier - climbed, g.HighScoreYPos, 3);
-        Assert.Equal(60f / g.scoreMultiplier - climbed, g.AverageScoreYPos, 3);
+        Assert.Equal(high / g.scoreMultiplier - climbed, g.HighScoreYPos, 3);
+        Assert.Equal(average / g.scoreMultiplier - climbed, g.AverageScoreYPos, 3);
         var ui = run.Host.Get<GameUI>();
         Assert.Equal(g.CurrentScore.ToString(System.Globalization.CultureInfo.InvariantCulture), string.Concat(ui.currentScoreText.digits.Select(d => d.text)));
         Assert.True(ui.highScoreMarker.gameObject.activeSelf);
         Assert.True(ui.averageScoreMarker.gameObject.activeSelf);
-        Assert.Equal("High: 150", ui.highScoreMarkerText.text);
+        Assert.Equal("High: " + high.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.highScoreMarkerText.text);
         Assert.Equal(g.HighScoreYPos * ui.scale, ui.highScoreMarker.anchoredPosition.Y, 2);
     }
 
@@ -128,7 +132,7 @@ public class RunTests
     [Theory]
     [InlineData(Fast)]
     [InlineData(Slow)]
-    public void The_statistics_card_steps_aside_while_the_reward_panel_is_open_and_comes_back_with_the_controls(float frameTime)
+    public void The_statistics_card_never_shows_round_the_reward_panel_and_comes_when_it_closes(float frameTime)
     {
         using var run = Level5Run.Start(frameTime: frameTime);
         run.Services.Ads.RewardedVideoAvailable = true;
@@ -139,13 +143,11 @@ public class RunTests
         Level5Run.HitWall(g);
         run.Host.Step();
         var card = run.Host.Get<OverUI>().scoreText.transform.parent!.gameObject;
-        Assert.True(card.activeInHierarchy);
 
         run.StepWhile(() => !g.rewardPanel.activeSelf, 3f);
         Assert.False(card.activeInHierarchy);
         run.Host.Get<RewardPanel>().OnCloseButtonClick();
-        run.StepWhile(() => !g.gameOverContent.activeInHierarchy, 3f);
-        Assert.True(card.activeInHierarchy);
+        run.StepWhile(() => !card.activeInHierarchy, 3f);
     }
 
     /// <summary>The white flash's opacity over the screens.</summary>
@@ -286,9 +288,9 @@ public class RunTests
         Assert.Equal(GameManager.GameState.Over, g.gameState);
 
         run.Host.Advance(2.4f);
-        Assert.False(g.gameOverContent.activeSelf);
+        Assert.False(g.overUI.activeSelf);
         run.Host.Advance(0.2f);
-        Assert.True(g.gameOverContent.activeSelf);
+        Assert.True(g.overUI.activeSelf);
         Assert.False(g.rewardPanel.activeSelf);
         Assert.DoesNotContain("Reward_Ask", run.Services.EventNames);
     }

@@ -6,7 +6,7 @@ namespace Level2;
 
 /// <summary>
 /// The level's screens (its menu, playing and game-over screens) and the run's <see cref="GameState"/>.
-/// A tap that is not on a control, or Space or Enter, starts the first drop from the menu.
+/// A tap that is not on a control starts the first drop from the menu (Space and Enter through the level's keys).
 /// </summary>
 public class UIManager : MonoBehaviour
 {
@@ -16,6 +16,9 @@ public class UIManager : MonoBehaviour
     public GameObject gameplayGui = null!;
     public GameObject gameOverGui = null!;
     public GameObject tutorialPanel = null!;
+
+    /// <summary>The call to play, shown exactly while a tap or a start key would start the run.</summary>
+    public GameObject? tapToPlay;
     public GameState gameState;
 
     /// <summary>The press that brought the menu back is still held.</summary>
@@ -35,30 +38,31 @@ public class UIManager : MonoBehaviour
 
     protected override void Update()
     {
-        // The menu shown on the way out of a lost run, under the fade, starts nothing.
-        if (tutorialPanel.activeInHierarchy || GameManager.Instance.wait)
+        if (!Waiting())
             return;
-        var tap = Input.GetMouseButtonDown(0) && !clicked && !IsButton();
-        if (gameState == GameState.MENU && (tap || StartKey()))
-            Begin();
-        else if (Input.GetMouseButtonUp(0) && clicked && gameState == GameState.MENU)
+        if (Input.GetMouseButtonDown(0) && !clicked && !IsButton())
+            StartRun();
+        else if (Input.GetMouseButtonUp(0) && clicked)
             clicked = false;
     }
 
-    /// <summary>The menu's call to play, pressed as a control (the keys' and the pad's focus starts on it).</summary>
-    public void OnPlayClick()
-    {
-        if (gameState == GameState.MENU && !tutorialPanel.activeInHierarchy && !GameManager.Instance.wait)
-            Begin();
-    }
+    /// <summary>
+    /// The level's menu waits for the start. The menu shown on the way out of a lost run, under the fade, and
+    /// the menu under the tutorial start nothing.
+    /// </summary>
+    public bool Waiting() => gameState == GameState.MENU && mainMenuGui.activeInHierarchy && !tutorialPanel.activeInHierarchy && !GameManager.Instance.wait;
 
-    void Begin()
+    /// <summary>The first drop, from the level's menu.</summary>
+    public void StartRun()
     {
+        if (!Waiting())
+            return;
         ShowGameplay();
         GameManager.Instance.Slide();
     }
 
-    static bool StartKey() => Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return);
+    // After the manager's step, which ends the opening: the call shows on the very frame the next tap would start.
+    protected override void LateUpdate() => tapToPlay?.SetActive(Waiting());
 
     public void ShowGameplay()
     {

@@ -103,19 +103,18 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     public Text scorePanelTxt = null!;
     public Template ringPrefab = null!;
     public GameObject ringsTarget = null!;
-    public GameObject pauseButton = null!;
-    public Sprite spritePauseOn = null!;
-    public Sprite spritePauseOff = null!;
     public GameObject pauseTxt = null!;
     public GameObject soundButton = null!;
     public GameObject soundOff { get => buttons.soundOff; set => buttons.soundOff = value; }
     public Template deathFX = null!;
     public GameObject currentGameScore = null!;
     public GameObject bestGameScore = null!;
-    public GameObject gameOverContent = null!;
     public GameObject rewardPanel = null!;
     public GameObject scorePanel = null!;
     public FishSchool[] fishArray = [];
+
+    /// <summary>The flash a run starts with, however it was started.</summary>
+    public GameOverlay? gameOverlay;
 
     // Run state.
     public GameState gameState;
@@ -128,6 +127,9 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     readonly RunResult run = new(Level5Entry.Entry.Id);
 
     public int ringCount { get => run.Score; set => run.Score = value; }
+
+    /// <summary>The drops this run added to the shop's wallet; the reward panel multiplies the rings, never these.</summary>
+    public int RunDrops { get; private set; }
     public List<RingPrefab> ringList => ringFlights.flying;
 
     // Tunnel state.
@@ -231,8 +233,8 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         runner.RestartTrail();
 
         ringCount = 0;
+        RunDrops = 0;
         ringFlights.ForgetFinished();
-        gameOverContent.SetActive(false);
 
         Singleton.SoundManager.Play_SceneMusic_Level5();
         Singleton.SoundManager.Stop_GameOver_Level5();
@@ -246,6 +248,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         if (gameState != GameState.Idle)
             return;
         ChangeGameState(GameState.Playing);
+        gameOverlay?.PlayOverlay();
         Singleton.SoundManager.Play_SceneMusic_Level5();
         bubbles.gravityModifier = 7f;
     }
@@ -281,7 +284,6 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
             return;
         var pausing = gameState == GameState.Playing;
         Time.timeScale = pausing ? 0f : 1f;
-        pauseButton.GetComponent<Image>()!.sprite = pausing ? spritePauseOn : spritePauseOff;
         Singleton.SoundManager.PauseAllSounds(pausing);
         pauseTxt.SetActive(pausing);
         soundButton.SetActive(!pausing);
@@ -298,14 +300,8 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     {
         if (!ready)
             return;
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
-            OnPauseClick();
         switch (gameState)
         {
-            // The keys start a run from the start screen, not from under the tutorial over it.
-            case GameState.Idle when KeyTapped() && !Singleton.DataManager.showTutorial:
-                Play();
-                break;
             case GameState.Playing:
                 PlayingFrame();
                 break;
@@ -362,6 +358,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         for (var picked = view.TakeDropsWithin(c, player.CollisionSize); picked > 0; picked--)
         {
             shop.PickDrops(dropCollectAmount);
+            RunDrops += dropCollectAmount;
             run.Add(1);
             Singleton.SoundManager.PickRing();
             ringFlights.Launch(c);
@@ -382,6 +379,8 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         AverageScore = (int)((CurrentScore + (long)AverageScore * (t - 1)) / t);
 
         ChangeGameState(GameState.Over);
+        // The card comes with its controls, once the burst has played out.
+        overUI.SetActive(false);
         activePlayer.gameObject.SetActive(false);
         bubbles.Stop();
         bubbles.gravityModifier = -1f;
@@ -433,7 +432,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     IEnumerator ShowGameOverContent()
     {
         yield return new WaitForSeconds(GameOverDelay);
-        gameOverContent.SetActive(true);
+        overUI.SetActive(true);
     }
 
     // ---- Tunnel, as the tests and the level's pieces reach it -------------------------------------------

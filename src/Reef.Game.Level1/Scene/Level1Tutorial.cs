@@ -36,7 +36,7 @@ internal static class Level1Tutorial
              "Push the d-pad: your fish swims to the neighbour that way, up, down, left or right.")),
         ("EAT SMALLER", "A smaller number is eaten and added to yours. Every meal wins 5 rings."),
         ("BEWARE!", "A fish with the same number or a bigger one eats you!"),
-        ("HALF & DOUBLE", "A half bubble halves your number, a double star doubles it."),
+        ("HALF & DOUBLE", "A half bubble halves your number and a double star doubles it."),
         ("BEAT THE BOSS", "Follow 1, 2, 4, 8 … to grow bigger than the boss and double your rings!"),
     ];
 

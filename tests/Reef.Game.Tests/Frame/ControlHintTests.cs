@@ -2,9 +2,6 @@ using System.Numerics;
 using Frame;
 using Reef.Engine.Inputs;
 using Reef.Game.Tests.Core;
-using Reef.Game.Tests.Levels.Level2;
-using Reef.Game.Tests.Levels.Level3;
-using Reef.Game.Tests.Levels.Level5;
 
 namespace Reef.Game.Tests.Frame;
 
@@ -17,46 +14,33 @@ public class ControlHintTests
         public void Drive(ref InputFrame frame) => frame.PointerPosition += new Vector2(20f, 0f);
     }
 
-    public enum Where
+    public static TheoryData<int, LevelMoment> Screens()
     {
-        Tutorial,
-        LevelMenu,
-    }
-
-    public static TheoryData<int, Where> Screens()
-    {
-        var rows = new TheoryData<int, Where>();
-        foreach (var level in Enumerable.Range(1, 6))
-            rows.Add(level, Where.Tutorial);
-        rows.Add(2, Where.LevelMenu);
-        rows.Add(3, Where.LevelMenu);
-        rows.Add(5, Where.LevelMenu);
+        var rows = new TheoryData<int, LevelMoment>();
+        foreach (var level in LevelDriver.Levels)
+            rows.Add(level, LevelMoment.Tutorial);
+        rows.Add(2, LevelMoment.Menu);
+        rows.Add(3, LevelMoment.Menu);
+        rows.Add(5, LevelMoment.Menu);
         return rows;
-    }
-
-    static LevelRun Open(int level, Where where)
-    {
-        LevelRun run = where == Where.Tutorial
-            ? InTutorial.Start(level)
-            : level switch
-            {
-                2 => Level2Run.Start(),
-                3 => Level3Run.Start(),
-                _ => Level5Run.Start(),
-            };
-        if (run is Level2Run two && where == Where.LevelMenu)
-            two.WaitForMenu();
-        run.Host.Advance(1f);
-        return run;
     }
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_controls_are_named_for_the_pointer_the_keys_or_the_pad_whichever_was_used_last(int level, Where where)
+    public void The_controls_are_named_for_the_pointer_the_keys_or_the_pad_whichever_was_used_last(int level, LevelMoment moment)
     {
-        using var run = Open(level, where);
+        using var run = LevelDriver.All[level].At(moment);
+        run.Host.Advance(1f);
         var host = run.Host;
-        var hints = host.All<ControlHint>().Where(h => h.gameObject.activeInHierarchy).ToList();
+        // On to the first slide that names a control (Level 2's is its second).
+        List<ControlHint> Shown() => [.. host.All<ControlHint>().Where(h => h.gameObject.activeInHierarchy)];
+        for (var slide = 0; slide < 5 && Shown().Count == 0 && LevelDriver.TutorialShows(run); slide++)
+        {
+            var next = host.All<Reef.Engine.UI.Button>().First(b => b.gameObject.name == "Next" && b.gameObject.activeInHierarchy);
+            ControlPress.Tap(next.gameObject);
+            host.Advance(1.5f);
+        }
+        var hints = Shown();
         Assert.NotEmpty(hints);
 
         var seen = new List<(InputDevice device, string[] texts)>();

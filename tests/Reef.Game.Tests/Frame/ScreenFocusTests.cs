@@ -3,8 +3,6 @@ using Reef.Engine.Objects;
 using Reef.Engine.UI;
 using Reef.Game.Tests.Core;
 using Reef.Game.Tests.Levels.Level2;
-using Reef.Game.Tests.Levels.Level3;
-using Reef.Game.Tests.Levels.Level5;
 
 namespace Reef.Game.Tests.Frame;
 
@@ -14,90 +12,25 @@ namespace Reef.Game.Tests.Frame;
 /// </summary>
 public class ScreenFocusTests
 {
-    public enum Screen
-    {
-        Tutorial,
-        Pause,
-        GameOver,
-        Reward,
-        LevelMenu,
-        Shop,
-        Exit,
-    }
-
-    /// <summary>Long enough for any panel to zoom in and for the game-over controls to come (Level 5: 2.5 s after the hit).</summary>
+    /// <summary>Long enough for any panel to zoom in and for the game-over controls to settle.</summary>
     const float Settle = 1.5f;
 
-    const float Ended = 5f;
-
-    public static TheoryData<int, Screen, string> Screens()
+    public static TheoryData<int, LevelMoment, string> Screens()
     {
-        var rows = new TheoryData<int, Screen, string>();
-        foreach (var level in Enumerable.Range(1, 6))
+        var rows = new TheoryData<int, LevelMoment, string>();
+        foreach (var level in LevelDriver.Levels)
         {
-            rows.Add(level, Screen.Tutorial, "Next");
-            rows.Add(level, Screen.Pause, level == 3 ? "ResumeButton" : "Resume");
-            rows.Add(level, Screen.GameOver, "TryAgain");
-            rows.Add(level, Screen.Reward, "Stop");
+            rows.Add(level, LevelMoment.Tutorial, "Next");
+            rows.Add(level, LevelMoment.Paused, level == 3 ? "ResumeButton" : "Resume");
+            rows.Add(level, LevelMoment.GameOver, "TryAgain");
+            rows.Add(level, LevelMoment.RewardPanel, "Stop");
         }
-        rows.Add(2, Screen.LevelMenu, "TapToPlay");
-        rows.Add(3, Screen.LevelMenu, "Play");
-        rows.Add(3, Screen.Exit, "No");
-        rows.Add(5, Screen.LevelMenu, "Play");
-        rows.Add(5, Screen.Shop, "Use");
+        rows.Add(2, LevelMoment.Menu, "TapToPlay");
+        rows.Add(3, LevelMoment.Menu, "Play");
+        rows.Add(3, LevelMoment.Panel, "No");
+        rows.Add(5, LevelMoment.Menu, "Play");
+        rows.Add(5, LevelMoment.Panel, "Buy");
         return rows;
-    }
-
-    static LevelRun Open(int level, Screen screen)
-    {
-        switch (screen)
-        {
-            case Screen.Tutorial:
-                return Settled(InTutorial.Start(level), Settle);
-            case Screen.Pause:
-            {
-                var run = InPlay.Start(level);
-                run.Host.Key(KeyCode.P);
-                return Settled(run, Settle);
-            }
-            case Screen.GameOver or Screen.Reward:
-            {
-                var driver = RunEndTests.Drivers[level];
-                var run = driver.Start(1f / 60f);
-                Singleton.DataManager.rewardCount = screen == Screen.Reward ? 3 : 1;
-                run.Services.Ads.RewardedVideoAvailable = true;
-                driver.End(run, 12);
-                return Settled(run, Ended);
-            }
-            case Screen.LevelMenu when level == 2:
-            {
-                var run = Level2Run.Start();
-                run.WaitForMenu();
-                return Settled(run, Settle);
-            }
-            case Screen.LevelMenu or Screen.Exit when level == 3:
-            {
-                var run = Level3Run.Start();
-                if (screen == Screen.Exit)
-                    run.Host.Key(KeyCode.Escape);
-                return Settled(run, Settle);
-            }
-            case Screen.LevelMenu or Screen.Shop when level == 5:
-            {
-                var run = Level5Run.Start();
-                if (screen == Screen.Shop)
-                    run.Game.ShowPlayerSelectScreen();
-                return Settled(run, Settle);
-            }
-            default:
-                throw new ArgumentOutOfRangeException(nameof(screen));
-        }
-    }
-
-    static LevelRun Settled(LevelRun run, float seconds)
-    {
-        run.Host.Advance(seconds);
-        return run;
     }
 
     static Selectable? Focused => EventSystem.current.focused;
@@ -153,9 +86,10 @@ public class ScreenFocusTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_keys_start_on_the_main_action_reach_every_control_and_press_the_main_action(int level, Screen screen, string main)
+    public void The_keys_start_on_the_main_action_reach_every_control_and_press_the_main_action(int level, LevelMoment moment, string main)
     {
-        using var run = Open(level, screen);
+        using var run = LevelDriver.All[level].At(moment);
+        run.Host.Advance(Settle);
 
         run.Host.Key(KeyCode.Tab);
         var start = Focused;
@@ -186,15 +120,14 @@ public class ScreenFocusTests
     [Fact]
     public void On_level_2s_menu_space_after_the_arrows_plays_rather_than_leaving()
     {
-        using var run = Level2Run.Start();
-        run.WaitForMenu();
+        using var run = LevelDriver.All[2].At(LevelMoment.Menu);
         run.Host.Advance(Settle);
 
         run.Host.Key(KeyCode.Down);
         run.Host.Key(KeyCode.Space);
         run.Host.Advance(Settle);
 
-        Assert.Equal(Level2.GameState.PLAYING, run.State);
+        Assert.Equal(Level2.GameState.PLAYING, ((Level2Run)run).State);
         Assert.Equal("Level_2", run.Host.Engine.Scenes.Active.name);
     }
 }

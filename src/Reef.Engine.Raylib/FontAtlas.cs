@@ -37,14 +37,34 @@ sealed unsafe class FontAtlas : IDisposable
     bool systemFont;
     bool missing;
 
-    FontAtlas()
+    /// <summary>Glyph measures only, with no texture on a graphics card: for laying labels out without a window.</summary>
+    readonly bool measuring;
+
+    FontAtlas(bool measuring)
     {
+        this.measuring = measuring;
         var wanted = codepoints.ToArray();
-        preparing = Task.Run(() => FindSystemFont() is { } file ? Prepare(file, wanted) : default);
+        preparing = measuring
+            ? Task.FromResult(FindSystemFont() is { } found ? Prepare(found, wanted) : default)
+            : Task.Run(() => FindSystemFont() is { } file ? Prepare(file, wanted) : default);
     }
 
     /// <summary>Starts finding and rasterising the system font in the background; the built-in font stands in when there is none.</summary>
-    public static FontAtlas Start() => new();
+    public static FontAtlas Start() => new(measuring: false);
+
+    /// <summary>
+    /// The window's system font with its glyph measures and nothing uploaded, so labels lay out exactly as the
+    /// window lays them out, with no window; null when there is no system font (the window would fall back
+    /// to raylib's built-in font, which needs a window).
+    /// </summary>
+    public static FontAtlas? ForMeasuring()
+    {
+        var atlas = new FontAtlas(measuring: true);
+        if (atlas.preparing!.Result.Glyphs != null)
+            return atlas;
+        atlas.Dispose();
+        return null;
+    }
 
     /// <summary>Bumped whenever glyph indices change (a rebuilt atlas), so laid-out text is laid out again.</summary>
     public int Generation { get; private set; }
@@ -104,6 +124,12 @@ sealed unsafe class FontAtlas : IDisposable
         var atlas = Prepare(path, codepoints.ToArray());
         if (atlas.Glyphs == null)
             return;
+        if (measuring)
+        {
+            ReleaseMeasures();
+            Measure(atlas);
+            return;
+        }
         UnloadFont(font);
         UnloadTexture(outlineField);
         Upload(atlas);
@@ -116,10 +142,37 @@ sealed unsafe class FontAtlas : IDisposable
         loaded = true;
         var atlas = preparing?.Result ?? default;
         preparing = null;
-        if (atlas.Glyphs != null)
+        if (measuring)
+            Measure(atlas);
+        else if (atlas.Glyphs != null)
             Upload(atlas);
         else
             UseBuiltIn();
+    }
+
+    /// <summary>Keeps the glyphs' measures and the atlas's size, and lets the pictures go.</summary>
+    void Measure(RasterAtlas atlas)
+    {
+        NativeMemory.Free(atlas.Image.Data);
+        NativeMemory.Free(atlas.Distance.Data);
+        font = new Font
+        {
+            BaseSize = RasterSize,
+            GlyphCount = atlas.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = new Texture2D { Width = atlas.Image.Width, Height = atlas.Image.Height },
+            Recs = atlas.Recs,
+            Glyphs = atlas.Glyphs,
+        };
+        path = atlas.File;
+        Metrics = atlas.Metrics;
+        Index();
+    }
+
+    void ReleaseMeasures()
+    {
+        UnloadFontData(font.Glyphs, font.GlyphCount);
+        MemFree(font.Recs);
     }
 
     void Upload(RasterAtlas atlas)
@@ -261,7 +314,9 @@ sealed unsafe class FontAtlas : IDisposable
 
     public void Dispose()
     {
-        if (preparing is { } pending)
+        if (measuring && preparing is null)
+            ReleaseMeasures();
+        else if (preparing is { } pending)
         {
             var atlas = pending.Result;
             if (atlas.Glyphs != null)

@@ -112,7 +112,7 @@ public sealed class ReplaySession
         {
             Directory.Delete(folder, recursive: true);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A temporary folder left behind is the system's to clear.
         }

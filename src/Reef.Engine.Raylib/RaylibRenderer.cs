@@ -64,7 +64,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         // Mirrored sprites and game-made meshes come in either winding; nothing here has a back.
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
-        var shader = font.OutlineShader;
+        var shader = font.IsReady ? font.OutlineShader : null;
         shader?.BeginFrame();
 
         // The canvases are laid out first: an opaque panel among them hides part of the world as well.
@@ -167,6 +167,9 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         if (++frames % SweepEvery == 0)
             textures.Sweep();
     }
+
+    /// <summary>The scene last loaded has been seen, its pictures are on the card and the font has every glyph asked for.</summary>
+    public bool IsSceneReady(GameEngine engine) => engine.Scenes.Loads == shownLoad && textures.Pending == 0 && font.IsSettled;
 
     public void Dispose()
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Reef.Engine.Core;
 using Reef.Engine.Rendering;
 using EngineTexture = Reef.Engine.Rendering.Texture2D;
 
@@ -12,13 +13,20 @@ namespace Reef.Engine.Raylib;
 /// Keeps the engine's textures on the card. Pixels go up premultiplied by alpha, so bilinear filtering and
 /// mipmaps never pull dark fringes out of transparent texels (every draw then blends premultiplied), with
 /// their mipmaps made on the CPU, for sprites drawn smaller. That CPU work (painting the picture too, when
-/// it is not painted yet) can run ahead on workers (<see cref="Prepare"/>), and the finished ones go up a
-/// few each frame (<see cref="UploadPrepared"/>), so a picture first shown mid-scene does not stall the
-/// frame it appears in. Once up, a painted picture lets its bytes go. Textures the game has let go, or that
-/// <see cref="Release"/> is told about, are unloaded.
+/// it is not painted yet) runs on the content workers (<see cref="Prepare"/>), and the finished ones go up
+/// a few each frame (<see cref="UploadPrepared"/>). The frame never waits for a worker: a picture not made
+/// yet is not drawn until it is (a scene's fade waits for its pictures, see <see cref="Pending"/>). Once up,
+/// a painted picture lets its bytes go. Textures the game has let go, or that <see cref="Release"/> is told
+/// about, are unloaded.
 /// </summary>
 sealed unsafe class TextureCache : IDisposable
 {
+    /// <summary>
+    /// Bytes painted since the last collection above which the collection that follows a scene's last
+    /// upload is worth its pause: a scene painted afresh leaves tens of megabytes of pixels behind.
+    /// </summary>
+    const long CollectAfterPaintedBytes = 16L << 20;
+
     /// <summary>A texture's premultiplied levels in native memory, ready to go up; freed once uploaded.</summary>
     sealed class Prepared(byte* data, int levels, int version)
     {
@@ -28,17 +36,32 @@ sealed unsafe class TextureCache : IDisposable
     }
 
     readonly List<(WeakReference<EngineTexture> Owner, GpuTexture Gpu)> uploaded = new();
-    readonly Dictionary<EngineTexture, Task<Prepared>> preparing = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<EngineTexture, (Task<Prepared> Task, int Version)> preparing = new(ReferenceEqualityComparer.Instance);
+    readonly CancellationTokenSource closing = new();
     readonly Stopwatch budget = new();
+    long paintedBytes;
 
     /// <summary>A settling draw may still wait in the batch (see <see cref="Settle"/>).</summary>
     bool settling;
 
-    /// <summary>The texture on the card, uploaded if it is not there or its pixels changed, wrapping as it asks.</summary>
-    public GpuTexture Get(EngineTexture texture)
+    /// <summary>Textures being made ready or made and not on the card yet.</summary>
+    public int Pending => preparing.Count;
+
+    /// <summary>
+    /// The texture on the card, wrapping as it asks; null while it is still being made (it is started now
+    /// if nothing has asked for it yet). A texture whose pixels changed goes up again: at once when its
+    /// bytes are at hand, else its old picture shows until the new one is made.
+    /// </summary>
+    public GpuTexture? Get(EngineTexture texture)
     {
-        if (texture.BackendHandle is not GpuTexture gpu || gpu.Version != texture.Version)
-            gpu = Upload(texture, TakePrepared(texture) ?? Prepare(texture, texture.Version));
+        var gpu = texture.BackendHandle as GpuTexture;
+        if (gpu is null || gpu.Version != texture.Version)
+        {
+            if (Ready(texture) is { } ready)
+                gpu = Upload(texture, ready);
+            else if (gpu is null)
+                return null;
+        }
         var wrap = texture.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp;
         if (gpu.Wrap != wrap)
         {
@@ -51,10 +74,46 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>Starts making <paramref name="texture"/> ready on a worker, unless it is on the card or under way.</summary>
     public void Prepare(EngineTexture texture)
     {
-        if (texture.BackendHandle is GpuTexture gpu && gpu.Version == texture.Version || preparing.ContainsKey(texture))
+        if (texture.BackendHandle is GpuTexture gpu && gpu.Version == texture.Version
+            || preparing.TryGetValue(texture, out var under) && under.Version == texture.Version)
             return;
+        if (preparing.Remove(texture, out under))
+            Abandon(under.Task);
         var version = texture.Version;
-        preparing.Add(texture, Task.Run(() => Prepare(texture, version)));
+        var painted = texture.IsPainted;
+        preparing.Add(texture, (ContentWorkers.Run(() => Prepare(texture, version), closing.Token), version));
+        if (!painted)
+            paintedBytes += (long)texture.width * texture.height * 4;
+    }
+
+    /// <summary>
+    /// The texture's levels made for its current pixels, without waiting for a worker: those a worker
+    /// finished, or made here when the bytes are at hand and no worker is on them; null when a worker is
+    /// still at it (it is started now if none is).
+    /// </summary>
+    Prepared? Ready(EngineTexture texture)
+    {
+        if (preparing.TryGetValue(texture, out var under))
+        {
+            if (!under.Task.IsCompleted && under.Version == texture.Version)
+                return null;
+            if (under.Task.IsCompleted)
+            {
+                preparing.Remove(texture);
+                var ready = under.Task.GetAwaiter().GetResult();
+                if (ready.Version == texture.Version)
+                    return ready;
+                Free(ready);
+            }
+        }
+        if (texture.IsPainted)
+        {
+            if (preparing.Remove(texture, out under))
+                Abandon(under.Task);
+            return Prepare(texture, texture.Version);
+        }
+        Prepare(texture);
+        return null;
     }
 
     /// <summary>Uploads textures made ready, for about <paramref name="milliseconds"/> (at least one when one is ready).</summary>
@@ -63,26 +122,33 @@ sealed unsafe class TextureCache : IDisposable
         if (preparing.Count == 0)
             return;
         budget.Restart();
-        foreach (var (texture, task) in preparing)
+        foreach (var (texture, (task, _)) in preparing)
         {
             if (!task.IsCompleted)
                 continue;
             preparing.Remove(texture);
-            Settle(Upload(texture, task.Result));
+            var ready = task.GetAwaiter().GetResult();
+            if (ready.Version == texture.Version)
+                Settle(Upload(texture, ready));
+            else
+                Free(ready);
             if (budget.Elapsed.TotalMilliseconds >= milliseconds)
                 break;
         }
-        // A scene's pictures are all on the card now, and their painted bytes are garbage: hand that memory
+        // A scene painted afresh is all on the card now, and its painted bytes are garbage: hand that memory
         // back to the system at once rather than keep it for a heap that will not grow that big again.
-        if (preparing.Count == 0)
+        if (preparing.Count == 0 && paintedBytes >= CollectAfterPaintedBytes)
+        {
+            paintedBytes = 0;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     /// <summary>Takes <paramref name="texture"/> off the card (its painted bytes go too); it goes up again when next drawn.</summary>
     public void Release(EngineTexture texture)
     {
-        if (TakePrepared(texture) is { } ready)
-            Free(ready);
+        if (preparing.Remove(texture, out var under))
+            Abandon(under.Task);
         if (texture.BackendHandle is not GpuTexture gpu)
             return;
         texture.BackendHandle = null;
@@ -96,15 +162,20 @@ sealed unsafe class TextureCache : IDisposable
         texture.ReleasePixels();
     }
 
-    Prepared? TakePrepared(EngineTexture texture)
+    /// <summary>Work no longer wanted: not started, it never starts; under way, its levels are freed when it is done.</summary>
+    static void Abandon(Task<Prepared> task)
     {
-        if (!preparing.Remove(texture, out var task))
-            return null;
-        var ready = task.GetAwaiter().GetResult();
-        if (ready.Version == texture.Version)
-            return ready;
-        Free(ready);
-        return null;
+        if (task.IsCompleted)
+        {
+            if (task.IsCompletedSuccessfully)
+                Free(task.Result);
+            return;
+        }
+        task.ContinueWith(static t =>
+        {
+            if (t.IsCompletedSuccessfully)
+                Free(t.Result);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Premultiplies the pixels into native memory and makes the mipmap levels behind them; any thread.</summary>
@@ -202,11 +273,15 @@ sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    /// <summary>Unloads every texture; engine textures that outlive the window (shared art) forget their copy, so a later window uploads its own.</summary>
+    /// <summary>
+    /// Unloads every texture; engine textures that outlive the window (shared art) forget their copy, so a
+    /// later window uploads its own. Work not started is cancelled and work under way is not waited for.
+    /// </summary>
     public void Dispose()
     {
-        foreach (var (texture, task) in preparing)
-            Free(task.GetAwaiter().GetResult());
+        closing.Cancel();
+        foreach (var (_, (task, _)) in preparing)
+            Abandon(task);
         preparing.Clear();
         foreach (var (owner, gpu) in uploaded)
         {
@@ -215,5 +290,6 @@ sealed unsafe class TextureCache : IDisposable
                 texture.BackendHandle = null;
         }
         uploaded.Clear();
+        closing.Dispose();
     }
 }

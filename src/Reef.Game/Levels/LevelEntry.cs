@@ -1,5 +1,6 @@
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
+using Reef.Engine.Hosting;
 using Reef.Engine.Inputs;
 using Reef.Game.Content.Art;
 using SkiaSharp;
@@ -38,11 +39,14 @@ internal sealed record LevelEntry(
 
     public string MusicPath => Id.MusicPath;
 
-    /// <summary>Starts making its music on a worker, so it is ready when the level's first frame plays it.</summary>
+    /// <summary>Starts making its music on a worker; the fade into the level waits for it, so the level's first frame plays it at once.</summary>
     public void MakeMusicAhead()
     {
         if (ResourceRegistry.Get(MusicPath) is AudioClip { IsMade: false } clip)
-            _ = Task.Run(() => clip.Samples);
+        {
+            var making = ContentWorkers.Run(() => clip.Samples);
+            GameEngine.CurrentOrNull?.Content.Needs(making);
+        }
     }
 
     /// <summary>Lets its music's samples go once the level is left; the next visit makes them again.</summary>

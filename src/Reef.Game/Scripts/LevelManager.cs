@@ -9,13 +9,16 @@ public class LevelManager : MonoBehaviour
 {
     const float FadeSeconds = 0.5f;
 
+    /// <summary>Longest the cover waits for a scene's pictures and sounds; a very slow machine finishes them as they are drawn.</summary>
+    const float MaxContentWaitSeconds = 5f;
+
     /// <summary>The full-screen cover, drawn above everything; inactive except during a fade.</summary>
     public GameObject fadePanel = null!;
 
     /// <summary>The cover's animator, with the states "FadeIn" (becomes opaque) and "FadeOut" (becomes clear).</summary>
     public Animator fadeAnim = null!;
 
-    /// <summary>Fades, then loads <paramref name="level"/> 0.5 s of real time later at time scale 1, and fades back.</summary>
+    /// <summary>Fades, then loads <paramref name="level"/> 0.5 s of real time later at time scale 1, and fades back once its content is made.</summary>
     public void LoadLevel(string level) => StartCoroutine(Fade(level));
 
     /// <summary>Stops the sounds and loads <paramref name="level"/> at once, leaving the time scale as it is.</summary>
@@ -46,6 +49,10 @@ public class LevelManager : MonoBehaviour
         ReleaseLeftMusic(level);
         SceneManager.LoadScene(level);
         Time.timeScale = 1f;
+        // The cover stays until the scene's pictures and sounds are made, so none of its frames waits for them.
+        var giveUpAt = Time.realtimeSinceStartup + MaxContentWaitSeconds;
+        while (!SceneManager.isContentReady && Time.realtimeSinceStartup < giveUpAt)
+            yield return null;
         fadeAnim.Play("FadeOut");
         yield return new WaitForSecondsRealtime(FadeSeconds);
         fadePanel.SetActive(false);

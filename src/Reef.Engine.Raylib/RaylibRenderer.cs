@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Inputs;
 using Reef.Engine.Rendering;
@@ -28,7 +29,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>Milliseconds a frame spends on uploading pictures made ready ahead (at least one goes up).</summary>
     const double UploadMilliseconds = 3.0;
 
-    readonly TextureCache textures = new();
+    readonly TextureCache textures;
     readonly FontAtlas font;
     readonly UiPainter ui;
     readonly GuiPainter gui = new();
@@ -38,8 +39,9 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     int shownLoad = -1;
     int frames;
 
-    public RaylibRenderer(FontAtlas font)
+    public RaylibRenderer(FontAtlas font, PictureStore? store = null, GameLog? log = null)
     {
+        textures = new TextureCache(store, log);
         this.font = font;
         ui = new UiPainter(textures, font);
     }

@@ -14,7 +14,8 @@ namespace Reef.Engine.Raylib;
 /// mipmaps never pull dark fringes out of transparent texels (every draw then blends premultiplied), with
 /// their mipmaps made on the CPU, for sprites drawn smaller. That CPU work (painting the picture too, when
 /// it is not painted yet) runs on the content workers (<see cref="Prepare"/>), and the finished ones go up
-/// a few each frame (<see cref="UploadPrepared"/>). The frame never waits for a worker: a picture not made
+/// a few each frame (<see cref="UploadPrepared"/>). With a <see cref="PictureStore"/>, a picture painted
+/// from a recipe is read from it instead, or kept in it once made. The frame never waits for a worker: a picture not made
 /// yet is not drawn until it is (a scene's fade waits for its pictures, see <see cref="Pending"/>). Once up,
 /// a painted picture lets its bytes go. Textures the game has let go, or that <see cref="Release"/> is told
 /// about, are unloaded.
@@ -27,10 +28,14 @@ sealed unsafe class TextureCache : IDisposable
     /// </summary>
     const long CollectAfterPaintedBytes = 16L << 20;
 
-    /// <summary>A texture's premultiplied levels in native memory, ready to go up; freed once uploaded.</summary>
-    sealed class Prepared(byte* data, int levels, int version)
+    /// <summary>
+    /// A texture's premultiplied levels in native memory, ready to go up, after a header's room (what the
+    /// store keeps is the block as it is); freed once uploaded.
+    /// </summary>
+    sealed class Prepared(byte* block, int levels, int version)
     {
-        public byte* Data { get; set; } = data;
+        public byte* Block { get; set; } = block;
+        public byte* Data => Block + PictureStore.HeaderBytes;
         public int Levels { get; } = levels;
         public int Version { get; } = version;
     }
@@ -39,10 +44,20 @@ sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<EngineTexture, (Task<Prepared> Task, int Version)> preparing = new(ReferenceEqualityComparer.Instance);
     readonly CancellationTokenSource closing = new();
     readonly Stopwatch budget = new();
+    readonly PictureStore? store;
+    readonly GameLog? log;
     long paintedBytes;
 
     /// <summary>A settling draw may still wait in the batch (see <see cref="Settle"/>).</summary>
     bool settling;
+
+    /// <param name="store">Where painted pictures are kept between launches; null paints every launch.</param>
+    /// <param name="log">Takes the store's lines.</param>
+    public TextureCache(PictureStore? store = null, GameLog? log = null)
+    {
+        this.store = store;
+        this.log = log;
+    }
 
     /// <summary>Textures being made ready or made and not on the card yet.</summary>
     public int Pending => preparing.Count;
@@ -80,10 +95,7 @@ sealed unsafe class TextureCache : IDisposable
         if (preparing.Remove(texture, out under))
             Abandon(under.Task);
         var version = texture.Version;
-        var painted = texture.IsPainted;
-        preparing.Add(texture, (ContentWorkers.Run(() => Prepare(texture, version), closing.Token), version));
-        if (!painted)
-            paintedBytes += (long)texture.width * texture.height * 4;
+        preparing.Add(texture, (ContentWorkers.Run(() => PrepareOnWorker(texture, version), closing.Token), version));
     }
 
     /// <summary>
@@ -119,6 +131,9 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>Uploads textures made ready, for about <paramref name="milliseconds"/> (at least one when one is ready).</summary>
     public void UploadPrepared(double milliseconds)
     {
+        if (store is not null && log is not null)
+            foreach (var line in store.TakeLines())
+                log.Write(LogLevel.Warning, line);
         if (preparing.Count == 0)
             return;
         budget.Restart();
@@ -137,9 +152,9 @@ sealed unsafe class TextureCache : IDisposable
         }
         // A scene painted afresh is all on the card now, and its painted bytes are garbage: hand that memory
         // back to the system at once rather than keep it for a heap that will not grow that big again.
-        if (preparing.Count == 0 && paintedBytes >= CollectAfterPaintedBytes)
+        if (preparing.Count == 0 && Interlocked.Read(ref paintedBytes) >= CollectAfterPaintedBytes)
         {
-            paintedBytes = 0;
+            Interlocked.Exchange(ref paintedBytes, 0);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
@@ -178,14 +193,37 @@ sealed unsafe class TextureCache : IDisposable
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// On a worker: the levels from the store when it has the picture's recipe, else painted (when not
+    /// painted yet), premultiplied and filtered down, and kept in the store.
+    /// </summary>
+    Prepared PrepareOnWorker(EngineTexture texture, int version)
+    {
+        var recipe = version == 0 && store is not null ? texture.Recipe : null;
+        if (recipe is not null)
+        {
+            var levels = MipChain.Levels(texture.width, texture.height);
+            var stored = store!.Load(texture, recipe, levels);
+            if (stored != null)
+                return new Prepared(stored, levels, version);
+        }
+        if (!texture.IsPainted)
+            Interlocked.Add(ref paintedBytes, (long)texture.width * texture.height * 4);
+        var ready = Prepare(texture, version);
+        if (recipe is not null)
+            store!.Save(texture, recipe, ready.Block, ready.Levels);
+        return ready;
+    }
+
     /// <summary>Premultiplies the pixels into native memory and makes the mipmap levels behind them; any thread.</summary>
     static Prepared Prepare(EngineTexture texture, int version)
     {
         var levels = MipChain.Levels(texture.width, texture.height);
-        var data = (byte*)NativeMemory.Alloc((nuint)MipChain.Bytes(texture.width, texture.height, 4, levels));
+        var block = (byte*)NativeMemory.Alloc((nuint)(PictureStore.HeaderBytes + MipChain.Bytes(texture.width, texture.height, 4, levels)));
+        var data = block + PictureStore.HeaderBytes;
         Premultiply(texture.Pixels, new Span<byte>(data, texture.width * texture.height * 4));
         MipChain.Fill(data, texture.width, texture.height, 4, levels);
-        return new Prepared(data, levels, version);
+        return new Prepared(block, levels, version);
     }
 
     GpuTexture Upload(EngineTexture texture, Prepared ready)
@@ -245,8 +283,8 @@ sealed unsafe class TextureCache : IDisposable
 
     static void Free(Prepared ready)
     {
-        NativeMemory.Free(ready.Data);
-        ready.Data = null;
+        NativeMemory.Free(ready.Block);
+        ready.Block = null;
     }
 
     static void Premultiply(ReadOnlySpan<byte> source, Span<byte> target)

@@ -23,4 +23,7 @@ public sealed class WindowOptions
     public bool UnlimitedFrameRate { get; init; }
 
     public string Title { get; init; } = "Reef Arcade";
+
+    /// <summary>Where painted pictures are kept between launches (see <see cref="PictureStore"/>); null paints them every launch.</summary>
+    public string? PictureCache { get; init; }
 }

@@ -229,14 +229,15 @@ public static class SceneBenchmark
         }
 
         /// <summary>
-        /// The largest frame from the scene's first load (under the fade that brings it in, as the player
-        /// meets it) through its first seconds; a reload after the tutorial does not start it again.
+        /// The largest frame from the scene's first load (the frame that built it, under the fade that brings
+        /// it in, as the player meets it) through its first seconds; a reload after the tutorial does not
+        /// start it again, and the frame written down for the overdraw is left out.
         /// </summary>
         void WatchFirstSeconds(RaylibHost host, double frameMs)
         {
             if (!sinceLoad.IsRunning && host.Engine.Scenes.Active.name == name)
                 sinceLoad.Start();
-            else if (sinceLoad.IsRunning && sinceLoad.Elapsed <= FirstSeconds)
+            if (sinceLoad.IsRunning && sinceLoad.Elapsed <= FirstSeconds && !Done)
                 firstMax = Math.Max(firstMax, frameMs);
         }
 

@@ -9,7 +9,7 @@ namespace Reef.Bench;
 /// <summary>
 /// <c>soak NAME [--seconds N]</c>: one scene played headless for a long while (an hour unless told), its
 /// object count and its heap after a full collection taken once it stands alone and again at the end;
-/// the names whose count grew are listed. Level 6's bot is told not to tire, so the board keeps being
+/// the names whose count changed are listed. Level 6's bot is told not to tire, so the board keeps being
 /// played for the whole soak instead of ending its run after two minutes.
 /// </summary>
 static class SoakCommand
@@ -18,7 +18,7 @@ static class SoakCommand
 
     const int DefaultSeconds = 3600;
     const int FramesPerSecond = 60;
-    const int GrowthShown = 8;
+    const int ChangesShown = 12;
 
     public static int Run(string[] args)
     {
@@ -38,9 +38,9 @@ static class SoakCommand
         var heapEnd = HeapAfterCollection();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"soak scene={scene} seconds={seconds} objects_start={start.Values.Sum()} objects_end={end.Values.Sum()} heap_after_gc_mb_start={heapStart:0.00} heap_after_gc_mb_end={heapEnd:0.00}"));
-        var grown = end.Select(e => (e.Key, Grew: e.Value - start.GetValueOrDefault(e.Key))).Where(g => g.Grew > 0).OrderByDescending(g => g.Grew).Take(GrowthShown);
-        foreach (var (name, grew) in grown)
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  grew {name}: {start.GetValueOrDefault(name)} -> {end[name]}"));
+        var changed = end.Keys.Union(start.Keys).Select(n => (Name: n, By: end.GetValueOrDefault(n) - start.GetValueOrDefault(n))).Where(c => c.By != 0).OrderByDescending(c => Math.Abs(c.By)).Take(ChangesShown);
+        foreach (var (name, _) in changed)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name}: {start.GetValueOrDefault(name)} -> {end.GetValueOrDefault(name)}"));
         return 0;
     }
 

@@ -95,7 +95,7 @@ public static class SceneBenchmark
     {
         var host = HeadlessHost.Create(seed: Seed);
         var engine = host.Engine;
-        DesktopServices.Install(engine, ServiceSettings.Load(engine.DataFolder, engine.Log), ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
+        DesktopServices.Install(engine, ServiceSettings.Load(engine.DataFolder, engine.Log), GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine, startScene: StartScene(name));
         bot = player is null ? Bot(name) : new TimedDriver(name, player);
         host.Driver = bot;

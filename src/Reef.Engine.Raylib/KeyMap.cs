@@ -22,12 +22,19 @@ static class KeyMap
         (KeyCode.A, KeyboardKey.A),
         (KeyCode.D, KeyboardKey.D),
         (KeyCode.P, KeyboardKey.P),
+        (KeyCode.M, KeyboardKey.M),
+        (KeyCode.S, KeyboardKey.S),
+        (KeyCode.LeftAlt, KeyboardKey.LeftAlt),
+        (KeyCode.RightAlt, KeyboardKey.RightAlt),
         (KeyCode.Alpha1, KeyboardKey.One),
         (KeyCode.Alpha1, KeyboardKey.Kp1),
         (KeyCode.Alpha2, KeyboardKey.Two),
         (KeyCode.Alpha2, KeyboardKey.Kp2),
         (KeyCode.Alpha3, KeyboardKey.Three),
         (KeyCode.Alpha3, KeyboardKey.Kp3),
+        (KeyCode.Tab, KeyboardKey.Tab),
+        (KeyCode.Shift, KeyboardKey.LeftShift),
+        (KeyCode.Shift, KeyboardKey.RightShift),
     };
 
     /// <summary>Sets the keys held down now; a key code is held while any of its keys is.</summary>

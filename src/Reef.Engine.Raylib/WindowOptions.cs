@@ -10,6 +10,9 @@ public sealed class WindowOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where the window was last time: its place is taken again if it still lies on a screen, and it opens maximised or full screen as it was.</summary>
+    public WindowPlacement? Placement { get; init; }
+
     /// <summary>Listener volume 0 from the start.</summary>
     public bool Mute { get; init; }
 
@@ -26,4 +29,7 @@ public sealed class WindowOptions
 
     /// <summary>Where painted pictures are kept between launches (see <see cref="PictureStore"/>); null paints them every launch.</summary>
     public string? PictureCache { get; init; }
+
+    /// <summary>The window's icon as PNG pictures of several sizes (the desktop picks the one it shows), painted while the window opens.</summary>
+    public Task<IReadOnlyList<byte[]>>? Icons { get; init; }
 }

@@ -40,6 +40,12 @@ public sealed class Monkey
     const string CardPlayFace = "Play";
     const string CardPriceFace = "Price";
 
+    /// <summary>
+    /// The settings' start-over answer: two taps away in the menu, it would wipe every few hundred events the
+    /// rings a run needs to reach the bought level; its own tests press it, the monkey leaves it alone.
+    /// </summary>
+    const string StartOverControl = "Reset";
+
     readonly int seed;
     readonly Random random;
     readonly string folder;
@@ -119,7 +125,7 @@ public sealed class Monkey
         host.Engine.Log.AddSink(Heard);
         var engine = host.Engine;
         var settings = ServiceSettings.Load(folder, engine.Log);
-        DesktopServices.Install(engine, settings, ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
+        DesktopServices.Install(engine, settings, GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine);
         host.LoadScene(GameSetup.FirstScene);
         audit.Attach(Singleton.DataManager);
@@ -317,7 +323,7 @@ public sealed class Monkey
     {
         var live = new List<Button>();
         foreach (var button in host.All<Button>())
-            if (IsLive(button))
+            if (button.gameObject.name != StartOverControl && IsLive(button))
                 live.Add(button);
         return live;
     }

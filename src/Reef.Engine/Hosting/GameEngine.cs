@@ -4,6 +4,7 @@ using Reef.Engine.Core;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;
+using Reef.Engine.Replays;
 using Reef.Engine.Rendering;
 using Reef.Engine.Scenes;
 using Reef.Engine.Storage;
@@ -21,6 +22,7 @@ public sealed class GameEngine : IDisposable
     [ThreadStatic] static GameEngine? current;
 
     readonly List<EngineSystem> systems = new();
+    PreferencesStore? playerPrefs;
 
     public GameEngine(EngineOptions options)
     {
@@ -46,6 +48,7 @@ public sealed class GameEngine : IDisposable
         Animation = Add(new AnimationSystem(this));
         Render = Add(new RenderWorld(this));
         Audio = Add(new AudioSystem(this));
+        Application = new ApplicationState(this);
     }
 
     /// <summary>The engine running on this thread.</summary>
@@ -56,7 +59,7 @@ public sealed class GameEngine : IDisposable
     public GameLog Log { get; }
     public string DataFolder { get; }
     public IClock Clock { get; set; }
-    public System.Random Random { get; }
+    public System.Random Random { get; private set; }
     public IApplicationPlatform ApplicationPlatform { get; }
     public RuntimePlatform Platform { get; }
     public string Identifier { get; }
@@ -69,12 +72,14 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>Whether the loaded scene's pictures and sounds are made (a fade waits for it).</summary>
     public SceneContent Content { get; }
-    public PreferencesStore Prefs { get; }
+    public PreferencesStore Prefs { get; private set; }
     public EventSystem UI { get; }
     public PhysicsWorld2D Physics { get; }
     public AnimationSystem Animation { get; }
     public RenderWorld Render { get; }
     public AudioSystem Audio { get; }
+    public ApplicationState Application { get; }
+    public WindowState Window { get; } = new();
     public bool QuitRequested { get; set; }
 
     /// <summary>
@@ -91,6 +96,37 @@ public sealed class GameEngine : IDisposable
         return (T)value;
     }
 
+    /// <summary>Keeps every frame run from now on, with its input; null keeps nothing.</summary>
+    public ReplayRecorder? Recorder { get; set; }
+
+    /// <summary>A replay whose frames run in place of the host's; null runs the host's.</summary>
+    public ReplayPlayer? Playback { get; set; }
+
+    /// <summary>
+    /// Runs on <paramref name="sandbox"/> in place of the player's preferences until <see cref="EndSandbox"/>, so a
+    /// replay reads the values its run read and whatever it writes is thrown away.
+    /// </summary>
+    public void BeginSandbox(PreferencesStore sandbox)
+    {
+        if (!IsSandboxed)
+            playerPrefs = Prefs;
+        Prefs = sandbox;
+    }
+
+    public void EndSandbox()
+    {
+        if (playerPrefs is null)
+            return;
+        Prefs = playerPrefs;
+        playerPrefs = null;
+    }
+
+    /// <summary>The preferences in use are a replay's, not the player's.</summary>
+    public bool IsSandboxed => playerPrefs is not null;
+
+    /// <summary>Starts the random numbers again from <paramref name="seed"/>, as a recorded run did.</summary>
+    public void Reseed(int seed) => Random = new System.Random(seed);
+
     /// <summary>Draws each frame; null draws nothing.</summary>
     public IFramePresenter? Presenter { get; set; }
 
@@ -106,10 +142,33 @@ public sealed class GameEngine : IDisposable
     /// <summary>Makes this the engine of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
-    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds with the host's input.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> seconds with the host's input; while a replay plays, runs
+    /// its recorded frames instead, as many as the time and the replay's speed allow, and shows the last.
+    /// </summary>
     public void RunFrame(float realDelta, in InputFrame input)
     {
         current = this;
+        if (Playback is not { } playback)
+        {
+            Step(realDelta, input, present: true);
+            return;
+        }
+        playback.Live = input;
+        var ran = false;
+        while (playback.TryNext(realDelta, out var frame))
+        {
+            realDelta = 0f;
+            Step(frame.Delta, frame.Input, present: !playback.HasDue);
+            ran = true;
+        }
+        if (!ran)
+            Present();
+    }
+
+    void Step(float realDelta, in InputFrame input, bool present)
+    {
+        Recorder?.Record(realDelta, input);
         Time.BeginFrame(realDelta);
 
         Input.BeginFrame(input);
@@ -141,9 +200,8 @@ public sealed class GameEngine : IDisposable
         foreach (var s in systems)
             s.OnLateFrame();
 
-        Render.BeginGui();
-        Objects.RunUpdates(Phase.Gui);
-        Presenter?.Present(this);
+        if (present)
+            Present();
 
         Coroutines.Resume(WaitKind.EndOfFrame);
 
@@ -154,8 +212,18 @@ public sealed class GameEngine : IDisposable
             Scenes.ApplyPending();
     }
 
+    void Present()
+    {
+        Render.BeginGui();
+        Objects.RunUpdates(Phase.Gui);
+        Presenter?.Present(this);
+    }
+
+    /// <summary>Pauses or resumes the application (see <see cref="ApplicationState.SetPaused"/>).</summary>
+    public void SetApplicationPaused(bool paused) => Application.SetPaused(paused);
+
     /// <summary>Tells every behaviour the application was paused or resumed.</summary>
-    public void SetApplicationPaused(bool paused)
+    internal void BroadcastApplicationPause(bool paused)
     {
         current = this;
         Objects.Broadcast(paused ? static b => b.CallOnApplicationPause(true) : static b => b.CallOnApplicationPause(false));
@@ -176,6 +244,7 @@ public sealed class GameEngine : IDisposable
 
     public void Dispose()
     {
+        EndSandbox();
         Prefs.Flush();
         if (current == this)
             current = null;

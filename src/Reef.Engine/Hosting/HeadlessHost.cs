@@ -50,6 +50,9 @@ public sealed class HeadlessHost : IDisposable
 
     public IReadOnlyCollection<string> Log => Engine.Log.Lines;
 
+    /// <summary>Takes the screen pictures the game asks for, once the frame ran; none is saved when unset.</summary>
+    public Func<string, bool>? Capture { get; set; }
+
     /// <summary>When set, plays through the scripted input before every frame (see <see cref="IInputDriver"/>).</summary>
     public IInputDriver? Driver { get; set; }
 
@@ -74,6 +77,8 @@ public sealed class HeadlessHost : IDisposable
                 Driver.Drive(ref frame);
             }
             Engine.RunFrame(FrameTime, frame);
+            while (Engine.Window.TryTakeCapture(out var path, out var done))
+                done?.Invoke(Capture?.Invoke(path) ?? false);
         }
     }
 
@@ -119,6 +124,42 @@ public sealed class HeadlessHost : IDisposable
         Step();
         input.SetKey(key, false);
         Step();
+    }
+
+    /// <summary>Holds a key down, or lets it go, from the next frame on.</summary>
+    public void HoldKey(KeyCode key, bool down) => input.SetKey(key, down);
+
+    /// <summary>Plugs a gamepad in, or pulls it out, from the next frame on.</summary>
+    public void PlugPad(bool connected)
+    {
+        input.PadConnected = connected;
+        if (!connected)
+        {
+            input.PadButtonsDown = 0;
+            input.PadStick = Vector2.Zero;
+        }
+    }
+
+    /// <summary>Presses a pad button for one frame, then lets go; plugs the pad in first if it is out.</summary>
+    public void Pad(PadButton button)
+    {
+        HoldPad(button, true);
+        Step();
+        HoldPad(button, false);
+        Step();
+    }
+
+    public void HoldPad(PadButton button, bool down)
+    {
+        input.PadConnected = true;
+        input.SetPad(button, down);
+    }
+
+    /// <summary>Leans the left stick, each axis from −1 to 1, from the next frame on.</summary>
+    public void PadStick(Vector2 stick)
+    {
+        input.PadConnected = true;
+        input.PadStick = stick;
     }
 
     public GameObject? Find(string name)

@@ -128,13 +128,12 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
     /// </summary>
     static DateTime ReadFirstDay()
     {
-        var key = Singleton.TextManager.FirstDay;
-        if (Clock.TryParseCultureText(PlayerPrefs.GetString(key), out var day))
+        var data = Singleton.DataManager;
+        if (Clock.TryParseCultureText(data.GetFirstDay(), out var day))
             return day;
-        Debug.LogWarning($"The stored first day of play {LogText.Value(PlayerPrefs.GetString(key))} cannot be read; starting the daily rewards from today.");
-        PlayerPrefs.DeleteKey(key);
-        Singleton.DataManager.FirstDay();
-        return Clock.TryParseCultureText(PlayerPrefs.GetString(key), out day) ? day : Clock.now;
+        Debug.LogWarning($"The stored first day of play {LogText.Value(data.GetFirstDay())} cannot be read; starting the daily rewards from today.");
+        data.ResetFirstDay();
+        return Clock.TryParseCultureText(data.GetFirstDay(), out day) ? day : Clock.now;
     }
 
     bool ClockKnown() => nowTime != DateTime.MinValue && firstDay != DateTime.MinValue;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Reef.Game.Levels;
 using Reef.Engine.Storage;
+using Reef.Engine.UI;
 
 namespace Reef.Game.Tests.Menu;
 
@@ -90,6 +91,33 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void As_a_level_starts_neither_the_ring_counter_nor_the_sound_control_draws_over_the_panels_swelling_ribbon()
+    {
+        using var game = MenuGame.Returning();
+        game.OpenLevels();
+        // The panel has zoomed in.
+        game.Advance(1f);
+        var ribbon = game.Under("SelectLevelPanel", "Window/Ribbon").GetComponent<RectTransform>()!;
+        var rest = ribbon.ScreenRect;
+        var bar = new[] { game.Object("RingScore"), game.Object("SoundButton") };
+
+        game.Tap(game.Under("Level 1", "Play"));
+        var swelling = 0;
+        while (game.Host.Engine.Scenes.Active.name == "MainMenu")
+        {
+            game.Host.Step();
+            // The zoom-out first swells the panel, its ribbon rising into the top bar.
+            if (!ribbon.gameObject.activeInHierarchy || ribbon.ScreenRect.yMax <= rest.yMax + 1f)
+                continue;
+            swelling++;
+            foreach (var piece in bar)
+                Assert.False(piece.IsAlive && piece.activeInHierarchy, $"{piece.name} draws over the swelling ribbon.");
+        }
+
+        Assert.True(swelling > 0, "The ribbon never swelled: the test would see nothing.");
+    }
+
+    [Fact]
     public void Starting_a_level_stops_the_menu_music_before_the_fade_begins()
     {
         using var game = MenuGame.Returning();
@@ -111,8 +139,7 @@ public class LevelSelectionTests
     public void A_level_not_in_the_build_is_coming_soon_and_takes_no_rings_sends_nothing_and_stores_nothing(int missing)
     {
         var levels = LevelCatalog.All
-            .Where(level => level.Number != missing)
-            .Select(level => level.Build is null ? level with { Build = static () => { } } : level);
+            .Select(level => level.Number == missing ? level with { Build = null } : level.Build is null ? level with { Build = static () => { } } : level);
         using var game = MenuGame.Returning(levels: levels);
         game.SetRings(10000);
         game.OpenLevels();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frame;
 using MainMenu;
 using Reef.Engine.Animation;
+using Reef.Engine.UI;
 using Reef.Engine.Objects;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
@@ -10,8 +11,8 @@ namespace MainMenu.Scene;
 
 /// <summary>
 /// The menu hub: the title over the living water, the ring total, play, players, daily reward, sound,
-/// rate, share, privacy and exit, with the level, character and daily-reward panels, the fish's speech
-/// bubble and the exit confirmation. Places are canvas pixels from the screen's centre (1080 × 1920).
+/// settings, rate, share, privacy and exit, with the level, character, daily-reward and settings panels,
+/// the fish's speech bubble and the exit confirmation. Places are canvas pixels from the screen's centre (1080 × 1920).
 /// </summary>
 internal static class MainMenuScene
 {
@@ -22,6 +23,7 @@ internal static class MainMenuScene
     const float RingPillHeight = 116f;
     const float SoundX = 430f;
     const float SoundSize = 150f;
+    const float GearX = SoundX - SoundSize - 24f;
 
     const float TitleY = 480f;
     const float TitleWidth = 940f;
@@ -46,7 +48,8 @@ internal static class MainMenuScene
     const float SmallSize = 140f;
     const float SmallLabelDrop = 112f;
 
-    public static void Build()
+    /// <param name="levels">The mini-games on the level panel, in menu order.</param>
+    public static void Build(IReadOnlyList<LevelEntry> levels)
     {
         var showFishes = MenuBackdrop.Build();
         SceneObject.Create("Music").With<BackgroundMusic>();
@@ -61,17 +64,21 @@ internal static class MainMenuScene
             .With<Animator>(a => a.AddState(new AnimationClip("Bob", TitleBobSeconds, loop: true)
                 .Position("", (0f, new Vector3(0f, TitleY, 0f)), (TitleBobSeconds / 2f, new Vector3(0f, TitleY + TitleBob, 0f)), (TitleBobSeconds, new Vector3(0f, TitleY, 0f)))));
         // The main buttons come before the panels, so an open panel lies over them.
-        var buttons = menu.Element("MenuButtons", 0f, 0f, 1080f, 1920f);
-        var levels = LevelPanel.Build(menu, bubble);
+        var buttons = menu.Element("MenuButtons", 0f, 0f, 1080f, 1920f).Focusable();
+        var levelPanel = LevelPanel.Build(menu, bubble, levels);
+        levelPanel.GetComponent<MainMenu_SelectLevel>()!.topBar = top.gameObject;
         var players = PlayersPanel.Build(menu, bubble, showFishes, placeholders);
         var reward = DailyRewardPanel.Build(menu, bubble);
-        menu.With<ShowLevelsPanel>(s => s.levelsPanel = levels);
-        MainButtons(buttons, levels, players, reward, placeholders);
+        menu.With<ShowLevelsPanel>(s => s.levelsPanel = levelPanel);
+        MainButtons(buttons, levelPanel, players, reward, placeholders);
 
-        TopBar(top);
+        var playButton = buttons.gameObject.GetComponent<MenuButtons>()!.playButton;
+        var settings = SettingsPanel.Build(menu, playButton);
+        TopBar(top, settings);
+        buttons.gameObject.GetComponent<FocusScope>()!.Include(top.transform);
         var exit = ExitPanel.Build(top);
         buttons.gameObject.GetComponentInChildren<MainMenu_ExitButton>(includeInactive: true)!.exitPanel = exit;
-        buttons.gameObject.GetComponent<MenuButtons>()!.panels = [levels, players, reward.canvasPanel, reward.smallPricePanel, exit.content];
+        buttons.gameObject.GetComponent<MenuButtons>()!.panels = [levelPanel, players, reward.canvasPanel, reward.smallPricePanel, exit.content, settings.content];
     }
 
     static void MainButtons(SceneObject group, GameObject levels, GameObject players, MainMenu_CheckRewardTime reward, FakeButtonsClick placeholders)
@@ -80,7 +87,7 @@ internal static class MainMenuScene
             .Sliced(MenuLook.Art.Button(ButtonColour.Primary), 52f, hits: true)
             .With<MainMenu_AnimateButton>()
             .With<MainMenu_PlayButton>(out var playButton, p => p.selectLevel = levels);
-        play.Tap(playButton.ShowSelectPlayerPanel);
+        play.Tap(playButton.ShowSelectPlayerPanel).FocusFirst();
         play.Element("Icon", -150f, 8f, 110f, 110f).Picture(MenuLook.Art.Icon("play"));
         play.Element("Text", 50f, 8f, 300f, 120f).Label("PLAY", Look.Heading, MenuLook.White, Look.Navy);
         group.With<MenuButtons>(m => m.playButton = play.gameObject);
@@ -124,7 +131,7 @@ internal static class MainMenuScene
         return MenuLook.RoundFace(group, name, x, SmallRowY, SmallSize, colour, icon);
     }
 
-    static void TopBar(SceneObject top)
+    static void TopBar(SceneObject top, MainMenu_Settings settings)
     {
         var pill = top.Element("RingScore", RingPillX, TopBarY, RingPillWidth, RingPillHeight).Picture(MenuLook.Art.Get("panel.pill"));
         pill.Element("Ring", -RingPillWidth / 2f + 62f, 0f, 84f, 84f).Picture(MenuLook.Art.Get("ring"));
@@ -135,5 +142,6 @@ internal static class MainMenuScene
         var sound = MenuLook.RoundFace(top, "SoundButton", SoundX, TopBarY, SoundSize, ButtonColour.Secondary, "sound.off");
         MenuLook.Icon(sound, "On", SoundSize, "sound.on");
         sound.With<MainMenu_SoundButton>(out var switcher, s => s.soundButton = sound.gameObject).Tap(switcher.SoundOnOff);
+        settings.gear = MenuLook.RoundButton(top, "SettingsButton", GearX, TopBarY, SoundSize, ButtonColour.Secondary, "settings", settings.OnGearClick).gameObject;
     }
 }

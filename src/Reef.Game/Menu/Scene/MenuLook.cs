@@ -34,7 +34,7 @@ internal static class MenuLook
     /// </summary>
     public static SceneObject Window(SceneObject root, float y, float width, float height, string title)
     {
-        root.Fill(Veil);
+        root.Fill(Veil).Focusable();
         var window = root.Element("Window", 0f, y, width, height)
             .Sliced(Art.Get("panel.large"), PanelBorder, hits: true, opaqueInset: PanelArt.PanelSolidInset)
             .With<PanelAnimation>(p => p.panel = root.gameObject);
@@ -102,7 +102,7 @@ internal static class MenuLook
     /// <summary>A fireworks burst each time it is shown: two rings of sparks, one after the other.</summary>
     public static SceneObject Fireworks(SceneObject parent, string name, float x, float y, float size)
     {
-        var fireworks = parent.Element(name, x, y, size, size);
+        var fireworks = parent.Element(name, x, y, size, size).With<ShowPiece>();
         Burst(fireworks, "Burst A", -size * 0.18f, size * 0.1f, size * 0.8f, 0f);
         Burst(fireworks, "Burst B", size * 0.22f, -size * 0.08f, size * 0.65f, 0.45f);
         return fireworks;

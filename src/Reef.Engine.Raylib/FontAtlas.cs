@@ -129,10 +129,11 @@ sealed unsafe class FontAtlas : IDisposable
         if (!missing || path is null || rebuilding is not null)
             return;
         missing = false;
-        var file = path;
-        var wanted = codepoints.ToArray();
-        rebuilding = ContentWorkers.Run(() => Prepare(file, wanted));
+        rebuilding = Rebuild(path, codepoints.ToArray());
     }
+
+    // Apart from the per-frame check above: the closure would be made on every call, rebuild or not.
+    static Task<RasterAtlas> Rebuild(string file, int[] wanted) => ContentWorkers.Run(() => Prepare(file, wanted));
 
     void EnsureLoaded()
     {

@@ -16,7 +16,7 @@ namespace Reef.Engine.Raylib;
 /// cut short (truncated) or not ours (foreign) is painted again with one log line and written over. Files
 /// are written whole under a temporary name and moved into place, so a reader never sees half a file and
 /// the folder can be deleted at any time. A folder that cannot be made or written leaves the pictures
-/// painted in memory, said once. Any thread; the log lines wait in <see cref="TakeLines"/> for the frame's.
+/// painted in memory, said once. Any thread; the log lines wait in <see cref="TryTakeLine"/> for the frame's.
 /// </summary>
 sealed unsafe class PictureStore
 {
@@ -166,12 +166,8 @@ sealed unsafe class PictureStore
     static string Unusable(string folder, Exception e) =>
         $"The picture cache at {folder} cannot be written ({e.Message}); pictures are painted in memory.";
 
-    /// <summary>The lines the store has to say since last asked.</summary>
-    public IEnumerable<string> TakeLines()
-    {
-        while (lines.TryDequeue(out var line))
-            yield return line;
-    }
+    /// <summary>The next line the store has to say, if any (asked every frame, so nothing is made to ask).</summary>
+    public bool TryTakeLine([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? line) => lines.TryDequeue(out line);
 
     /// <summary>What is wrong with a file's bytes for this picture, or null when they are its levels.</summary>
     static string? Problem(ReadOnlySpan<byte> read, long length, long expected, ReadOnlySpan<byte> hash, int width, int height, int levels)

@@ -23,12 +23,6 @@ namespace Reef.Engine.Raylib;
 sealed unsafe class TextureCache : IDisposable
 {
     /// <summary>
-    /// Bytes painted since the last collection above which the collection that follows a scene's last
-    /// upload is worth its pause: a scene painted afresh leaves tens of megabytes of pixels behind.
-    /// </summary>
-    const long CollectAfterPaintedBytes = 16L << 20;
-
-    /// <summary>
     /// A texture's premultiplied levels in native memory, ready to go up, after a header's room (what the
     /// store keeps is the block as it is); freed once uploaded.
     /// </summary>
@@ -46,7 +40,6 @@ sealed unsafe class TextureCache : IDisposable
     readonly Stopwatch budget = new();
     readonly PictureStore? store;
     readonly GameLog? log;
-    long paintedBytes;
 
     /// <summary>A settling draw may still wait in the batch (see <see cref="Settle"/>).</summary>
     bool settling;
@@ -131,9 +124,8 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>Uploads textures made ready, for about <paramref name="milliseconds"/> (at least one when one is ready).</summary>
     public void UploadPrepared(double milliseconds)
     {
-        if (store is not null && log is not null)
-            foreach (var line in store.TakeLines())
-                log.Write(LogLevel.Warning, line);
+        while (log is not null && store is not null && store.TryTakeLine(out var line))
+            log.Write(LogLevel.Warning, line);
         if (preparing.Count == 0)
             return;
         budget.Restart();
@@ -150,13 +142,11 @@ sealed unsafe class TextureCache : IDisposable
             if (budget.Elapsed.TotalMilliseconds >= milliseconds)
                 break;
         }
-        // A scene painted afresh is all on the card now, and its painted bytes are garbage: hand that memory
-        // back to the system at once rather than keep it for a heap that will not grow that big again.
-        if (preparing.Count == 0 && Interlocked.Read(ref paintedBytes) >= CollectAfterPaintedBytes)
-        {
-            Interlocked.Exchange(ref paintedBytes, 0);
+        // A scene's pictures are all on the card now, under its cover, and what making them (and the sounds)
+        // left is garbage: hand that memory back to the system at once rather than keep it for a heap that
+        // will not grow that big again (17 MB of the menu's resident memory).
+        if (preparing.Count == 0)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
     }
 
     /// <summary>Takes <paramref name="texture"/> off the card (its painted bytes go too); it goes up again when next drawn.</summary>
@@ -207,8 +197,6 @@ sealed unsafe class TextureCache : IDisposable
             if (stored != null)
                 return new Prepared(stored, levels, version);
         }
-        if (!texture.IsPainted)
-            Interlocked.Add(ref paintedBytes, (long)texture.width * texture.height * 4);
         var ready = Prepare(texture, version);
         if (recipe is not null)
             store!.Save(texture, recipe, ready.Block, ready.Levels);

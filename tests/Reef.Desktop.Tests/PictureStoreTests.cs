@@ -48,6 +48,14 @@ public sealed unsafe class PictureStoreTests : IDisposable
 
     static byte[] Expected(byte first) => [.. Enumerable.Range(PictureStore.HeaderBytes, Bytes - PictureStore.HeaderBytes).Select(i => (byte)(first + i))];
 
+    static List<string> Lines(PictureStore store)
+    {
+        var lines = new List<string>();
+        while (store.TryTakeLine(out var line))
+            lines.Add(line);
+        return lines;
+    }
+
     PictureStore Open() => PictureStore.Open(folder, out _) ?? throw new InvalidOperationException("the store did not open");
 
     [Fact]
@@ -59,7 +67,7 @@ public sealed unsafe class PictureStoreTests : IDisposable
 
         var later = Open();
         Assert.Equal(Expected(3), Load(later));
-        Assert.Empty(first.TakeLines().Concat(later.TakeLines()));
+        Assert.Empty(Lines(first).Concat(Lines(later)));
     }
 
     [Theory]
@@ -83,13 +91,13 @@ public sealed unsafe class PictureStoreTests : IDisposable
         });
 
         Assert.Null(Load(store));
-        var line = Assert.Single(store.TakeLines());
+        var line = Assert.Single(Lines(store));
         Assert.Contains("shell", line, StringComparison.Ordinal);
         Assert.Contains(said, line, StringComparison.Ordinal);
 
         Save(store, 9);
         Assert.Equal(Expected(9), Load(store));
-        Assert.Empty(store.TakeLines());
+        Assert.Empty(Lines(store));
     }
 
     [Fact]
@@ -117,7 +125,7 @@ public sealed unsafe class PictureStoreTests : IDisposable
         Save(store, 2);
         NativeMemory.Free(block);
 
-        Assert.Contains("painted in memory", Assert.Single(store.TakeLines()), StringComparison.Ordinal);
+        Assert.Contains("painted in memory", Assert.Single(Lines(store)), StringComparison.Ordinal);
         Assert.Equal(Expected(1), Load(store));
     }
 
@@ -130,7 +138,7 @@ public sealed unsafe class PictureStoreTests : IDisposable
         Save(store, 4);
 
         Assert.Equal(Expected(4), Load(store));
-        Assert.Empty(store.TakeLines());
+        Assert.Empty(Lines(store));
     }
 
     public void Dispose()

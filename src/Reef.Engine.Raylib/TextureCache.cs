@@ -143,10 +143,10 @@ sealed unsafe class TextureCache : IDisposable
                 break;
         }
         // A scene's pictures are all on the card now, under its cover, and what making them (and the sounds)
-        // left is garbage: hand that memory back to the system at once rather than keep it for a heap that
-        // will not grow that big again (17 MB of the menu's resident memory).
+        // left is garbage: collect it now rather than in play. In the background: a blocking, compacting
+        // collection gives back another 13-16 MB of the menu's memory but holds that frame 20 ms longer.
         if (preparing.Count == 0)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Takes <paramref name="texture"/> off the card (its painted bytes go too); it goes up again when next drawn.</summary>

@@ -40,10 +40,16 @@ sealed unsafe class FontAtlas : IDisposable
     bool systemFont;
     bool missing;
 
-    FontAtlas()
+    /// <summary>Glyph measures only, with no texture on a graphics card: for laying labels out without a window.</summary>
+    readonly bool measuring;
+
+    FontAtlas(bool measuring)
     {
+        this.measuring = measuring;
         var wanted = codepoints.ToArray();
-        preparing = ContentWorkers.Run(() => FindSystemFont() is { } file ? Prepare(file, wanted) : default);
+        preparing = measuring
+            ? Task.FromResult(FindSystemFont() is { } found ? Prepare(found, wanted) : default)
+            : ContentWorkers.Run(() => FindSystemFont() is { } file ? Prepare(file, wanted) : default);
     }
 
     /// <summary>Whether the atlas is made, so text can be drawn; it goes up now if it has just been made.</summary>
@@ -61,7 +67,21 @@ sealed unsafe class FontAtlas : IDisposable
     public bool IsSettled => IsReady && !missing && rebuilding is null;
 
     /// <summary>Starts finding and rasterising the system font in the background; the built-in font stands in when there is none.</summary>
-    public static FontAtlas Start() => new();
+    public static FontAtlas Start() => new(measuring: false);
+
+    /// <summary>
+    /// The window's system font with its glyph measures and nothing uploaded, so labels lay out exactly as the
+    /// window lays them out, with no window; null when there is no system font (the window would fall back
+    /// to raylib's built-in font, which needs a window).
+    /// </summary>
+    public static FontAtlas? ForMeasuring()
+    {
+        var atlas = new FontAtlas(measuring: true);
+        if (atlas.preparing!.Result.Glyphs != null)
+            return atlas;
+        atlas.Dispose();
+        return null;
+    }
 
     /// <summary>Bumped whenever glyph indices change (a rebuilt atlas), so laid-out text is laid out again.</summary>
     public int Generation { get; private set; }
@@ -118,18 +138,32 @@ sealed unsafe class FontAtlas : IDisposable
         if (rebuilding is { IsCompleted: true } done)
         {
             rebuilding = null;
-            var atlas = done.Result;
-            if (atlas.Glyphs != null)
-            {
-                UnloadFont(font);
-                UnloadTexture(outlineField);
-                Upload(atlas);
-            }
+            Use(done.Result);
         }
         if (!missing || path is null || rebuilding is not null)
             return;
         missing = false;
-        rebuilding = Rebuild(path, codepoints.ToArray());
+        // Measuring has no frame to keep going: its measures are made at once.
+        if (measuring)
+            Use(Prepare(path, codepoints.ToArray()));
+        else
+            rebuilding = Rebuild(path, codepoints.ToArray());
+    }
+
+    /// <summary>Puts a rebuilt atlas in place of the one in use.</summary>
+    void Use(RasterAtlas atlas)
+    {
+        if (atlas.Glyphs == null)
+            return;
+        if (measuring)
+        {
+            ReleaseMeasures();
+            Measure(atlas);
+            return;
+        }
+        UnloadFont(font);
+        UnloadTexture(outlineField);
+        Upload(atlas);
     }
 
     // Apart from the per-frame check above: the closure would be made on every call, rebuild or not.
@@ -143,10 +177,37 @@ sealed unsafe class FontAtlas : IDisposable
         // Only waits when asked before IsReady said so.
         var atlas = preparing?.Result ?? default;
         preparing = null;
-        if (atlas.Glyphs != null)
+        if (measuring)
+            Measure(atlas);
+        else if (atlas.Glyphs != null)
             Upload(atlas);
         else
             UseBuiltIn();
+    }
+
+    /// <summary>Keeps the glyphs' measures and the atlas's size, and lets the pictures go.</summary>
+    void Measure(RasterAtlas atlas)
+    {
+        NativeMemory.Free(atlas.Image.Data);
+        NativeMemory.Free(atlas.Distance.Data);
+        font = new Font
+        {
+            BaseSize = RasterSize,
+            GlyphCount = atlas.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = new Texture2D { Width = atlas.Image.Width, Height = atlas.Image.Height },
+            Recs = atlas.Recs,
+            Glyphs = atlas.Glyphs,
+        };
+        path = atlas.File;
+        Metrics = atlas.Metrics;
+        Index();
+    }
+
+    void ReleaseMeasures()
+    {
+        UnloadFontData(font.Glyphs, font.GlyphCount);
+        MemFree(font.Recs);
     }
 
     void Upload(RasterAtlas atlas)
@@ -304,11 +365,13 @@ sealed unsafe class FontAtlas : IDisposable
     /// <summary>Lets go of the font; an atlas still being made is freed when it is done, not waited for.</summary>
     public void Dispose()
     {
-        if (preparing is { } pending)
+        if (measuring && preparing is null)
+            ReleaseMeasures();
+        else if (preparing is { } pending)
             Abandon(pending);
         if (rebuilding is { } rebuild)
             Abandon(rebuild);
-        if (loaded && systemFont)
+        if (!measuring && loaded && systemFont)
         {
             UnloadFont(font);
             UnloadTexture(outlineField);

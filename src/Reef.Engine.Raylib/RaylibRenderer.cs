@@ -10,16 +10,13 @@ namespace Reef.Engine.Raylib;
 
 /// <summary>
 /// Draws the engine's frame into the window (world, interface canvases, immediate overlay): the virtual
-/// screen through one scale transform, letterboxed, with the bars kept clear by the scissor. Everything is
+/// screen through one scale transform, letterboxed, with the bars kept clear by the scissor and then painted
+/// with the picture going on (<see cref="BarPainter"/>). Everything is
 /// drawn in virtual pixels with the origin at the top left (raylib's way); the engine's bottom-left points
 /// are flipped as they are emitted.
 /// </summary>
 sealed class RaylibRenderer : IFramePresenter, IDisposable
 {
-    /// <summary>How far the bars beside the picture lighten the scene's water towards their top, and darken it at their foot.</summary>
-    const float BarsTopLight = 0.3f;
-    const float BarsFootShade = 0.25f;
-
     /// <summary>With no camera the picture is the deep water (a camera's own default), not the bars' black.</summary>
     static readonly Rendering.Color NoCamera = Rendering.Color.FromHex("#0B3D6E");
 
@@ -33,6 +30,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     readonly FontAtlas font;
     readonly UiPainter ui;
     readonly GuiPainter gui = new();
+    readonly BarPainter bars = new();
     readonly Rendering.Texture2D dot = ParticlePainter.SoftDot();
     HashSet<Rendering.Texture2D> sceneTextures = new(ReferenceEqualityComparer.Instance);
     HashSet<Rendering.Texture2D> leftTextures = new(ReferenceEqualityComparer.Instance);
@@ -54,14 +52,13 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         var render = engine.Render;
         var cameras = render.Cameras;
         var background = cameras.IsEmpty ? NoCamera : cameras[0].backgroundColor;
-        FillBars(background);
+        // One clear, with no blending, fills the picture and the window round it, which the bars then cover.
+        ClearBackground(Colors.Opaque(background));
         var (x, y, w, h) = Fit.PictureRect;
         // In framebuffer pixels: raylib's own scissor would scale them once more on a scaled display.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, Fit.WindowHeight - (y + h), w, h);
-        // A clear stays inside the scissor and needs no blending: the cheapest way to fill the picture.
-        ClearBackground(Colors.Opaque(background));
         FrameRecording.Current?.Frame(Fit, Colors.Opaque(background));
         Rlgl.PushMatrix();
         Rlgl.Translatef(Fit.Origin.X, Fit.Origin.Y, 0f);
@@ -89,19 +86,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-    }
-
-    /// <summary>
-    /// The window beyond the 9:16 picture (a wide or a tall window) shows the scene's own water going on,
-    /// lighter towards the top and deeper at the foot as the water in the picture does, never flat black.
-    /// </summary>
-    void FillBars(Rendering.Color water)
-    {
-        if (Fit.PictureRect is var (_, _, w, h) && w >= Fit.WindowWidth && h >= Fit.WindowHeight)
-            return;
-        var top = Rendering.Color.Lerp(water, Rendering.Color.white, BarsTopLight);
-        var foot = Rendering.Color.Lerp(water, Rendering.Color.black, BarsFootShade);
-        DrawRectangleGradientV(0, 0, Fit.WindowWidth, Fit.WindowHeight, Colors.Opaque(top), Colors.Opaque(foot));
+        bars.Draw(Fit);
     }
 
     /// <summary>The world as one camera sees it, in the renderers' draw order.</summary>
@@ -180,6 +165,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        bars.Dispose();
         font.Dispose();
     }
 }

@@ -83,21 +83,7 @@ sealed class UiPainter
             return;
         if (text.BackendHandle is not TextLabel label)
             text.BackendHandle = label = new TextLabel();
-        var rect = text.rectTransform.rect;
-        var anchor = text.alignment;
-        var bestFit = text.resizeTextForBestFit;
-        label.Update(font, text.text, new TextLayout(
-            text.fontSize,
-            text.lineSpacing,
-            text.horizontalOverflow == HorizontalWrapMode.Wrap,
-            rect.size,
-            new Vector2(anchor.HorizontalFraction(), anchor.VerticalFractionFromTop()))
-        {
-            Truncate = text.verticalOverflow == VerticalWrapMode.Truncate,
-            BestFitMin = bestFit ? text.resizeTextMinSize : 0,
-            BestFitMax = bestFit ? text.resizeTextMaxSize : 0,
-            Style = text.fontStyle,
-        });
+        label.Update(font, text.text, TextLayout.Of(text));
 
         // Label units are canvas pixels down from the rectangle's top left, which the quad puts on the screen.
         var scale = text.drawScale;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 
@@ -7,8 +6,9 @@ namespace Level6;
 
 /// <summary>
 /// Draws the selection as the finger moves: a glowing joint on every selected block, links between them in
-/// drag order, and a last link out to the finger. The pictures are made by the scene, one per board cell;
-/// only those in use are drawn: the others are switched off as the selection shrinks and on as it grows.
+/// drag order, and a last link out to the finger, or to the cursor while the keys or a pad drag. The pictures
+/// are made by the scene, one per board cell; only those in use are drawn: the others are switched off as
+/// the selection shrinks and on as it grows.
 /// </summary>
 public sealed class SelectionPath : MonoBehaviour
 {
@@ -21,7 +21,6 @@ public sealed class SelectionPath : MonoBehaviour
 
     /// <summary>As many as the joints: one into each joint but the first, and the last out to the finger.</summary>
     public SpriteRenderer[] links = [];
-    public Camera view = null!;
 
     PlayerInput? input;
 
@@ -52,7 +51,7 @@ public sealed class SelectionPath : MonoBehaviour
             previous = at;
         }
         if (shown > 0)
-            Stretch(links[shown - 1], previous, view.ScreenToWorldPoint(Input.mousePosition));
+            Stretch(links[shown - 1], previous, input!.DragPoint);
     }
 
     /// <summary>Switches the first <paramref name="count"/> joints and links on and the rest off, touching only those that change.</summary>

@@ -237,10 +237,45 @@ public sealed class Monkey
             case < 92:
                 Restart();
                 break;
+            case < 95:
+                KeyOrPad();
+                break;
             default:
                 host.Step(random.Next(1, 6));
                 break;
         }
+    }
+
+    static readonly KeyCode[] Keys = [KeyCode.Left, KeyCode.Right, KeyCode.Up, KeyCode.Down, KeyCode.Space, KeyCode.Return, KeyCode.Tab, KeyCode.P, KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3];
+
+    /// <summary>A key or a pad button held a few frames, the stick leant a while, or the pad pulled out or plugged in.</summary>
+    void KeyOrPad()
+    {
+        var frames = random.Next(1, 12);
+        switch (random.Next(10))
+        {
+            case < 4:
+                var key = Keys[random.Next(Keys.Length)];
+                host.HoldKey(key, true);
+                host.Step(frames);
+                host.HoldKey(key, false);
+                break;
+            case < 8:
+                var button = (PadButton)random.Next(Enum.GetValues<PadButton>().Length);
+                host.HoldPad(button, true);
+                host.Step(frames);
+                host.HoldPad(button, false);
+                break;
+            case < 9:
+                host.PadStick(new Vector2(2f * random.NextSingle() - 1f, 2f * random.NextSingle() - 1f));
+                host.Step(frames * 4);
+                host.PadStick(Vector2.Zero);
+                break;
+            default:
+                host.PlugPad(random.Next(2) == 0);
+                break;
+        }
+        host.Step();
     }
 
     /// <summary>One step through the menu towards <paramref name="level"/>'s scene: its card when it shows, else the play button.</summary>

@@ -76,8 +76,10 @@ internal sealed class FocusNavigator
         var scope = TopScope();
         if (scope is null)
         {
+            // A panel opened from a focused control keeps the focus showing while it zooms in, so it lands on the
+            // panel's main action; with no screen at all (a game in play) it hides, and the game's keys are its own.
             Focused = null;
-            Visible = false;
+            Visible &= AnyScopeShown();
             return;
         }
         if (scope != shownScope)
@@ -193,19 +195,55 @@ internal sealed class FocusNavigator
         input.ConsumePad(PadButton.DpadRight);
     }
 
-    /// <summary>The scope shown last that has a control to reach, with those controls in <see cref="candidates"/>.</summary>
+    /// <summary>
+    /// The scope shown last that has a control to reach, with those controls in <see cref="candidates"/>. A
+    /// screen that came up later beneath a panel (a game-over card under its reward panel) is passed over, so
+    /// the panel above keeps the focus; one on top with nothing to reach yet (a panel still zooming in) has none.
+    /// </summary>
     FocusScope? TopScope()
     {
-        FocusScope? top = null;
-        foreach (var scope in scopes)
-            if (scope.isActiveAndEnabled && (top is null || scope.shownAt > top.shownAt))
-                top = scope;
+        FocusScope? shown = null;
+        for (var guard = 0; guard < scopes.Count; guard++)
+        {
+            FocusScope? top = null;
+            foreach (var scope in scopes)
+                if (scope.isActiveAndEnabled && (shown is null || scope.shownAt < shown.shownAt) && (top is null || scope.shownAt > top.shownAt))
+                    top = scope;
+            if (top is null)
+                break;
+            candidates.Clear();
+            foreach (var branch in top.Branches)
+                Collect(branch, top);
+            if (candidates.Count > 0)
+                return top;
+            if (!Beneath(top))
+                break;
+            shown = top;
+        }
         candidates.Clear();
-        if (top is null)
-            return null;
-        foreach (var branch in top.Branches)
-            Collect(branch, top);
-        return candidates.Count > 0 ? top : null;
+        return null;
+    }
+
+    bool AnyScopeShown()
+    {
+        foreach (var scope in scopes)
+            if (scope.isActiveAndEnabled)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether something outside the scope lies over its middle: it came up under another screen.</summary>
+    bool Beneath(FocusScope scope)
+    {
+        if (scope.gameObject.GetComponent<RectTransform>() is not { } rect)
+            return false;
+        hierarchy.Raycast(rect.ScreenRect.center, hits);
+        if (hits.Count == 0 || hits[0].gameObject is not { } hit)
+            return false;
+        for (var t = hit.transform; t is not null; t = t.parent)
+            if (t == scope.transform)
+                return false;
+        return true;
     }
 
     /// <summary>The reachable controls of a branch, leaving out the panels inside it that are scopes of their own.</summary>

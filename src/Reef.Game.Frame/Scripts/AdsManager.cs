@@ -17,8 +17,8 @@ public class AdsManager : MonoBehaviour
 {
     public const string ADS_PERSONALIZATION_CONSENT = "Ads";
 
-    const string RewardedNotAvailable = "Rewarded Video not available.";
-    const string LinkNotOpened = "This link cannot be opened.";
+    public const string RewardedNotAvailable = "Rewarded Video not available.";
+    public const string LinkNotOpened = "This link cannot be opened.";
     const int Spacing = 10;
 
     /// <summary>Made once: a wait holds no state of its own, and the counter ticks for the life of the application.</summary>
@@ -168,14 +168,14 @@ public class AdsManager : MonoBehaviour
         var consent = Services.Consent;
         var dialog = consent.Show(new ConsentDialogContent(
             [
-                new ConsentSection(ADS_PERSONALIZATION_CONSENT, "Ads Personalization",
-                    "When enabled, you'll see ads that are more relevant to you. Otherwise, you will still receive ads, but they will no longer be tailored toward you.",
+                new ConsentSection(ADS_PERSONALIZATION_CONSENT, "Ads Personalisation",
+                    "When enabled, you'll see ads that are more relevant to you. Otherwise, you will still receive ads, but they will no longer be tailored to you.",
                     true),
             ],
             [policyUrl],
             static url =>
             {
-                Debug.LogWarning($"Refused to open the link {LogText.Value(url)}");
+                Debug.LogWarning($"The link {LogText.Value(url)} was not opened");
                 Singleton.ToastManager.ShowToastMessage(LinkNotOpened);
             }));
         yield return new WaitUntil(() => dialog.IsClosed);

@@ -36,7 +36,7 @@ public class DataManager : MonoBehaviour
     /// <summary>The next level start shows that level's tutorial.</summary>
     public bool showTutorial = true;
 
-    const string ProgressNotSaved = "Progress cannot be saved right now.";
+    public const string ProgressNotSaved = "Progress cannot be saved right now.";
 
     /// <summary>The ring ledger: raised after every change of the total, with its reason.</summary>
     public event Action<RingChange>? RingsChanged;

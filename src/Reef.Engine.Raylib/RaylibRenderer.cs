@@ -26,6 +26,13 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>Milliseconds a frame spends on uploading pictures made ready ahead (at least one goes up).</summary>
     const double UploadMilliseconds = 3.0;
 
+    /// <summary>
+    /// The same while a scene just loaded still has pictures to put up: its fade's cover waits for them, so
+    /// fewer, fuller frames bring it in sooner (a frame waits for the display's next refresh) and stay well
+    /// inside the frame budget.
+    /// </summary>
+    const double SettlingUploadMilliseconds = 12.0;
+
     readonly TextureCache textures;
     readonly FontAtlas font;
     readonly UiPainter ui;
@@ -35,6 +42,9 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     HashSet<Rendering.Texture2D> sceneTextures = new(ReferenceEqualityComparer.Instance);
     HashSet<Rendering.Texture2D> leftTextures = new(ReferenceEqualityComparer.Instance);
     int shownLoad = -1;
+
+    /// <summary>The scene last loaded still has pictures to put up.</summary>
+    bool settling;
     int frames;
 
     public RaylibRenderer(FontAtlas font, PictureStore? store = null, GameLog? log = null)
@@ -124,6 +134,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         if (engine.Scenes.Loads == shownLoad)
             return;
         shownLoad = engine.Scenes.Loads;
+        settling = true;
         (leftTextures, sceneTextures) = (sceneTextures, leftTextures);
         sceneTextures.Clear();
         foreach (var renderer in engine.Objects.FindObjectsOfType<Renderer>(includeInactive: true))
@@ -153,7 +164,8 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>Between frames: pictures made ready go up, glyphs the frame's text lacked are added, and now and then unused textures unloaded.</summary>
     public void FrameDone()
     {
-        textures.UploadPrepared(UploadMilliseconds);
+        textures.UploadPrepared(settling ? SettlingUploadMilliseconds : UploadMilliseconds);
+        settling &= textures.Pending > 0;
         font.AddMissingGlyphs();
         if (++frames % SweepEvery == 0)
             textures.Sweep();

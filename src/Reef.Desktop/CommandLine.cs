@@ -12,6 +12,8 @@ public static class CommandLine
           --scene NAME        show this scene first, once the service root is up
           --data-dir DIR      keep preferences, logs and analytics here
                               (default $XDG_DATA_HOME/reef-arcade, or ~/.local/share/reef-arcade)
+          --cache-dir DIR     keep the painted pictures here, to start sooner
+                              (default $XDG_CACHE_HOME/reef-arcade, or ~/.cache/reef-arcade)
           --seed N            seed the game's random numbers
           --size WxH          window size in pixels (default 540x960)
           --fullscreen        start fullscreen (F11 toggles)
@@ -71,6 +73,9 @@ public static class CommandLine
                         break;
                     case "--data-dir":
                         options = options with { DataDir = NonEmpty(arg, Value()) };
+                        break;
+                    case "--cache-dir":
+                        options = options with { CacheDir = NonEmpty(arg, Value()) };
                         break;
                     case "--seed":
                         options = options with { Seed = Integer(arg, Value(), int.MinValue) };

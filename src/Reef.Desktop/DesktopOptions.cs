@@ -9,6 +9,9 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
 
     public string? DataDir { get; init; }
+
+    /// <summary>Where painted pictures are kept between launches; null for the usual cache folder.</summary>
+    public string? CacheDir { get; init; }
     public int? Seed { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;

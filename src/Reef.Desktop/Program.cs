@@ -82,6 +82,8 @@ public static class Program
             FrameLimit = options.Frames,
             ScreenshotPath = options.Screenshot,
             UnlimitedFrameRate = options.UnlimitedFrameRate,
+            // No home for a cache is no reason not to play: the pictures are painted every launch then.
+            PictureCache = DataFolder.Cache.Resolve(options.CacheDir, Environment.GetEnvironmentVariable, out _),
         };
         using var host = RaylibHost.Open(engine, window, out var problem);
         var wired = wiring.GetAwaiter().GetResult();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Inputs;
 using Reef.Engine.Rendering;
@@ -25,7 +26,14 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>Milliseconds a frame spends on uploading pictures made ready ahead (at least one goes up).</summary>
     const double UploadMilliseconds = 3.0;
 
-    readonly TextureCache textures = new();
+    /// <summary>
+    /// The same while a scene just loaded still has pictures to put up: its fade's cover waits for them, so
+    /// fewer, fuller frames bring it in sooner (a frame waits for the display's next refresh) and stay well
+    /// inside the frame budget.
+    /// </summary>
+    const double SettlingUploadMilliseconds = 12.0;
+
+    readonly TextureCache textures;
     readonly FontAtlas font;
     readonly UiPainter ui;
     readonly GuiPainter gui = new();
@@ -34,10 +42,14 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     HashSet<Rendering.Texture2D> sceneTextures = new(ReferenceEqualityComparer.Instance);
     HashSet<Rendering.Texture2D> leftTextures = new(ReferenceEqualityComparer.Instance);
     int shownLoad = -1;
+
+    /// <summary>The scene last loaded still has pictures to put up.</summary>
+    bool settling;
     int frames;
 
-    public RaylibRenderer(FontAtlas font)
+    public RaylibRenderer(FontAtlas font, PictureStore? store = null, GameLog? log = null)
     {
+        textures = new TextureCache(store, log);
         this.font = font;
         ui = new UiPainter(textures, font);
     }
@@ -64,7 +76,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         // Mirrored sprites and game-made meshes come in either winding; nothing here has a back.
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
-        var shader = font.OutlineShader;
+        var shader = font.IsReady ? font.OutlineShader : null;
         shader?.BeginFrame();
 
         // The canvases are laid out first: an opaque panel among them hides part of the world as well.
@@ -122,6 +134,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         if (engine.Scenes.Loads == shownLoad)
             return;
         shownLoad = engine.Scenes.Loads;
+        settling = true;
         (leftTextures, sceneTextures) = (sceneTextures, leftTextures);
         sceneTextures.Clear();
         foreach (var renderer in engine.Objects.FindObjectsOfType<Renderer>(includeInactive: true))
@@ -151,11 +164,15 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>Between frames: pictures made ready go up, glyphs the frame's text lacked are added, and now and then unused textures unloaded.</summary>
     public void FrameDone()
     {
-        textures.UploadPrepared(UploadMilliseconds);
+        textures.UploadPrepared(settling ? SettlingUploadMilliseconds : UploadMilliseconds);
+        settling &= textures.Pending > 0;
         font.AddMissingGlyphs();
         if (++frames % SweepEvery == 0)
             textures.Sweep();
     }
+
+    /// <summary>The scene last loaded has been seen, its pictures are on the card and the font has every glyph asked for.</summary>
+    public bool IsSceneReady(GameEngine engine) => engine.Scenes.Loads == shownLoad && textures.Pending == 0 && font.IsSettled;
 
     public void Dispose()
     {

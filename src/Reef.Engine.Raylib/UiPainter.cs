@@ -51,7 +51,13 @@ sealed class UiPainter
         var vertices = graphic.vertices;
         if (vertices.IsEmpty)
             return;
-        var texture = graphic.mainTexture is { } t ? textures.Get(t).Texture : Quads.White;
+        Raylib_cs.Texture2D texture;
+        if (graphic.mainTexture is not { } t)
+            texture = Quads.White;
+        else if (textures.Get(t) is { } gpu)
+            texture = gpu.Texture;
+        else
+            return;
         CollectEffects(graphic);
         if (behind.Count > 0)
         {
@@ -73,7 +79,7 @@ sealed class UiPainter
 
     void DrawText(Text text)
     {
-        if (text.text.Length == 0)
+        if (text.text.Length == 0 || !font.IsReady)
             return;
         if (text.BackendHandle is not TextLabel label)
             text.BackendHandle = label = new TextLabel();

@@ -27,14 +27,14 @@ public static class GameSetup
     /// Every shared clip of the process, made on the spare cores from the first install on; each level's
     /// music is made when the fade into that level starts (<see cref="LevelManager.MakeMusicAhead"/>).
     /// </summary>
-    static readonly Lazy<Task> SoundsMade = new(() => Task.Run(static () =>
-        Parallel.ForEach(SoundBank.Recipes.Keys, static path => _ = (ResourceRegistry.Get(path) as AudioClip)?.Samples)));
+    static readonly Lazy<Task> SoundsMade = new(() => Task.WhenAll(
+        SoundBank.Recipes.Keys.Select(static path => ContentWorkers.Run(() => _ = (ResourceRegistry.Get(path) as AudioClip)?.Samples))));
 
     /// <param name="frameTimeOverlay">Shows the frame-time overlay over every scene (a developer's switch).</param>
     /// <param name="startScene">The scene the start fades over to instead of the menu (a developer's switch).</param>
     /// <param name="makeContentAhead">
-    /// Makes the shared sounds on the spare cores once the first frame is up, and lets the first scene wait for
-    /// them before the menu (the window's start-up: nothing competes with opening the window); without it
+    /// Makes the shared sounds on the content workers once the first frame is up, and lets the fade into the menu
+    /// wait for them (the window's start-up: nothing competes with opening the window); without it
     /// sounds are made from the start. Pictures are painted when a scene that shows them loads (the window
     /// makes them ready on worker threads), never ahead for scenes not shown, so memory holds only what is in use.
     /// </param>

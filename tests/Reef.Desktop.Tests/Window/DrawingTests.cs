@@ -158,20 +158,36 @@ public sealed class DrawingTests : IDisposable
         image.gameObject.AddComponent<Button>().pressedScale = 0.5f;
     }
 
-    /// <summary>Runs <paramref name="build"/> in a 640×960 window on a private X server and returns the last frame.</summary>
-    SKBitmap Shoot(Action build, int frames = 3, Action<RaylibHost>? drive = null)
+    /// <summary>Only guards against a hang: the frames counted start once the scene's pictures and font are made, however slow the workers.</summary>
+    const int GuardFrames = 3600;
+
+    /// <summary>
+    /// Runs <paramref name="build"/> in a 640×960 window on a private X server and returns its picture after
+    /// <paramref name="frames"/> frames with the scene's content made; <paramref name="drive"/> sees each of
+    /// those frames with its number, from 1.
+    /// </summary>
+    SKBitmap Shoot(Action build, int frames = 3, Action<RaylibHost, int>? drive = null)
     {
         var shot = Path.Combine(folder, "drawing.png");
         using (var x = PrivateXServer.Start())
         using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))
         {
             engine.Scenes.Register("Picture", 0, build);
-            var window = new WindowOptions { Width = 640, Height = 960, FrameLimit = frames, ScreenshotPath = shot, Mute = true };
+            var window = new WindowOptions { Width = 640, Height = 960, FrameLimit = GuardFrames, ScreenshotPath = shot, Mute = true };
             using var host = RaylibHost.Open(engine, window, out var problem);
             Assert.True(host is not null, problem);
             host.LoadScene("Picture");
-            if (drive is not null)
-                host.FrameShown += (h, _) => drive(h);
+            var counted = 0;
+            host.FrameShown += (h, _) =>
+            {
+                if (counted == 0 && !h.Engine.Content.IsReady)
+                    return;
+                counted++;
+                drive?.Invoke(h, counted);
+                // The frame after the finish is the last, and the one the screenshot shows.
+                if (counted == frames - 1)
+                    h.Finish();
+            };
             host.Run();
         }
         var image = SKBitmap.Decode(shot);
@@ -247,9 +263,9 @@ public sealed class DrawingTests : IDisposable
     public void A_recorded_frame_writes_down_its_letterbox_quads_outline_passes_and_each_texture_once()
     {
         var recording = Path.Combine(folder, "recording");
-        Shoot(BuildInterface, drive: h =>
+        Shoot(BuildInterface, drive: (h, frame) =>
         {
-            if (h.Frames == 1)
+            if (frame == 1)
                 h.RecordNextFrame(recording);
         }).Dispose();
 
@@ -268,9 +284,9 @@ public sealed class DrawingTests : IDisposable
     [PointerFact]
     public void A_pressed_button_draws_shrunk_about_its_centre_with_the_pressed_tint()
     {
-        using var image = Shoot(BuildButton, frames: 40, drive: h =>
+        using var image = Shoot(BuildButton, frames: 40, drive: (h, frame) =>
         {
-            if (h.Frames == 5)
+            if (frame == 5)
                 PointerTests.XDo("search", "--sync", "--name", "Reef Arcade", "mousemove", "--window", "%1", "320", "480", "mousedown", "1");
         });
 

@@ -70,7 +70,12 @@ internal static class Level4Scenery
                 r.sortingOrder = order;
                 r.material = new Material(name, texture) { color = tint };
             })
-            .With<TScroll>(s => s.img = renderer);
+            .With<TScroll>(s => s.img = renderer)
+            .With<ScrollingCover>(c =>
+            {
+                c.size = size;
+                c.repeats = repeats;
+            });
     }
 
     /// <summary>A layer of tiles stacked down from the top of the first view; <paramref name="look"/> dresses each tile.</summary>

@@ -34,6 +34,9 @@ public sealed class ScrollingCover : MonoBehaviour
     MeshRenderer picture = null!;
     Task<PictureCells> cells = null!;
 
+    /// <summary>The picture's cells being worked out; the frame after they are, the cover shows.</summary>
+    internal Task Working => cells;
+
     protected override void Start()
     {
         picture = GetComponent<MeshRenderer>()!;

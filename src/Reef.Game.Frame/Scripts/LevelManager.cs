@@ -21,8 +21,21 @@ public class LevelManager : MonoBehaviour
     /// <summary>The cover's animator, with the states "FadeIn" (becomes opaque) and "FadeOut" (becomes clear).</summary>
     public Animator fadeAnim = null!;
 
+    Coroutine? fading;
+
     /// <summary>Fades, then loads <paramref name="level"/> 0.5 s of real time later at time scale 1, and fades back once its content is made.</summary>
-    public void LoadLevel(string level) => StartCoroutine(Fade(level));
+    public void LoadLevel(string level) => fading = StartCoroutine(Fade(level));
+
+    /// <summary>
+    /// Ends the fade under way at once with the cover off, its load not made if it had not come yet: what is
+    /// loaded next starts in the clear, as a replay must, since the cover takes the taps its run had.
+    /// </summary>
+    public void Uncover()
+    {
+        StopCoroutine(fading);
+        fading = null;
+        fadePanel.SetActive(false);
+    }
 
     /// <summary>Stops the sounds and loads <paramref name="level"/> at once, leaving the time scale as it is.</summary>
     public void LoadLevelNoFade(string level)

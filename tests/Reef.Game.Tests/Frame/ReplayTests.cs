@@ -98,6 +98,33 @@ public class ReplayTests
         Assert.True(session.Matches);
     }
 
+    /// <summary>
+    /// A run recorded with no cover over its start (Level 4's starts over from its tutorial at once) is played
+    /// back while the cover of an earlier change of scene is still lifting, as a replay asked for just after the
+    /// game opens is: the cover must not swallow the first presses the run had.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_run_played_back_while_an_earlier_fade_still_covers_the_screen_plays_as_it_was_recorded(int level)
+    {
+        var recorded = Record(level, 1f / 60f, new FakeServices());
+
+        using var host = BootedGame.Start();
+        var loads = host.Engine.Scenes.Loads;
+        Singleton.LevelManager.LoadLevel(GameSetup.MainMenu);
+        StepUntil(host, () => host.Engine.Scenes.Loads > loads);
+        Assert.True(Singleton.LevelManager.fadePanel.activeSelf, "The cover had lifted before the replay was asked for.");
+        var session = PlayBack(host, recorded.Replay);
+
+        Assert.Equal((recorded.Replay.Score, recorded.Replay.Frames.Count), (session.Reached, session.ReachedAtFrame));
+        Assert.Equal(recorded.Ending, Ending(host));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -54,11 +54,21 @@ public sealed class RunReplays
             ReplayOverlayUi.Build(session, session.Title, session.DemoEnded);
     };
 
-    /// <summary>Plays <paramref name="session"/>'s replay from its scene's next load, which this asks for: behind the fade if its run began behind one, or if <paramref name="fade"/>.</summary>
+    /// <summary>
+    /// Plays <paramref name="session"/>'s replay from its scene's next load, which this asks for: behind a fade
+    /// of its own if its run began behind one, or if <paramref name="fade"/>, else at once. A fade still under
+    /// way is ended first: its cover would take the taps of the run's first frames, which its run had.
+    /// </summary>
     public void Play(ReplaySession session, bool fade = false)
     {
         pending = session;
-        if ((fade || ReplayFacts.Flag(session.Replay.Facts, ReplayFacts.Faded)) && Singleton.LevelManager is { } levels)
+        if (Singleton.LevelManager is not { } levels)
+        {
+            SceneManager.LoadScene(session.Replay.Scene);
+            return;
+        }
+        levels.Uncover();
+        if (fade || ReplayFacts.Flag(session.Replay.Facts, ReplayFacts.Faded))
             levels.LoadLevel(session.Replay.Scene);
         else
             SceneManager.LoadScene(session.Replay.Scene);

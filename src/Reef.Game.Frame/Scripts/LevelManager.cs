@@ -1,3 +1,4 @@
+using Frame.Replays;
 using System.Collections;
 using Reef.Engine.Animation;
 using Reef.Engine.Audio;
@@ -85,9 +86,16 @@ public class LevelManager : MonoBehaviour
         SceneManager.LoadScene(level);
         Time.timeScale = 1f;
         // The cover stays until the scene's pictures and sounds are made, so none of its frames waits for them.
+        // How long that takes is the machine's, not the run's: a replay keeps the cover up as many frames as its run did.
         var giveUpAt = Time.realtimeSinceStartup + MaxContentWaitSeconds;
-        while (!SceneManager.isContentReady && Time.realtimeSinceStartup < giveUpAt)
+        var replays = RunReplays.Current;
+        var held = 0;
+        while (!replays.CoverMayLift(held, SceneManager.isContentReady) && Time.realtimeSinceStartup < giveUpAt)
+        {
+            held++;
             yield return null;
+        }
+        replays.CoverLifted(held);
         fadeAnim.Play("FadeOut");
         yield return new WaitForSecondsRealtime(FadeSeconds);
         fadePanel.SetActive(false);

@@ -133,6 +133,35 @@ public sealed class RunReplays
         return ready;
     }
 
+    /// <summary>
+    /// The recorded session whose frames the scene being loaded, or the one on screen, plays; null in live play
+    /// and for a bot's demo, which plays live behind its tag.
+    /// </summary>
+    ReplaySession? Replaying
+    {
+        get
+        {
+            var engine = GameEngine.Current;
+            var session = engine.Scenes.HasPending ? pending : Session is { Player: { } player } s && engine.Playback == player ? s : null;
+            return session is { Bot: null } ? session : null;
+        }
+    }
+
+    /// <summary>
+    /// Whether the cover over a scene just loaded may lift after <paramref name="held"/> frames: once its content is
+    /// <paramref name="ready"/> in live play, after as many frames as its run's cover stayed in a replay.
+    /// </summary>
+    internal bool CoverMayLift(int held, bool ready) =>
+        Replaying is { } replaying ? held >= ReplayFacts.Count(replaying.Replay.Facts, ReplayFacts.CoverHeld) : ready;
+
+    /// <summary>The cover over the scene just loaded lifts after <paramref name="held"/> frames; a run being recorded keeps the number.</summary>
+    internal void CoverLifted(int held)
+    {
+        // Lifting on the frame of the load itself, before the scene is built, is what a missing number says.
+        if (Replaying is null && facts is { } kept && recording is not null && !GameEngine.Current.Scenes.HasPending)
+            kept[ReplayFacts.CoverHeld] = held.ToString(CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Something from outside the frames (see <see cref="ReplayFacts.Outside"/>) came into the run being recorded.</summary>
     internal void FromOutside(string what)
     {

@@ -30,6 +30,9 @@ internal sealed class FocusNavigator
     readonly List<RaycastResult> hits = new();
     readonly PointerEventData data;
     FocusScope? shownScope;
+
+    /// <summary>The focus is where it should stay: on the screen's main action, given back from below, or moved by the player.</summary>
+    bool settled;
     Vector2 lastPointer;
     Vector2 held;
     double heldSince;
@@ -54,6 +57,7 @@ internal sealed class FocusNavigator
     public void Focus(Selectable selectable)
     {
         Focused = selectable;
+        settled = true;
         Visible = true;
     }
 
@@ -94,7 +98,18 @@ internal sealed class FocusNavigator
             shownScope = scope;
         }
         if (Focused is null || !candidates.Contains(Focused))
-            Focused = Restored() ?? First();
+        {
+            var restored = Restored();
+            Focused = restored ?? First();
+            settled = restored is not null || (Focused?.focusFirst ?? false);
+        }
+        else if (!settled && First() is { focusFirst: true } main)
+        {
+            // A panel still zooming in may show its main action a few frames after its other controls: until the
+            // player moves, the focus goes on to it.
+            Focused = main;
+            settled = true;
+        }
 
         if (Visible && !tab && Focused is Scrollbar bar && Slides(bar, step) is var nudge and not 0f)
         {
@@ -105,6 +120,7 @@ internal sealed class FocusNavigator
         else if (step != Vector2.Zero || tab)
         {
             ConsumeNavigation(input);
+            settled = true;
             if (Visible)
                 Focused = tab ? InReadingOrder(input.KeyHeld(KeyCode.Shift) ? -1 : 1) : Nearest(step) ?? Focused;
             Visible = true;

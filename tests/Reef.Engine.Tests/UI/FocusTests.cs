@@ -274,4 +274,25 @@ public class FocusTests
 
         Assert.Equal(new string?[] { "D", "E", "Sound", "A", "B", "C", "D" }, seen);
     }
+
+    [Fact]
+    public void A_main_action_that_shows_a_moment_after_its_panel_takes_the_focus_until_the_player_moves_it()
+    {
+        using var host = Menu();
+        buttons["NO"].focusFirst = true;
+        buttons["NO"].gameObject.SetActive(false);
+        EventSystem.current.Focus(buttons["E"]);
+        host.Step();
+
+        panel.SetActive(true);
+        host.Step();
+        var before = FocusedName();
+        buttons["NO"].gameObject.SetActive(true);
+        host.Step();
+        var after = FocusedName();
+        host.Key(KeyCode.Left);
+        host.Step(3);
+
+        Assert.Equal(new string?[] { "OK", "NO", "OK" }, new[] { before, after, FocusedName() });
+    }
 }

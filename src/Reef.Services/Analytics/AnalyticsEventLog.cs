@@ -38,7 +38,7 @@ public sealed class AnalyticsEventLog(string folder, IClock clock, GameLog log) 
             if (failureLogged)
                 return;
             failureLogged = true;
-            log.Write(LogLevel.Error, $"Analytics events could not be written to {FileName} ({e.Message}); the game goes on without them.");
+            log.Write(LogLevel.Error, $"Analytics events could not be written to {FileName} ({LogText.Reason(e)}); the game goes on without them.");
         }
     }
 

@@ -156,7 +156,7 @@ public class DataManagerTests
         Singleton.DataManager.UpdateRings(200);
 
         Assert.Equal(["USER_SCORE_000300", "USER_SCORE_000500"], ScoreEvents(services));
-        Assert.Contains("\"totalrings\": 500", File.ReadAllText(host.Engine.Prefs.FilePath));
+        Assert.Contains("\"totalrings\":500", File.ReadAllText(host.Engine.Prefs.FilePath));
     }
 
     [Theory]

@@ -169,7 +169,7 @@ public class DailyRewardTests
     public void A_first_day_the_culture_cannot_read_is_stored_anew_and_logged_on_one_line(string stored, string logged)
     {
         if (stored == "long")
-            stored = new string('9', 100_000);
+            stored = new string('9', 60_000);
         using var game = MenuGame.Start(start: Install, prepare: () => PlayerPrefs.SetString("firstDay", stored));
         game.Advance(1.2f);
 

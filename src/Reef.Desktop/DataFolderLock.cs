@@ -1,3 +1,5 @@
+using Reef.Engine.Core;
+
 namespace Reef.Desktop;
 
 /// <summary>
@@ -49,7 +51,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"the data folder {folder} cannot be used: {e.Message}";
+            problem = $"the data folder {folder} cannot be used: {LogText.Reason(e)}";
         }
         return null;
     }

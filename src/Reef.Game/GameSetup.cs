@@ -55,6 +55,10 @@ public static class GameSetup
                 engine.Scenes.Register(level.SceneName, level.BuildIndex, build);
     }
 
+    /// <summary>Whether <paramref name="name"/> is a scene of the build, known before anything is installed.</summary>
+    public static bool HasScene(string name) =>
+        name is FirstScene or MainMenu || LevelCatalog.All.Any(level => level.Build is not null && level.SceneName == name);
+
     /// <summary>Demo mode's player: each level's own bot while that level shows.</summary>
     public static IInputDriver Autoplay() => new LevelBots();
 

@@ -18,6 +18,15 @@ public static class SmallFile
     /// </summary>
     public static string ReadText(string path, long maxBytes)
     {
+        var span = ReadBytes(path, maxBytes).AsSpan();
+        if (span.StartsWith(Encoding.UTF8.Preamble))
+            span = span[Encoding.UTF8.Preamble.Length..];
+        return Encoding.UTF8.GetString(span);
+    }
+
+    /// <summary>The bytes of the file at <paramref name="path"/>, refused as <see cref="ReadText"/> refuses them.</summary>
+    public static byte[] ReadBytes(string path, long maxBytes)
+    {
         if (Directory.Exists(path))
             throw new IOException($"{Path.GetFileName(path)} is a folder, not a file");
         FileSystemInfo target = new FileInfo(path);
@@ -40,10 +49,7 @@ public static class SmallFile
         }
         if (read > file.Length)
             throw new IOException(TooLong(path, "more than " + file.Length.ToString(CultureInfo.InvariantCulture), maxBytes));
-        var span = buffer.AsSpan(0, read);
-        if (span.StartsWith(Encoding.UTF8.Preamble))
-            span = span[Encoding.UTF8.Preamble.Length..];
-        return Encoding.UTF8.GetString(span);
+        return buffer[..read];
     }
 
     static string TooLong(string path, string length, long maxBytes) =>

@@ -101,7 +101,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
         var texts = Singleton.TextManager;
         data.FirstDay();
         data.SaveMaxDaysReward(maxDaysRewards);
-        firstDay = ReadFirstDay();
+        firstDay = data.GetFirstDay();
         nowTime = Clock.now;
         buttonText = texts.Close;
         atLeastOneRewardAvailable = false;
@@ -120,21 +120,6 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
             StartCoroutine(OpenPanel(1f));
         StartCoroutine(CountDown());
         ShowButtonText();
-    }
-
-    /// <summary>
-    /// The stored first day, read with the current culture. A text the culture cannot read (the device's
-    /// language changed since it was written) counts as absent: the first day is stored anew.
-    /// </summary>
-    static DateTime ReadFirstDay()
-    {
-        var key = Singleton.TextManager.FirstDay;
-        if (Clock.TryParseCultureText(PlayerPrefs.GetString(key), out var day))
-            return day;
-        Debug.LogWarning($"The stored first day of play {LogText.Value(PlayerPrefs.GetString(key))} cannot be read; starting the daily rewards from today.");
-        PlayerPrefs.DeleteKey(key);
-        Singleton.DataManager.FirstDay();
-        return Clock.TryParseCultureText(PlayerPrefs.GetString(key), out day) ? day : Clock.now;
     }
 
     bool ClockKnown() => nowTime != DateTime.MinValue && firstDay != DateTime.MinValue;

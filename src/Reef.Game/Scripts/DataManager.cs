@@ -142,8 +142,32 @@ public class DataManager : MonoBehaviour
     /// <summary>Writes the first day of play once; a stored smallest date-time counts as unset.</summary>
     public void FirstDay()
     {
-        if (!PlayerPrefs.HasKey(FirstDayKey) || PlayerPrefs.GetString(FirstDayKey) == Clock.ToCultureText(DateTime.MinValue))
-            PlayerPrefs.SetString(FirstDayKey, Clock.ToCultureText(Clock.now));
+        if (!PlayerPrefs.HasKey(FirstDayKey) || Clock.Readings(PlayerPrefs.GetString(FirstDayKey)).Take(1).Contains(DateTime.MinValue))
+            PlayerPrefs.SetString(FirstDayKey, Clock.ToStoredText(Clock.now));
+    }
+
+    /// <summary>
+    /// The stored first day of play, read the same on every machine whatever language it was written in:
+    /// the first reading of the text that is not more than a day ahead of now. A text with no such reading
+    /// (it cannot be read, or it lies ahead, which would hold the rewards back for good) is replaced by now
+    /// in one line; the claimed days stay claimed, so no day is paid twice.
+    /// </summary>
+    public DateTime GetFirstDay()
+    {
+        var stored = PlayerPrefs.GetString(FirstDayKey);
+        var now = Clock.now;
+        var readings = Clock.Readings(stored).ToList();
+        foreach (var day in readings)
+        {
+            if (day <= now.AddDays(1))
+                return day;
+        }
+        Debug.LogWarning(readings.Count == 0
+            ? $"The stored first day of play {LogText.Value(stored)} cannot be read; starting the daily rewards from today."
+            : $"The stored first day of play {LogText.Value(stored)} lies more than a day ahead; starting the daily rewards from today, claimed days stay claimed.");
+        var today = Clock.ToStoredText(now);
+        PlayerPrefs.SetString(FirstDayKey, today);
+        return Clock.Readings(today).First();
     }
 
     public void SaveMaxDaysReward(int maxDays)

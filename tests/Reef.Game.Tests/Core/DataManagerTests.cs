@@ -291,16 +291,15 @@ public class DataManagerTests
 
         data.FirstDay();
         var written = PlayerPrefs.GetString("firstDay");
-        Assert.True(Clock.TryParseCultureText(written, out var day));
-        Assert.Equal(start.AddTicks(-(start.Ticks % TimeSpan.TicksPerSecond)), day);
+        Assert.Equal(start.AddTicks(-(start.Ticks % TimeSpan.TicksPerSecond)), Clock.Readings(written).First());
 
         host.Clock.Advance(TimeSpan.FromDays(2));
         data.FirstDay();
         Assert.Equal(written, PlayerPrefs.GetString("firstDay"));
 
-        PlayerPrefs.SetString("firstDay", Clock.ToCultureText(DateTime.MinValue));
+        PlayerPrefs.SetString("firstDay", DateTime.MinValue.ToString(System.Globalization.CultureInfo.CurrentCulture));
         data.FirstDay();
-        Assert.Equal(Clock.ToCultureText(host.Clock.Now), PlayerPrefs.GetString("firstDay"));
+        Assert.Equal(Clock.ToStoredText(host.Clock.Now), PlayerPrefs.GetString("firstDay"));
     }
 
     [Theory]

@@ -40,21 +40,33 @@ public class DataManager : MonoBehaviour
 
     bool toldSaveFailing;
     bool toldUnknownPlayer;
+    bool toldNegativeTotal;
 
-    public int GetTotalRings() => PlayerPrefs.GetInt(TotalRingsKey, 0);
+    /// <summary>The ring total; a stored total below 0 (no play can make one) reads as 0, logged once.</summary>
+    public int GetTotalRings()
+    {
+        var stored = PlayerPrefs.GetInt(TotalRingsKey, 0);
+        if (stored >= 0)
+            return stored;
+        if (!toldNegativeTotal)
+            Debug.LogWarning($"The stored ring total {stored} is below 0; counting it as 0.");
+        toldNegativeTotal = true;
+        return 0;
+    }
 
     /// <summary>Adds a run's rings; see <see cref="UpdateRings(int, RingReason, string?)"/>.</summary>
     public void UpdateRings(int num) => UpdateRings(num, RingReason.RunScore);
 
     /// <summary>
     /// Adds <paramref name="num"/> (negative to pay) for <paramref name="reason"/> and reports the new total
-    /// after a gain. The total stops at the limits of a whole number instead of wrapping round to the other sign.
+    /// after a gain. The total stops at 0 and at the limit of a whole number instead of going below 0 or
+    /// wrapping round to the other sign.
     /// </summary>
     /// <param name="item">The purchase key of what a purchase bought.</param>
     public void UpdateRings(int num, RingReason reason, string? item = null)
     {
-        var before = PlayerPrefs.GetInt(TotalRingsKey, 0);
-        var total = (int)Math.Clamp((long)before + num, int.MinValue, int.MaxValue);
+        var before = GetTotalRings();
+        var total = (int)Math.Clamp((long)before + num, 0, int.MaxValue);
         PlayerPrefs.SetInt(TotalRingsKey, total);
         PlayerPrefs.Save();
         RingsChanged?.Invoke(new RingChange(reason, num, total - before, total, item));
@@ -118,7 +130,7 @@ public class DataManager : MonoBehaviour
 
     public void SaveRewards(string name) => SaveString(name, True);
 
-    public bool GetSoundState() => PlayerPrefs.GetString(SoundStateKey, True) == True;
+    public bool GetSoundState() => PlayerPrefs.GetBool(SoundStateKey, true);
 
     /// <summary>Applies the sound switch to the listener and stores it.</summary>
     public void SetSoundState(bool value)
@@ -207,7 +219,7 @@ public class DataManager : MonoBehaviour
 
     public bool GetTutorial() => showTutorial;
 
-    static bool IsSet(string key) => PlayerPrefs.GetString(key, "") == True;
+    static bool IsSet(string key) => PlayerPrefs.GetBool(key, false);
 
     static void SaveString(string key, string value)
     {

@@ -2,7 +2,6 @@ using System.Collections;
 using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
-using Reef.Engine.Storage;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
 
@@ -64,7 +63,7 @@ public sealed class GamePlayController : MonoBehaviour
         rightBttn.SetActive(true);
 
         var data = Singleton.DataManager;
-        var soundOn = PlayerPrefs.GetString(Singleton.TextManager.SoundState, "true") == "true";
+        var soundOn = data.GetSoundState();
         data.SetSoundState(soundOn);
         soundOffMark.SetActive(!soundOn);
 

@@ -2,7 +2,7 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | draw | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png [RECORDING_FOLDER] | monkey [--seed N] [--events N] | kill-soak [--kills N]";
+    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | draw | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png [RECORDING_FOLDER] | monkey [--seed N] [--events N] | kill-soak [--kills N] | soak LEVEL [--minutes M]";
 
     public static int Main(string[] args)
     {
@@ -22,6 +22,7 @@ public static class Program
         ["window"] => WindowBenchmark.Run(),
         [MonkeyCommand.Name, .. var rest] => MonkeyCommand.Run(rest),
         [KillSoakCommand.Name, .. var rest] => KillSoakCommand.Run(rest),
+        [SoakCommand.Name, .. var rest] => SoakCommand.Run(rest),
         ["scene", .. var rest] => SceneBenchmark.RunOne(rest),
         ["scenes", .. var rest] => SceneBenchmark.RunAll(rest),
         ["shot", .. var rest] => SceneShot.Run(rest),

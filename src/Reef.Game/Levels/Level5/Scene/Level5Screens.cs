@@ -168,8 +168,8 @@ internal sealed class Level5Screens
         Ui.Label(card, "DropsLabel", "DROPS", Look.Small, (190f, 430f), (340f, 50f));
         Ui.Picture(card, "Drop", kit.TunnelDrop(), (130f, 362f), 0.8f);
         var drops = Fit(Ui.Label(card, "Drops", "0", Look.Heading, (270f, 360f), (220f, 90f), align: TextAnchor.MiddleLeft));
-        var high = Fit(Ui.Label(card, "HighScore", "HIGHSCORE: 0", Look.Small, (-190f, 250f), (400f, 50f)));
-        var average = Fit(Ui.Label(card, "AverageScore", "AVERAGE: 0", Look.Small, (190f, 250f), (400f, 50f)));
+        var high = Fit(Ui.Label(card, "HighScore", "HIGHSCORE: 0", Look.Small, (-190f, 250f), (360f, 50f)));
+        var average = Fit(Ui.Label(card, "AverageScore", "AVERAGE: 0", Look.Small, (190f, 250f), (360f, 50f)));
         Hud.GameOverPanel.AddComponent<OverUI>();
         var over = Hud.GameOverPanel.GetComponent<OverUI>()!;
         over.scoreText = score.gameObject.GetComponent<Text>()!;

@@ -323,15 +323,20 @@ public class RunTests
         Assert.Equal(int.MaxValue, TunnelStore.DropsCollected);
     }
 
-    [Fact]
-    public void Leaving_for_the_menu_asks_for_no_instance_of_the_scene_that_is_going()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_for_the_menu_asks_for_no_instance_of_the_scene_that_is_going(bool overFirst)
     {
         using var run = Level5Run.Start();
         var g = run.Play();
         run.Host.Step();
-        Level5Run.HitWall(g);
-        run.StepWhile(() => g.gameState != GameManager.GameState.Over, 3f);
-        run.Host.Advance(3f);
+        if (overFirst)
+        {
+            Level5Run.HitWall(g);
+            run.StepWhile(() => g.gameState != GameManager.GameState.Over, 3f);
+            run.Host.Advance(3f);
+        }
 
         g.GoToMenu();
         run.StepWhile(() => run.Host.Engine.Scenes.Active.name != "MainMenu", 3f);

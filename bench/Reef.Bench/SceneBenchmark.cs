@@ -91,7 +91,7 @@ public static class SceneBenchmark
     {
         var host = HeadlessHost.Create(seed: Seed);
         var engine = host.Engine;
-        DesktopServices.Install(engine, ServiceSettings.Load(engine.DataFolder, engine.Log), ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
+        DesktopServices.Install(engine, ServiceSettings.Load(engine.DataFolder, engine.Log), GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine, startScene: StartScene(name));
         bot = Bot(name);
         host.Driver = bot;

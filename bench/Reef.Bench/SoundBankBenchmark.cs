@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
-using Reef.Game.Content.Sound;
+using Reef.Game;
+using Reef.Game.Levels;
 
 namespace Reef.Bench;
 
 /// <summary>
-/// Makes every clip of the sound bank once and prints the milliseconds each took and in all; with a folder
+/// Makes every clip of the game (the sound bank's and each level's music) once and prints the milliseconds each took and in all; with a folder
 /// given, also writes each clip there as a WAV file named after the last part of its path.
 /// </summary>
 public static class SoundBankBenchmark
@@ -16,7 +17,7 @@ public static class SoundBankBenchmark
             Directory.CreateDirectory(wavFolder);
         var total = Stopwatch.StartNew();
         var watch = new Stopwatch();
-        foreach (var (path, recipe) in SoundBank.Recipes)
+        foreach (var (path, recipe) in GameSetup.ClipRecipes(LevelCatalog.All))
         {
             watch.Restart();
             var clip = recipe();

@@ -97,7 +97,7 @@ public static class Program
         var settings = ServiceSettings.Load(engine.DataFolder, engine.Log);
         if (options.Ads is { } ads)
             settings = settings with { Ads = ads };
-        DesktopServices.Install(engine, settings, ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
+        DesktopServices.Install(engine, settings, GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true);
         engine.Scenes.LoadNow(GameSetup.FirstScene);
     }

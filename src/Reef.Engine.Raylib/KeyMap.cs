@@ -28,6 +28,9 @@ static class KeyMap
         (KeyCode.Alpha2, KeyboardKey.Kp2),
         (KeyCode.Alpha3, KeyboardKey.Three),
         (KeyCode.Alpha3, KeyboardKey.Kp3),
+        (KeyCode.Tab, KeyboardKey.Tab),
+        (KeyCode.Shift, KeyboardKey.LeftShift),
+        (KeyCode.Shift, KeyboardKey.RightShift),
     };
 
     /// <summary>Sets the keys held down now; a key code is held while any of its keys is.</summary>

@@ -187,6 +187,7 @@ public sealed class RaylibHost : IDisposable
         input.PointerDown = IsMouseButtonDown(MouseButton.Left);
         input.PointerPosition = renderer.Fit.ToVirtual(GetMousePosition());
         KeyMap.Read(ref input);
+        PadMap.Read(ref input);
         if (Driver is not null)
         {
             Engine.MakeCurrent();

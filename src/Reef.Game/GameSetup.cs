@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frame;
 using MainMenu.Scene;
 using Reef.Engine.Audio;
@@ -9,6 +10,7 @@ using Reef.Game.Content.Art;
 using Reef.Game.Content.Sound;
 using Reef.Game.Levels;
 using Reef.Game.Scenes;
+using Reef.Services.Ads;
 
 namespace Reef.Game;
 
@@ -22,11 +24,10 @@ public static class GameSetup
 
     /// <summary>
     /// Every shared clip of the process, made on the spare cores from the first install on; each level's
-    /// music is made when the fade into that level starts (<see cref="LevelEntry.MakeMusicAhead"/>).
+    /// music is made when the fade into that level starts (<see cref="LevelManager.MakeMusicAhead"/>).
     /// </summary>
     static readonly Lazy<Task> SoundsMade = new(() => Task.Run(static () =>
-        Parallel.ForEach(SoundBank.Recipes.Keys.Except(LevelCatalog.All.Select(l => l.MusicPath), StringComparer.Ordinal),
-            static path => _ = (ResourceRegistry.Get(path) as AudioClip)?.Samples)));
+        Parallel.ForEach(SoundBank.Recipes.Keys, static path => _ = (ResourceRegistry.Get(path) as AudioClip)?.Samples)));
 
     /// <param name="frameTimeOverlay">Shows the frame-time overlay over every scene (a developer's switch).</param>
     /// <param name="startScene">The scene the start fades over to instead of the menu (a developer's switch).</param>
@@ -39,20 +40,39 @@ public static class GameSetup
     public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null, bool makeContentAhead = false) =>
         Install(engine, LevelCatalog.All, frameTimeOverlay, startScene, makeContentAhead);
 
-    /// <param name="levels">The mini-games in the build; the menu shows the others as coming soon.</param>
+    /// <param name="levels">
+    /// The catalogue of mini-games, in menu order: the menu shows them all (those without a scene builder as coming
+    /// soon), the managers know their ids, and each brings its pictures and its music.
+    /// </param>
     internal static void Install(GameEngine engine, IEnumerable<LevelEntry> levels, bool frameTimeOverlay = false, string? startScene = null, bool makeContentAhead = false)
     {
+        IReadOnlyList<LevelEntry> catalogue = [.. levels];
         LaunchCount.CountLaunch(engine.Prefs);
-        RegisterContent();
+        RegisterContent(catalogue);
+        engine.Global<KnownLevels>().Know(catalogue.Select(level => level.Id));
         NumberTexts.MakeAhead();
+        engine.Input.PadBindings = PadControls.Bindings;
         Func<Task>? makeContent = makeContentAhead ? static () => SoundsMade.Value : null;
         if (makeContent is null)
             _ = SoundsMade.Value;
         engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene, makeContent));
-        engine.Scenes.Register(MainMenu, 1, MainMenuScene.Build);
-        foreach (var level in levels)
+        engine.Scenes.Register(MainMenu, 1, () => MainMenuScene.Build(catalogue));
+        foreach (var level in catalogue)
             if (level.Build is { } build)
-                engine.Scenes.Register(level.SceneName, level.BuildIndex, build);
+                engine.Scenes.Register(level.SceneName, level.Id.BuildIndex, build);
+    }
+
+    /// <summary>One house advert per mini-game with a line of its own, with its menu picture.</summary>
+    public static IReadOnlyList<HouseAdvert> HouseAdverts(ArtKit art)
+    {
+        // The adverts may be wanted before the game is installed; the pictures they show go to the kit first.
+        RegisterContent(LevelCatalog.All);
+        return [.. LevelCatalog.All.Where(level => level.Tagline is not null).Select(level => new HouseAdvert(
+            "level" + level.Number.ToString(CultureInfo.InvariantCulture),
+            CultureInfo.InvariantCulture.TextInfo.ToTitleCase(level.Title.ToLowerInvariant()),
+            level.Tagline!,
+            art.Get(LevelButtonArt.Name(level.Number)),
+            level.SceneName))];
     }
 
     /// <summary>Whether <paramref name="name"/> is a scene of the build, known before anything is installed.</summary>
@@ -65,11 +85,28 @@ public static class GameSetup
     /// <summary>
     /// Puts every clip under its resource path, handed out at once and synthesized once per process. Making
     /// them all takes most of a second on one core, so they are made on the other cores (<see cref="SoundsMade"/>)
-    /// and a clip only waits for its own samples when it is played before they are done.
+    /// and a clip only waits for its own samples when it is played before they are done. The levels' pictures and
+    /// the menu's pictures of them go to the art kit, painted when first shown.
     /// </summary>
-    static void RegisterContent()
+    internal static void RegisterContent(IReadOnlyList<LevelEntry> levels)
     {
-        foreach (var (path, recipe) in SoundBank.Recipes)
+        foreach (var (path, recipe) in ClipRecipes(levels))
             ResourceRegistry.Register(path, () => AudioClip.Deferred(path, recipe));
+        ArtKit.Add(levels.SelectMany(level => level.Art?.Invoke() ?? []));
+        ArtKit.Add(LevelButtonArt.Entries(levels));
+    }
+
+    /// <summary>The recipe of every clip of a game with <paramref name="levels"/>: the shared ones and each level's music.</summary>
+    internal static IEnumerable<KeyValuePair<string, Func<AudioClip>>> ClipRecipes(IEnumerable<LevelEntry> levels)
+    {
+        foreach (var shared in SoundBank.Recipes)
+            yield return shared;
+        foreach (var level in levels)
+        {
+            if (level.Music is not { } music)
+                continue;
+            var path = level.Id.MusicPath;
+            yield return new(path, () => music(path));
+        }
     }
 }

@@ -136,7 +136,7 @@ public sealed class Monkey
         host.Engine.Log.AddSink(Heard);
         var engine = host.Engine;
         var settings = ServiceSettings.Load(folder, engine.Log);
-        DesktopServices.Install(engine, settings, ServiceContent.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
+        DesktopServices.Install(engine, settings, GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine);
         host.LoadScene(GameSetup.FirstScene);
         audit.Attach(Singleton.DataManager);

@@ -8,15 +8,21 @@ public static class Rand
     static System.Random Source => Hosting.GameEngine.Current.Random;
 
     /// <summary>A whole number in [min, max); min when the range is empty.</summary>
-    public static int Range(int min, int max) => max <= min ? min : Source.Next(min, max);
+    public static int Range(int min, int max) => Range(Source, min, max);
 
     /// <summary>A real number in [min, max], both ends included.</summary>
-    public static float Range(float min, float max)
+    public static float Range(float min, float max) => Range(Source, min, max);
+
+    /// <summary>A whole number in [min, max) from <paramref name="source"/>, for rules that run without an engine.</summary>
+    public static int Range(System.Random source, int min, int max) => max <= min ? min : source.Next(min, max);
+
+    /// <summary>A real number in [min, max] from <paramref name="source"/>, both ends included.</summary>
+    public static float Range(System.Random source, float min, float max)
     {
         if (max <= min)
             return min;
         // NextDouble never returns 1; stretching by a hair past 1 and clamping makes max reachable.
-        var t = Math.Min(1.0, Source.NextDouble() * (1.0 + 1e-7));
+        var t = Math.Min(1.0, source.NextDouble() * (1.0 + 1e-7));
         return (float)(min + (max - min) * t);
     }
 

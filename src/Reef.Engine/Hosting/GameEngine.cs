@@ -4,6 +4,7 @@ using Reef.Engine.Core;
 using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Physics;
+using Reef.Engine.Replays;
 using Reef.Engine.Rendering;
 using Reef.Engine.Scenes;
 using Reef.Engine.Storage;
@@ -21,6 +22,7 @@ public sealed class GameEngine : IDisposable
     [ThreadStatic] static GameEngine? current;
 
     readonly List<EngineSystem> systems = new();
+    PreferencesStore? playerPrefs;
 
     public GameEngine(EngineOptions options)
     {
@@ -55,7 +57,7 @@ public sealed class GameEngine : IDisposable
     public GameLog Log { get; }
     public string DataFolder { get; }
     public IClock Clock { get; set; }
-    public System.Random Random { get; }
+    public System.Random Random { get; private set; }
     public IApplicationPlatform ApplicationPlatform { get; }
     public RuntimePlatform Platform { get; }
     public string Identifier { get; }
@@ -65,7 +67,7 @@ public sealed class GameEngine : IDisposable
     public CoroutineScheduler Coroutines { get; }
     public InvokeScheduler Invokes { get; }
     public SceneRegistry Scenes { get; }
-    public PreferencesStore Prefs { get; }
+    public PreferencesStore Prefs { get; private set; }
     public EventSystem UI { get; }
     public PhysicsWorld2D Physics { get; }
     public AnimationSystem Animation { get; }
@@ -87,6 +89,37 @@ public sealed class GameEngine : IDisposable
         return (T)value;
     }
 
+    /// <summary>Keeps every frame run from now on, with its input; null keeps nothing.</summary>
+    public ReplayRecorder? Recorder { get; set; }
+
+    /// <summary>A replay whose frames run in place of the host's; null runs the host's.</summary>
+    public ReplayPlayer? Playback { get; set; }
+
+    /// <summary>
+    /// Runs on <paramref name="sandbox"/> in place of the player's preferences until <see cref="EndSandbox"/>, so a
+    /// replay reads the values its run read and whatever it writes is thrown away.
+    /// </summary>
+    public void BeginSandbox(PreferencesStore sandbox)
+    {
+        if (!IsSandboxed)
+            playerPrefs = Prefs;
+        Prefs = sandbox;
+    }
+
+    public void EndSandbox()
+    {
+        if (playerPrefs is null)
+            return;
+        Prefs = playerPrefs;
+        playerPrefs = null;
+    }
+
+    /// <summary>The preferences in use are a replay's, not the player's.</summary>
+    public bool IsSandboxed => playerPrefs is not null;
+
+    /// <summary>Starts the random numbers again from <paramref name="seed"/>, as a recorded run did.</summary>
+    public void Reseed(int seed) => Random = new System.Random(seed);
+
     /// <summary>Draws each frame; null draws nothing.</summary>
     public IFramePresenter? Presenter { get; set; }
 
@@ -102,10 +135,33 @@ public sealed class GameEngine : IDisposable
     /// <summary>Makes this the engine of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
-    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds with the host's input.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> seconds with the host's input; while a replay plays, runs
+    /// its recorded frames instead, as many as the time and the replay's speed allow, and shows the last.
+    /// </summary>
     public void RunFrame(float realDelta, in InputFrame input)
     {
         current = this;
+        if (Playback is not { } playback)
+        {
+            Step(realDelta, input, present: true);
+            return;
+        }
+        playback.Live = input;
+        var ran = false;
+        while (playback.TryNext(realDelta, out var frame))
+        {
+            realDelta = 0f;
+            Step(frame.Delta, frame.Input, present: !playback.HasDue);
+            ran = true;
+        }
+        if (!ran)
+            Present();
+    }
+
+    void Step(float realDelta, in InputFrame input, bool present)
+    {
+        Recorder?.Record(realDelta, input);
         Time.BeginFrame(realDelta);
 
         Input.BeginFrame(input);
@@ -137,9 +193,8 @@ public sealed class GameEngine : IDisposable
         foreach (var s in systems)
             s.OnLateFrame();
 
-        Render.BeginGui();
-        Objects.RunUpdates(Phase.Gui);
-        Presenter?.Present(this);
+        if (present)
+            Present();
 
         Coroutines.Resume(WaitKind.EndOfFrame);
 
@@ -148,6 +203,13 @@ public sealed class GameEngine : IDisposable
             Prefs.Save();
         if (Scenes.HasPending)
             Scenes.ApplyPending();
+    }
+
+    void Present()
+    {
+        Render.BeginGui();
+        Objects.RunUpdates(Phase.Gui);
+        Presenter?.Present(this);
     }
 
     /// <summary>Tells every behaviour the application was paused or resumed.</summary>
@@ -172,6 +234,7 @@ public sealed class GameEngine : IDisposable
 
     public void Dispose()
     {
+        EndSandbox();
         Prefs.Flush();
         if (current == this)
             current = null;

@@ -121,6 +121,42 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Holds a key down, or lets it go, from the next frame on.</summary>
+    public void HoldKey(KeyCode key, bool down) => input.SetKey(key, down);
+
+    /// <summary>Plugs a gamepad in, or pulls it out, from the next frame on.</summary>
+    public void PlugPad(bool connected)
+    {
+        input.PadConnected = connected;
+        if (!connected)
+        {
+            input.PadButtonsDown = 0;
+            input.PadStick = Vector2.Zero;
+        }
+    }
+
+    /// <summary>Presses a pad button for one frame, then lets go; plugs the pad in first if it is out.</summary>
+    public void Pad(PadButton button)
+    {
+        HoldPad(button, true);
+        Step();
+        HoldPad(button, false);
+        Step();
+    }
+
+    public void HoldPad(PadButton button, bool down)
+    {
+        input.PadConnected = true;
+        input.SetPad(button, down);
+    }
+
+    /// <summary>Leans the left stick, each axis from −1 to 1, from the next frame on.</summary>
+    public void PadStick(Vector2 stick)
+    {
+        input.PadConnected = true;
+        input.PadStick = stick;
+    }
+
     public GameObject? Find(string name)
     {
         Engine.MakeCurrent();

@@ -30,4 +30,21 @@ public static class Input
     public static bool GetKey(KeyCode key) => Free && State.KeyHeld(key);
 
     public static bool GetKeyUp(KeyCode key) => Free && State.KeyUp(key);
+
+    public static bool GetPadButtonDown(PadButton button) => Free && State.PadDown(button);
+
+    public static bool GetPadButton(PadButton button) => Free && State.PadHeld(button);
+
+    public static bool GetPadButtonUp(PadButton button) => Free && State.PadUp(button);
+
+    /// <summary>The left stick, each axis from −1 to 1, y up; zero with no pad.</summary>
+    public static Vector2 padStick => Free ? State.PadStick : Vector2.Zero;
+
+    public static bool padConnected => State.PadConnected;
+
+    /// <summary>The pad went away since the last frame (a run in play pauses).</summary>
+    public static bool padUnplugged => State.PadUnpluggedThisFrame;
+
+    /// <summary>What the player last pressed or moved, to show the bindings of that device.</summary>
+    public static InputDevice lastDevice => State.LastDevice;
 }

@@ -18,4 +18,6 @@ public enum KeyCode
     Alpha1,
     Alpha2,
     Alpha3,
+    Tab,
+    Shift,
 }

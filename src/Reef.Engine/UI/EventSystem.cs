@@ -16,12 +16,20 @@ public sealed class EventSystem : EngineSystem
     readonly UIHierarchy hierarchy = new();
     readonly List<RaycastResult> hits = new();
     readonly PointerEventData pointer;
+    readonly FocusNavigator focus;
     bool pressing;
 
     internal EventSystem(GameEngine engine) : base(engine)
     {
         pointer = new PointerEventData(this);
+        focus = new FocusNavigator(engine, hierarchy, pointer);
     }
+
+    /// <summary>The control the keys or the pad have focused, while the focus shows; null otherwise.</summary>
+    public Selectable? focused => focus.Visible ? focus.Focused : null;
+
+    /// <summary>Focuses <paramref name="selectable"/> and shows the focus, as a key press would.</summary>
+    public void Focus(Selectable selectable) => focus.Focus(selectable);
 
     /// <summary>The event system of the engine running on this thread.</summary>
     public static EventSystem current => GameEngine.Current.UI;
@@ -56,6 +64,10 @@ public sealed class EventSystem : EngineSystem
 
     internal void Unregister(Canvas canvas) => hierarchy.Unregister(canvas);
 
+    internal void Register(FocusScope scope) => focus.Register(scope);
+
+    internal void Unregister(FocusScope scope) => focus.Unregister(scope);
+
     /// <summary>Whether the pointer's last hit is <paramref name="go"/> or below it.</summary>
     internal bool IsPointerInside(GameObject go)
     {
@@ -82,6 +94,7 @@ public sealed class EventSystem : EngineSystem
         }
         else if (pressing)
             Release(input.PointerPosition);
+        focus.Update();
     }
 
     internal override void OnLateFrame() => hierarchy.DriveRoots();
@@ -98,6 +111,7 @@ public sealed class EventSystem : EngineSystem
             return;
         }
         Clear();
+        focus.Clear();
     }
 
     void Press(Vector2 position)

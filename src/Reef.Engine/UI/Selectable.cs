@@ -44,8 +44,19 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    /// <summary>Pressed, with the pointer still over it, while interactable.</summary>
-    public bool IsPressed => pointerDown && isActiveAndEnabled && IsInteractable() && gameObject.engine.UI.IsPointerInside(gameObject);
+    /// <summary>The screen's main action: the focus starts here when the screen shows.</summary>
+    public bool focusFirst { get; set; }
+
+    /// <summary>Until when a press by a key or the pad shows, in unscaled seconds.</summary>
+    internal double shownPressedUntil = double.MinValue;
+
+    /// <summary>The keys or the pad have the focus on it, and the focus shows.</summary>
+    public bool isFocused => gameObject.engine.UI.focused == this;
+
+    /// <summary>Pressed (by the pointer still over it, or just now by a key), while interactable.</summary>
+    public bool IsPressed =>
+        isActiveAndEnabled && IsInteractable()
+        && (pointerDown && gameObject.engine.UI.IsPointerInside(gameObject) || gameObject.engine.Time.UnscaledTime < shownPressedUntil);
 
     /// <summary>Its own flag and every enabled canvas group above allow interaction.</summary>
     public bool IsInteractable()

@@ -1,4 +1,4 @@
-using Reef.Game.Content.Art;
+using Frame;
 
 namespace Reef.Game.Levels;
 
@@ -23,11 +23,4 @@ internal static class LevelCatalog
                 return level;
         return null;
     }
-
-    /// <summary>The level with this menu number, 1 to 6.</summary>
-    public static LevelEntry ForNumber(int number) =>
-        number is >= 1 and <= 6 ? All[number - 1] : throw new ArgumentOutOfRangeException(nameof(number), number, "Levels are numbered 1 to 6.");
-
-    /// <summary>The pictures every level brings to the art kit.</summary>
-    internal static IEnumerable<ArtEntry> Art() => All.SelectMany(level => level.Art?.Invoke() ?? []);
 }

@@ -1,17 +1,16 @@
 using System.Collections;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Timing;
-using Reef.Game.Levels;
 
 namespace MainMenu;
 
 /// <summary>
-/// The level-selection panel: "new" markers, starting a level, buying the second level and the message
-/// of a level that is still locked.
+/// The level-selection panel: "new" markers, starting a level, buying a level that has a price and the message
+/// of a level that is still locked. It knows the levels of the catalogue it was built with.
 /// </summary>
 public class MainMenu_SelectLevel : MenuPanel
 {
-    static int Level2Price => LevelCatalog.ForNumber(2).Price;
     const float ContentDelay = 0.2f;
 
     /// <summary>A level start is under way; cleared when the panel closes.</summary>
@@ -21,13 +20,16 @@ public class MainMenu_SelectLevel : MenuPanel
 
     public GameObject content = null!;
 
-    /// <summary>The second level's price face and play face; neither exists while the level is not in the build.</summary>
-    public GameObject? level2Price;
+    /// <summary>The mini-games on the panel, in menu order.</summary>
+    internal IReadOnlyList<LevelEntry> levels = [];
 
-    public GameObject? level2Select;
+    /// <summary>Each level's price face and play face, level 1 first; empty where a level has no price or is not in the build.</summary>
+    public GameObject?[] priceFaces = [];
+
+    public GameObject?[] playFaces = [];
 
     /// <summary>The "new" marker of each level button, level 1 first.</summary>
-    public GameObject[] redDots = [];
+    public GameObject?[] redDots = [];
 
     int levelToStart;
 
@@ -37,11 +39,12 @@ public class MainMenu_SelectLevel : MenuPanel
         StartCoroutine(ShowContent());
         for (var i = 0; i < redDots.Length; i++)
             if (Singleton.DataManager.HideRedDotLevels(i + 1))
-                redDots[i].SetActive(false);
-        // The purchase is stored, so the bought level keeps its play face when the menu loads again
+                redDots[i]?.SetActive(false);
+        // The purchase is stored, so a bought level keeps its play face when the menu loads again
         // (only the purchase writes the flag; the daily reward pays rings, nothing else).
-        if (Singleton.DataManager.GetUnlockLevel(Singleton.TextManager.Level2))
-            ShowLevel2Bought();
+        foreach (var level in levels)
+            if (level.Price > 0 && Singleton.DataManager.GetUnlockLevel(level.UnlockKey))
+                ShowBought(level.Number);
     }
 
     protected override void OnDisable()
@@ -68,7 +71,8 @@ public class MainMenu_SelectLevel : MenuPanel
 
     public void onClickSelectLevel6() => SelectLevel(6);
 
-    void SelectLevel(int level)
+    /// <summary>Starts level <paramref name="level"/>: what the play face of every level in the catalogue is bound to.</summary>
+    public void SelectLevel(int level)
     {
         fishMessage.SetActive(false);
         StartCoroutine(StartLevel(level));
@@ -99,7 +103,9 @@ public class MainMenu_SelectLevel : MenuPanel
         Singleton.LevelManager.LoadLevel(scene);
     }
 
-    static string SceneName(int level) => LevelCatalog.ForNumber(level).SceneName;
+    string SceneName(int level) => Level(level).SceneName;
+
+    LevelEntry Level(int number) => levels.First(l => l.Number == number);
 
     /// <summary>A level that is not in the game yet: it says so, and nothing is charged, sent or stored.</summary>
     public void onClickSelectLevelComingSoon()
@@ -112,30 +118,32 @@ public class MainMenu_SelectLevel : MenuPanel
     {
         var data = Singleton.DataManager;
         var texts = Singleton.TextManager;
-        if (level == 2 && data.GetUnlockLevel(texts.Level2))
+        var entry = levels.FirstOrDefault(l => l.Number == level);
+        var forSale = entry is { Price: > 0 };
+        if (forSale && data.GetUnlockLevel(entry!.UnlockKey))
             return; // bought a moment ago: its price face is on its way out, and one purchase is all it costs
-        if (level == 2 && data.GetTotalRings() >= Level2Price)
+        if (forSale && data.GetTotalRings() >= entry!.Price)
         {
-            data.SaveUnlockLevel(texts.Level2);
-            data.UpdateRings(-Level2Price, RingReason.Purchase, texts.Level2);
+            data.SaveUnlockLevel(entry.UnlockKey);
+            data.UpdateRings(-entry.Price, RingReason.Purchase, entry.UnlockKey);
             Singleton.EventManager.ScoreUpdated();
-            StartCoroutine(SwapLevel2Face());
+            StartCoroutine(SwapFace(level));
             return;
         }
-        MainMenu_AnimateFishMessage.Say(fishMessage, level == 2 ? texts.CollectMoreRings : texts.FakeLevels);
+        MainMenu_AnimateFishMessage.Say(fishMessage, forSale ? texts.CollectMoreRings : texts.FakeLevels);
         Singleton.SoundManager.WrongSound();
         Singleton.FirebaseManager.TryUnlockLevel(level);
     }
 
-    IEnumerator SwapLevel2Face()
+    IEnumerator SwapFace(int level)
     {
         yield return new WaitForSeconds(PressTime);
-        ShowLevel2Bought();
+        ShowBought(level);
     }
 
-    void ShowLevel2Bought()
+    void ShowBought(int level)
     {
-        level2Price?.SetActive(false);
-        level2Select?.SetActive(true);
+        priceFaces[level - 1]?.SetActive(false);
+        playFaces[level - 1]?.SetActive(true);
     }
 }

@@ -46,37 +46,11 @@ public class MainMenu_SelectPlayer : MenuPanel
 
     public bool wait;
 
-    /// <summary>The price of each of characters 2 to 6.</summary>
-    public readonly int price = 250;
-
     /// <summary>Character <paramref name="k"/>'s name in roster order, 1 to 6.</summary>
-    public static string CharacterName(int k)
-    {
-        var texts = Singleton.TextManager;
-        return k switch
-        {
-            1 => texts.ActivePlayer1,
-            2 => texts.ActivePlayer2,
-            3 => texts.ActivePlayer3,
-            4 => texts.ActivePlayer4,
-            5 => texts.ActivePlayer5,
-            _ => texts.ActivePlayer6,
-        };
-    }
+    public static string CharacterName(int k) => CharacterCatalog.ForNumber(k).Name;
 
     /// <summary>The purchase key of character <paramref name="k"/>, 2 to 6.</summary>
-    static string PurchaseKey(int k)
-    {
-        var texts = Singleton.TextManager;
-        return k switch
-        {
-            2 => texts.UnlockPlayer2,
-            3 => texts.UnlockPlayer3,
-            4 => texts.UnlockPlayer4,
-            5 => texts.UnlockPlayer5,
-            _ => texts.UnlockPlayer6,
-        };
-    }
+    static string PurchaseKey(int k) => CharacterCatalog.ForNumber(k).PurchaseKey!;
 
     /// <summary>Whether character <paramref name="k"/> (2 to 6) has been bought.</summary>
     public static bool IsOwned(int k) => Singleton.DataManager.GetUnlockPlayer(PurchaseKey(k));
@@ -90,9 +64,9 @@ public class MainMenu_SelectPlayer : MenuPanel
 
     protected override void Start()
     {
-        for (var k = 2; k <= 6; k++)
-            if (IsOwned(k))
-                ShowOwned(k);
+        foreach (var character in CharacterCatalog.ForSale)
+            if (IsOwned(character.Number))
+                ShowOwned(character.Number);
         ShowInUse();
     }
 
@@ -101,9 +75,10 @@ public class MainMenu_SelectPlayer : MenuPanel
     {
         var active = Singleton.DataManager.GetActivePlayer();
         GameObject[] selects = [selectPlayer1, .. SelectButtons()];
-        for (var k = 1; k <= 6; k++)
+        foreach (var character in CharacterCatalog.All)
         {
-            var owned = k == 1 || IsOwned(k);
+            var k = character.Number;
+            var owned = character.PurchaseKey is null || IsOwned(k);
             var inUse = owned && CharacterName(k) == active;
             inUseMarks[k - 1].SetActive(inUse);
             selects[k - 1].SetActive(owned && !inUse);
@@ -156,6 +131,7 @@ public class MainMenu_SelectPlayer : MenuPanel
         if (wait)
             yield break;
         var sound = Singleton.SoundManager;
+        var price = CharacterCatalog.ForNumber(k).Price;
         if (Rings() >= price)
         {
             FireWorks()[k - 2].SetActive(true);

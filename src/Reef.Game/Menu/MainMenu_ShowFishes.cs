@@ -21,17 +21,17 @@ public class MainMenu_ShowFishes : MonoBehaviour
         // Sound paused inside a level plays again in the menu.
         AudioListener.pause = false;
         var fishes = Fishes();
-        for (var k = 2; k <= 6; k++)
-            if (!MainMenu_SelectPlayer.IsOwned(k))
-                fishes[k - 2].SetActive(false);
+        foreach (var character in CharacterCatalog.ForSale)
+            if (!MainMenu_SelectPlayer.IsOwned(character.Number))
+                fishes[character.Number - 2].SetActive(false);
     }
 
     public void UpdateFishes()
     {
         var fishes = Fishes();
-        for (var k = 2; k <= 6; k++)
-            if (MainMenu_SelectPlayer.IsOwned(k))
-                fishes[k - 2].SetActive(true);
+        foreach (var character in CharacterCatalog.ForSale)
+            if (MainMenu_SelectPlayer.IsOwned(character.Number))
+                fishes[character.Number - 2].SetActive(true);
     }
 
     GameObject[] Fishes() => [fish2, fish3, fish4, fish5, fish6];

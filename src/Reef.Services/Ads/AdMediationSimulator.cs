@@ -91,11 +91,11 @@ public sealed class AdMediationSimulator : IAdMediation
 
     public bool IsRewardedVideoAvailable() => rewarded.State == SlotState.Ready && !screen.IsShowingAdvert;
 
-    public void ShowInterstitial()
+    public void ShowInterstitial(string placement)
     {
         if (!IsInterstitialReady())
             return;
-        Show(interstitial, () =>
+        Show(interstitial, placement, () =>
         {
             var info = Info(interstitial);
             interstitial.Clear();
@@ -103,7 +103,7 @@ public sealed class AdMediationSimulator : IAdMediation
         });
     }
 
-    public void ShowRewardedVideo()
+    public void ShowRewardedVideo(string placement)
     {
         if (!IsRewardedVideoAvailable())
         {
@@ -119,7 +119,7 @@ public sealed class AdMediationSimulator : IAdMediation
             events.Enqueue(() => RewardedVideoAdShowFailed?.Invoke(new AdError(520, "The video could not be played"), info));
             return;
         }
-        Show(rewarded, () =>
+        Show(rewarded, placement, () =>
         {
             var info = Info(rewarded);
             events.Enqueue(() => RewardedVideoAdRewarded?.Invoke(info));
@@ -198,8 +198,12 @@ public sealed class AdMediationSimulator : IAdMediation
         QueueImpression(banner);
     }
 
-    void Show(SimulatedSlot slot, Action closed)
+    void Show(SimulatedSlot slot, string placement, Action closed)
     {
+        // A network does not advertise a game to its own players: the advert loaded for the slot gives way
+        // to the next one when it is the game being played.
+        if (slot.Advert!.Placement == placement)
+            slot.Fill(NextAdvertAway(placement));
         slot.Show();
         screen.ShowAdvert(slot.Advert!, slot.AdUnit, slot.Settings.CloseAfterSeconds, personalised, closed);
         QueueImpression(slot);
@@ -226,6 +230,18 @@ public sealed class AdMediationSimulator : IAdMediation
     static AdInfo Info(SimulatedSlot slot) => new(slot.AdUnit, Network, slot.Advert is null ? "" : InstanceName(slot.Advert));
 
     static string InstanceName(HouseAdvert advert) => "house_" + advert.Id;
+
+    /// <summary>The next advert for another game than the one at <paramref name="placement"/>, if there is one.</summary>
+    HouseAdvert NextAdvertAway(string placement)
+    {
+        for (var i = 1; i < adverts.Count; i++)
+        {
+            var advert = NextAdvert();
+            if (advert.Placement != placement)
+                return advert;
+        }
+        return NextAdvert();
+    }
 
     HouseAdvert NextAdvert()
     {

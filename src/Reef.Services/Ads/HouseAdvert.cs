@@ -10,4 +10,5 @@ namespace Reef.Services.Ads;
 /// <param name="Title">Headline of the card and the banner.</param>
 /// <param name="Tagline">One line under the headline.</param>
 /// <param name="Picture">The mini-game's picture, or null for a plain card.</param>
-public sealed record HouseAdvert(string Id, string Title, string Tagline, Sprite? Picture);
+/// <param name="Placement">Where the advertised game itself is played (its level string, "Level_3"): an advert is never shown there.</param>
+public sealed record HouseAdvert(string Id, string Title, string Tagline, Sprite? Picture, string? Placement = null);

@@ -31,12 +31,14 @@ public interface IAdMediation
 
     bool IsInterstitialReady();
 
-    void ShowInterstitial();
+    /// <summary>Shows the ready interstitial at <paramref name="placement"/>, the place in the game asking for it.</summary>
+    void ShowInterstitial(string placement);
 
     /// <summary>The service loads rewarded videos by itself; this tells whether one is ready to show.</summary>
     bool IsRewardedVideoAvailable();
 
-    void ShowRewardedVideo();
+    /// <summary>Shows the ready rewarded video at <paramref name="placement"/>, the place in the game asking for it.</summary>
+    void ShowRewardedVideo(string placement);
 
     void OnApplicationPause(bool paused);
 }

@@ -43,11 +43,11 @@ public sealed class RecordingAdMediation : IAdMediation
 
     public bool IsInterstitialReady() => InterstitialReady;
 
-    public void ShowInterstitial() => Calls.Add("ShowInterstitial");
+    public void ShowInterstitial(string placement) => Calls.Add("ShowInterstitial");
 
     public bool IsRewardedVideoAvailable() => RewardedVideoAvailable;
 
-    public void ShowRewardedVideo() => Calls.Add("ShowRewardedVideo");
+    public void ShowRewardedVideo(string placement) => Calls.Add("ShowRewardedVideo");
 
     public void OnApplicationPause(bool paused) => Calls.Add("OnApplicationPause " + (paused ? "true" : "false"));
 

@@ -20,6 +20,7 @@ public sealed class OverlayModal
     {
         Close();
         canvas = OverlayKit.Canvas(name, sortingOrder);
+        canvas.gameObject.AddComponent<FocusScope>();
         OverlayKit.Backdrop(canvas, backdropAlpha);
         var shield = OverlayKit.Canvas(name + " Shield", sortingOrder + 1);
         OverlayKit.Backdrop(shield, 0f);

@@ -41,7 +41,7 @@ sealed class RewardPanelLook : MonoBehaviour
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var parts = RewardPanelUi.Build<Level1.RewardPanel, Level1.PanelAnimation>(canvas.transform, ArtKit.Shared);
         var panel = parts.panel;
-        panel.ringCount.text = Rings.ToString(CultureInfo.InvariantCulture);
+        panel.Hand(new RunResult(new LevelId(1)) { Score = Rings });
         panel.currentScore.text = Rings.ToString(CultureInfo.InvariantCulture);
         panel.bestScore.text = Best.ToString(CultureInfo.InvariantCulture);
         panel.scorePanel.SetActive(true);

@@ -1,13 +1,18 @@
 using System.Numerics;
 using Level1.Art;
+using MainMenu.Scene;
 using Reef.Engine.Rendering;
 using Reef.Game.Content.Art;
+using Reef.Game.Levels;
 using SkiaSharp;
 
 namespace Reef.Game.Tests.Content;
 
 public class ArtKitTests
 {
+    // The game's setup hands the kit the levels' pictures and the menu's pictures of them.
+    static ArtKitTests() => GameSetup.RegisterContent(LevelCatalog.All);
+
     public static TheoryData<string> AllNames => [.. ArtKit.Shared.Names];
 
     [Theory]
@@ -37,7 +42,7 @@ public class ArtKitTests
         { "button.danger.pressed", k => k.Button(ButtonColour.Danger, pressed: true) },
         { "button.round.secondary", k => k.RoundButton(ButtonColour.Secondary) },
         { "icon.sound.off", k => k.Icon("sound.off") },
-        { "menu.level.6", k => k.LevelThumbnail(6) },
+        { "menu.level.6", k => k.Get(LevelButtonArt.Name(6)) },
         { "daily.tile.today", k => k.DayTile(DayTileState.Today) },
     };
 
@@ -60,9 +65,9 @@ public class ArtKitTests
             "icon.arrow", "icon.star", "icon.lock", "icon.gift", "icon.share", "icon.rate", "icon.privacy", "icon.exit",
             "particle.spark", "particle.star", "particle.bubble", "particle.dot", "particle.confetti",
             "slide.frame", "jellyfish.pink", "bubble", "lightray", "sand", "coral.branch", "weed.kelp", "fish.ambient.0",
-            "menu.title", "menu.newdot", "menu.price.level", "menu.price.character", "menu.card", "daily.tile",
+            "menu.title", "menu.newdot", "menu.price.level.2", "menu.price.character", "menu.card", "daily.tile",
             "daily.tile.claimed", "daily.mark", "daily.gift", "menu.fireworks",
-            .. Enumerable.Range(1, 6).Select(i => $"menu.level.{i}"),
+            .. Enumerable.Range(1, 6).Select(i => $"menu.level.{i}"), .. Enumerable.Range(1, 6).Select(i => $"menu.level.soon.{i}"),
         ];
         var missing = needed.Where(n => !kit.Contains(n)).ToArray();
         Assert.True(missing.Length == 0, "Missing: " + string.Join(", ", missing));

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Reef.Engine.Audio;
 using Reef.Game.Content.Sound;
+using Reef.Game.Levels;
 
 namespace Reef.Game.Tests.Content;
 
@@ -45,13 +46,18 @@ public class SoundBankTests
         { "Sounds/Music/Level6", 116 },
     };
 
-    static AudioClip Clip(string path) => Made.GetOrAdd(path, p => new Lazy<AudioClip>(() => SoundBank.Make(p))).Value;
+    // The game's clips: the bank's shared ones and the music each level of the catalogue brings.
+    static readonly Dictionary<string, Func<AudioClip>> Recipes = new(GameSetup.ClipRecipes(LevelCatalog.All), StringComparer.Ordinal);
+
+    static AudioClip Make(string path) => Recipes[path]();
+
+    static AudioClip Clip(string path) => Made.GetOrAdd(path, p => new Lazy<AudioClip>(() => Make(p))).Value;
 
     [Fact]
-    public void The_bank_makes_exactly_the_listed_clips()
+    public void The_game_makes_exactly_the_listed_clips()
     {
         Assert.Equal(28, Paths().Count());
-        Assert.Equal(Paths().Order(StringComparer.Ordinal), SoundBank.Recipes.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(Paths().Order(StringComparer.Ordinal), Recipes.Keys.Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -122,7 +128,7 @@ public class SoundBankTests
     [MemberData(nameof(AllPaths))]
     public void Every_clip_comes_out_the_same_each_time(string path)
     {
-        Assert.Equal(SoundBank.Make(path).Samples, SoundBank.Make(path).Samples);
+        Assert.Equal(Make(path).Samples, Make(path).Samples);
     }
 
     static double Peak(ReadOnlySpan<float> samples)

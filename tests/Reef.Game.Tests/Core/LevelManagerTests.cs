@@ -70,10 +70,10 @@ public class LevelManagerTests
 
         Singleton.LevelManager.LoadLevel("Other");
         host.Advance(0.3f);
-        Assert.True(sound.audioSourceSceneMusicLevel1.isPlaying);
+        Assert.True(sound.SceneMusic(new LevelId(1)).isPlaying);
         host.Advance(0.3f);
 
-        Assert.False(sound.audioSourceSceneMusicLevel1.isPlaying);
+        Assert.False(sound.SceneMusic(new LevelId(1)).isPlaying);
         Assert.True(sound.audioSourceMenuMusic.isPlaying);
     }
 
@@ -89,7 +89,7 @@ public class LevelManagerTests
 
         Assert.Equal("Other", host.Engine.Scenes.Active.name);
         Assert.Equal(0f, Time.timeScale);
-        Assert.False(Singleton.SoundManager.audioSourceSceneMusicLevel2.isPlaying);
+        Assert.False(Singleton.SoundManager.SceneMusic(new LevelId(2)).isPlaying);
         Assert.False(Singleton.LevelManager.fadePanel.activeSelf);
     }
 }

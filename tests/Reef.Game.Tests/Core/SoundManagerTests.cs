@@ -74,8 +74,8 @@ public class SoundManagerTests
         var play = typeof(SoundManager).GetMethod(operation)!;
         var source = operation switch
         {
-            nameof(SoundManager.Play_SceneMusic_Level5) => sound.audioSourceSceneMusicLevel5,
-            nameof(SoundManager.Play_SceneMusic_Level2) => sound.audioSourceSceneMusicLevel2,
+            nameof(SoundManager.Play_SceneMusic_Level5) => sound.SceneMusic(new LevelId(5)),
+            nameof(SoundManager.Play_SceneMusic_Level2) => sound.SceneMusic(new LevelId(2)),
             _ => sound.audioSourceMenuMusic,
         };
 

@@ -44,7 +44,7 @@ internal sealed class RewardPanelScene
         var scene = new RewardPanelScene(game);
         game.Load("Level_" + level.ToString(CultureInfo.InvariantCulture), () => scene.Build(level));
         game.Host.Step();
-        scene.OpenPanel(rings);
+        scene.OpenPanel(level, rings);
         return scene;
     }
 
@@ -114,13 +114,12 @@ internal sealed class RewardPanelScene
         return parent;
     }
 
-    /// <summary>The level's game-over step: the run's rings in the counter, then the score block and the panel shown.</summary>
-    void OpenPanel(int rings)
+    /// <summary>The level's game-over step: the run of <paramref name="rings"/> rings handed to the panel, then the score block and the panel shown.</summary>
+    void OpenPanel(int level, int rings)
     {
         if (sceneHelper is not null)
             sceneHelper.ringScore = rings;
-        else
-            panel.ringCount.text = rings.ToString(CultureInfo.InvariantCulture);
+        panel.Hand(new RunResult(new LevelId(level)) { Score = rings });
         panel.scorePanel.SetActive(true);
         root.SetActive(true);
     }

@@ -125,6 +125,20 @@ public class RewardPanelTests
         Assert.Single(game.Services.EventNames, scoreEvent);
     }
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void From_its_opening_the_panel_shows_the_run_s_score_and_the_best_with_this_run_counted(int level)
+    {
+        foreach (var (rings, stored, best) in new[] { (12, 40, 40), (60, 40, 60) })
+        {
+            using var game = RewardGame.Start();
+            Singleton.DataManager.SaveBestScore(stored, new LevelId(level));
+            var panel = RewardPanelScene.Open(game, level, rings).panel;
+            game.Host.Step();
+            Assert.Equal((rings.ToString(), best.ToString()), (panel.currentScore.text, panel.bestScore.text));
+        }
+    }
+
     [Fact]
     public void A_stopped_panel_takes_the_counter_to_one_and_the_offer_returns_on_the_third_game_over_after_it()
     {

@@ -111,8 +111,7 @@ public class LevelSelectionTests
     public void A_level_not_in_the_build_is_coming_soon_and_takes_no_rings_sends_nothing_and_stores_nothing(int missing)
     {
         var levels = LevelCatalog.All
-            .Where(level => level.Number != missing)
-            .Select(level => level.Build is null ? level with { Build = static () => { } } : level);
+            .Select(level => level.Number == missing ? level with { Build = null } : level.Build is null ? level with { Build = static () => { } } : level);
         using var game = MenuGame.Returning(levels: levels);
         game.SetRings(10000);
         game.OpenLevels();

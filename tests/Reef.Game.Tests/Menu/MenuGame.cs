@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frame;
 using MainMenu.Scene;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
@@ -38,7 +39,7 @@ internal sealed class MenuGame : IDisposable
     /// <paramref name="prepare"/> writes preferences before the menu first loads. Without
     /// <paramref name="wholeGame"/> the build holds only the first scene and the menu, as before any level exists.
     /// </summary>
-    /// <param name="levels">The mini-games in the build; by default all six, those still to be made as empty stand-ins.</param>
+    /// <param name="levels">The catalogue of mini-games; by default all six, those still to be made as empty stand-ins.</param>
     /// <param name="consentApplies">The player is in a data-protection region, so the first start asks for consent.</param>
     public static MenuGame Start(string? dataFolder = null, DateTime? start = null, Action? prepare = null, bool wholeGame = true, IEnumerable<LevelEntry>? levels = null, bool consentApplies = false)
     {
@@ -52,7 +53,8 @@ internal sealed class MenuGame : IDisposable
         else
         {
             host.Engine.Scenes.Register(GameSetup.FirstScene, 0, static () => BootScene.Build(frameTimeOverlay: false));
-            host.Engine.Scenes.Register(GameSetup.MainMenu, 1, MainMenuScene.Build);
+            GameSetup.RegisterContent(LevelCatalog.All);
+            host.Engine.Scenes.Register(GameSetup.MainMenu, 1, static () => MainMenuScene.Build(LevelCatalog.All));
         }
         host.Engine.MakeCurrent();
         prepare?.Invoke();

@@ -42,7 +42,7 @@ public sealed class AdMediationSimulatorTests
         Assert.Equal(["banner level1 Top"], screen.Shown);
         Assert.Equal(["impression banner house_level1 True"], events);
 
-        simulator.ShowInterstitial();
+        simulator.ShowInterstitial("Level_0");
         Assert.False(simulator.IsRewardedVideoAvailable()); // one full-screen advert at a time
         Run(simulator, 0.1f);
         screen.Close();
@@ -57,12 +57,36 @@ public sealed class AdMediationSimulatorTests
     public void With_no_fill_every_request_fails_after_its_delay_and_a_rewarded_show_fails()
     {
         var simulator = Start(AdsMode.None);
-        simulator.ShowRewardedVideo();
+        simulator.ShowRewardedVideo("Level_0");
         Run(simulator, 2.5f);
 
         Assert.Equal(["rewarded failed", "banner failed", "interstitial failed"], events);
         Assert.Empty(screen.Shown);
         Assert.Equal(SlotState.Loading, simulator.RewardedVideoState); // the service keeps trying by itself
+    }
+
+    [Theory]
+    [InlineData("Level_1", "level5")]
+    [InlineData("Level_5", "level1")]
+    [InlineData("Level_0", null)]
+    public void A_full_screen_advert_never_advertises_the_game_it_is_shown_in(string placement, string? shown)
+    {
+        HouseAdvert[] adverts = [new("level1", "Fish Feast", "Eat!", null, "Level_1"), new("level5", "Reef Run", "Turn!", null, "Level_5")];
+        foreach (var rewarded in new[] { false, true })
+        {
+            var own = new RecordingAdScreen();
+            var simulator = new AdMediationSimulator(new ServiceSettings { Ads = AdsMode.Always }, own, adverts, new Random(7));
+            simulator.Init("5b2e9d1a");
+            simulator.LoadInterstitial();
+            Run(simulator, 3.5f);
+            // Both slots filled, one with each game: each is shown in both games.
+            if (rewarded)
+                simulator.ShowRewardedVideo(placement);
+            else
+                simulator.ShowInterstitial(placement);
+            var advert = own.Shown[^1].Split(' ')[1];
+            Assert.Equal(shown ?? advert, advert);
+        }
     }
 
     [Fact]

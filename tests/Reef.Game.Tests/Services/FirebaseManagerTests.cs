@@ -14,6 +14,8 @@ public sealed class FirebaseManagerTests : IDisposable
     public FirebaseManagerTests()
     {
         fakes = new FakeServices().InstallInto(host.Engine);
+        // The game's setup tells the managers which levels there are; this one knows the six.
+        host.Engine.Global<KnownLevels>().Know(Enumerable.Range(1, 6).Select(n => new LevelId(n)));
         firebase = new GameObject("FirebaseManager").AddComponent<FirebaseManager>();
         host.Step();
     }

@@ -63,7 +63,7 @@ public sealed class OverlayTests : IDisposable
         ads.Init(services.Settings.AppId);
         ads.LoadInterstitial();
         host.Advance(0.6f);
-        ads.ShowInterstitial();
+        ads.ShowInterstitial("Level_0");
     }
 
     [Theory]
@@ -117,7 +117,7 @@ public sealed class OverlayTests : IDisposable
         ads.Init(services.Settings.AppId);
         ads.LoadInterstitial();
         host.Advance(0.6f);
-        ads.ShowInterstitial();
+        ads.ShowInterstitial("Level_0");
         host.LoadScene("Game");
         host.Step();
 

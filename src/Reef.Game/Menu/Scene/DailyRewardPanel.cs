@@ -74,7 +74,7 @@ internal static class DailyRewardPanel
         days.With<Animator>(a => a.AddState(appear));
         root.With<MainMenu_RewardCanvas_ani_controller>(c => c.animation_controller = days.gameObject);
         var status = MenuLook.PanelLabel(window, "RewardTimeLeft", 0f, StatusY, Width - 120f, "", Look.Body);
-        var claim = MenuLook.TextButton(window, "ClaimButton", 0f, ClaimY, 480f, 170f, ButtonColour.Primary, "CLOSE", Look.ButtonText, reward.OnClaimClick);
+        var claim = MenuLook.TextButton(window, "ClaimButton", 0f, ClaimY, 480f, 170f, ButtonColour.Primary, "CLOSE", Look.ButtonText, reward.OnClaimClick).FocusFirst();
         reward.rewardItems = tiles;
         reward.redSigns = marks;
         reward.claimButton = claim.gameObject;
@@ -102,6 +102,7 @@ internal static class DailyRewardPanel
         reward.smallPanelRingsText = prize.Inactive().gameObject;
         reward.smallPanelRingSprite = MenuLook.Art.Get("ring.big");
         reward.smallPanelCloseButton = MenuLook.TextButton(window, "CloseButton", 0f, PrizeCloseY, 400f, 150f, ButtonColour.Secondary, "GREAT!", Look.ButtonText, reward.OnSmallPanelCloseButtonClick)
+            .FocusFirst()
             .Inactive().gameObject;
         reward.smallPricePanel = root.Inactive().gameObject;
     }

@@ -23,7 +23,7 @@ internal static class ExitPanel
         var window = MenuLook.Window(content, 0f, Width, Height, "LEAVING?");
         MenuLook.PanelLabel(window, "Question", 0f, QuestionY, Width - 120f, "Leave the reef for now?", Look.Body);
         MenuLook.TextButton(window, "Yes", -ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Danger, "YES", Look.ButtonText, exit.OnYesButtonClick);
-        MenuLook.TextButton(window, "No", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "NO", Look.ButtonText, exit.OnNoButtonClick, bounce: false);
+        MenuLook.TextButton(window, "No", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "NO", Look.ButtonText, exit.OnNoButtonClick, bounce: false).FocusFirst();
         exit.content = content.Inactive().gameObject;
         return exit;
     }

@@ -2,15 +2,15 @@ using Frame;
 using MainMenu;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
+using Reef.Engine.UI;
 using Reef.Game.Content.Art;
-using Reef.Game.Levels;
 using Reef.Game.Scenes;
 
 namespace MainMenu.Scene;
 
 /// <summary>
-/// The level-selection panel: six mini-games in a grid, each a picture of its game with its name and a
-/// "new" dot; the second shows its price until it is bought, and a level not in the build yet says it is coming soon.
+/// The level-selection panel: the catalogue's mini-games in a grid, each a picture of its game with its name and a
+/// "new" dot; a level with a price shows it until it is bought, and a level not in the build yet says it is coming soon.
 /// </summary>
 internal static class LevelPanel
 {
@@ -18,54 +18,61 @@ internal static class LevelPanel
     const float Width = 980f;
     const float Height = 1500f;
     const float ColumnX = 226f;
-    const float TopRowY = 380f;
+    const float MiddleRowY = -50f;
     const float RowStep = 430f;
+    const int FittingRows = 3;
     const float CardSize = 340f;
     const float NameY = -202f;
     const float DotOffset = 142f;
     const float DotSize = 76f;
 
-    public static GameObject Build(SceneObject canvas, GameObject fishMessage)
+    public static GameObject Build(SceneObject canvas, GameObject fishMessage, IReadOnlyList<LevelEntry> levels)
     {
         var root = canvas.Cover("SelectLevelPanel").With<MainMenu_SelectLevel>(out var select);
         var window = MenuLook.Window(root, WindowY, Width, Height, "CHOOSE A GAME");
         var content = window.Cover("Content");
-        Action[] play =
-        [
-            select.onClickSelectLevel1, select.onClickSelectLevel2, select.onClickSelectLevel3,
-            select.onClickSelectLevel4, select.onClickSelectLevel5, select.onClickSelectLevel6,
-        ];
-        var dots = new GameObject[play.Length];
-        for (var i = 0; i < play.Length; i++)
+        // Two columns; more than three rows shrink the cards so that every level fits the window.
+        var rows = (levels.Count + 1) / 2;
+        var fit = Math.Min(1f, (float)FittingRows / rows);
+        var topY = MiddleRowY + (rows - 1) / 2f * RowStep * fit;
+        var slots = levels.Count == 0 ? 0 : levels.Max(l => l.Number);
+        var dots = new GameObject?[slots];
+        var priceFaces = new GameObject?[slots];
+        var playFaces = new GameObject?[slots];
+        var firstOpen = false;
+        for (var i = 0; i < levels.Count; i++)
         {
-            var entry = LevelCatalog.ForNumber(i + 1);
+            var entry = levels[i];
             var level = entry.Number;
-            var card = content.Element("Level " + level, (i % 2 == 0 ? -1 : 1) * ColumnX, TopRowY - i / 2 * RowStep, CardSize, CardSize);
+            var card = content.Element("Level " + level, (i % 2 == 0 ? -1 : 1) * ColumnX, topY - i / 2 * RowStep * fit, CardSize, CardSize)
+                .Scaled(fit, fit);
             MenuLook.PanelLabel(card, "Name", 0f, NameY, CardSize + 60f, entry.Title, Look.Body);
             if (!GameEngine.Current.Scenes.Contains(entry.SceneName))
             {
                 // Not in the build yet: a face of its own, no price and no "new" dot, and a tap only says so.
-                Face(card, "Soon", MenuLook.Art.Get(MenuArt.SoonName(level)), select.onClickSelectLevelComingSoon);
-                dots[i] = card.Element("RedDot", DotOffset, DotOffset, DotSize, DotSize).Inactive().gameObject;
+                Face(card, "Soon", MenuLook.Art.Get(LevelButtonArt.SoonName(level)), select.onClickSelectLevelComingSoon);
+                dots[level - 1] = card.Element("RedDot", DotOffset, DotOffset, DotSize, DotSize).Inactive().gameObject;
                 continue;
             }
-            var playFace = Face(card, "Play", MenuLook.Art.LevelThumbnail(level), play[i]);
+            var playFace = Face(card, "Play", MenuLook.Art.Get(LevelButtonArt.Name(level)), () => select.SelectLevel(level));
+            // The keys start on the first game that is open from the start.
+            if (entry.Price == 0 && !firstOpen)
+                firstOpen = playFace.GetComponent<Button>()!.focusFirst = true;
             if (entry.Price > 0)
             {
-                var priceFace = Face(card, "Price", MenuLook.Art.Get("menu.price.level"), () => select.onClickSelectLevelNotAvailable(level));
+                priceFaces[level - 1] = Face(card, "Price", MenuLook.Art.Get(LevelButtonArt.PriceName(level)), () => select.onClickSelectLevelNotAvailable(level));
+                playFaces[level - 1] = playFace;
                 playFace.SetActive(false);
-                if (level == 2)
-                {
-                    select.level2Price = priceFace;
-                    select.level2Select = playFace;
-                }
             }
-            dots[i] = card.Element("RedDot", DotOffset, DotOffset, DotSize, DotSize).Picture(MenuLook.Art.Get("menu.newdot")).gameObject;
+            dots[level - 1] = card.Element("RedDot", DotOffset, DotOffset, DotSize, DotSize).Picture(MenuLook.Art.Get("menu.newdot")).gameObject;
         }
         MenuLook.CloseButton(window, Width, Height, select.OnCloseButtonClick);
+        select.levels = levels;
         select.fishMessage = fishMessage;
         select.content = content.Inactive().gameObject;
         select.redDots = dots;
+        select.priceFaces = priceFaces;
+        select.playFaces = playFaces;
         return root.Inactive().gameObject;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frame;
 using MainMenu;
 using Reef.Engine.Animation;
+using Reef.Engine.UI;
 using Reef.Engine.Objects;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
@@ -46,7 +47,8 @@ internal static class MainMenuScene
     const float SmallSize = 140f;
     const float SmallLabelDrop = 112f;
 
-    public static void Build()
+    /// <param name="levels">The mini-games on the level panel, in menu order.</param>
+    public static void Build(IReadOnlyList<LevelEntry> levels)
     {
         var showFishes = MenuBackdrop.Build();
         SceneObject.Create("Music").With<BackgroundMusic>();
@@ -61,17 +63,18 @@ internal static class MainMenuScene
             .With<Animator>(a => a.AddState(new AnimationClip("Bob", TitleBobSeconds, loop: true)
                 .Position("", (0f, new Vector3(0f, TitleY, 0f)), (TitleBobSeconds / 2f, new Vector3(0f, TitleY + TitleBob, 0f)), (TitleBobSeconds, new Vector3(0f, TitleY, 0f)))));
         // The main buttons come before the panels, so an open panel lies over them.
-        var buttons = menu.Element("MenuButtons", 0f, 0f, 1080f, 1920f);
-        var levels = LevelPanel.Build(menu, bubble);
+        var buttons = menu.Element("MenuButtons", 0f, 0f, 1080f, 1920f).Focusable();
+        var levelPanel = LevelPanel.Build(menu, bubble, levels);
         var players = PlayersPanel.Build(menu, bubble, showFishes, placeholders);
         var reward = DailyRewardPanel.Build(menu, bubble);
-        menu.With<ShowLevelsPanel>(s => s.levelsPanel = levels);
-        MainButtons(buttons, levels, players, reward, placeholders);
+        menu.With<ShowLevelsPanel>(s => s.levelsPanel = levelPanel);
+        MainButtons(buttons, levelPanel, players, reward, placeholders);
 
         TopBar(top);
+        buttons.gameObject.GetComponent<FocusScope>()!.Include(top.transform);
         var exit = ExitPanel.Build(top);
         buttons.gameObject.GetComponentInChildren<MainMenu_ExitButton>(includeInactive: true)!.exitPanel = exit;
-        buttons.gameObject.GetComponent<MenuButtons>()!.panels = [levels, players, reward.canvasPanel, reward.smallPricePanel, exit.content];
+        buttons.gameObject.GetComponent<MenuButtons>()!.panels = [levelPanel, players, reward.canvasPanel, reward.smallPricePanel, exit.content];
     }
 
     static void MainButtons(SceneObject group, GameObject levels, GameObject players, MainMenu_CheckRewardTime reward, FakeButtonsClick placeholders)
@@ -80,7 +83,7 @@ internal static class MainMenuScene
             .Sliced(MenuLook.Art.Button(ButtonColour.Primary), 52f, hits: true)
             .With<MainMenu_AnimateButton>()
             .With<MainMenu_PlayButton>(out var playButton, p => p.selectLevel = levels);
-        play.Tap(playButton.ShowSelectPlayerPanel);
+        play.Tap(playButton.ShowSelectPlayerPanel).FocusFirst();
         play.Element("Icon", -150f, 8f, 110f, 110f).Picture(MenuLook.Art.Icon("play"));
         play.Element("Text", 50f, 8f, 300f, 120f).Label("PLAY", Look.Heading, MenuLook.White, Look.Navy);
         group.With<MenuButtons>(m => m.playButton = play.gameObject);

@@ -34,7 +34,7 @@ internal static class MenuLook
     /// </summary>
     public static SceneObject Window(SceneObject root, float y, float width, float height, string title)
     {
-        root.Fill(Veil);
+        root.Fill(Veil).Focusable();
         var window = root.Element("Window", 0f, y, width, height)
             .Sliced(Art.Get("panel.large"), PanelBorder, hits: true, opaqueInset: PanelArt.PanelSolidInset)
             .With<PanelAnimation>(p => p.panel = root.gameObject);

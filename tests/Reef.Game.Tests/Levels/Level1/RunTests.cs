@@ -166,7 +166,7 @@ public class RunTests
         using var run = Level1Run.Start(tutorial: true);
         Singleton.LevelManager.LoadLevel(Singleton.TextManager.MainMenuLevel);
         Core.BootedGame.WaitForFade(run.Host);
-        Singleton.LevelManager.LoadLevel(Singleton.TextManager.GamePlayLevel1);
+        Singleton.LevelManager.LoadLevel("Level_1");
         Core.BootedGame.WaitForFade(run.Host);
         var c = run.Controller;
         Assert.True(c.tutorialPanel.activeInHierarchy);

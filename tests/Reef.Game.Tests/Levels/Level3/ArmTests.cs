@@ -1,6 +1,7 @@
 using System.Numerics;
 using Level3;
 using Reef.Engine.Inputs;
+using Reef.Engine.Rendering;
 
 namespace Reef.Game.Tests.Levels.Level3;
 
@@ -59,16 +60,44 @@ public class ArmTests
         Assert.Equal(heard, run.Heard(Bubbles));
     }
 
-    [Fact]
-    public void The_characters_sit_at_both_ends_of_the_arm_as_the_chosen_character()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(45f)]
+    [InlineData(90f)]
+    [InlineData(160f)]
+    [InlineData(270f)]
+    public void The_chosen_character_stands_whole_inside_the_view_at_both_ends_whichever_way_the_arm_points(float turn)
     {
         using var run = Level3Run.Start();
         var arm = run.Arm;
-        var width = 2f * Reef.Engine.Rendering.Camera.main!.orthographicSize * Reef.Engine.Rendering.Camera.aspect;
-        Assert.Equal(PlayerManager.Reach * width, arm.player1.transform.localPosition.Y, 3);
-        Assert.Equal(-PlayerManager.Reach * width, arm.player2.transform.localPosition.Y, 3);
+        arm.transform.eulerAngles = new Vector3(0f, 0f, turn);
+        var view = Camera.main!.viewBounds;
         foreach (var end in new[] { arm.player1, arm.player2 })
-            Assert.Equal(end.GetComponent<ActivePlayer>()!.player.tag, Singleton.DataManager.GetActivePlayer());
+        {
+            var shown = end.GetComponent<ActivePlayer>()!.player;
+            Assert.Equal(shown.tag, Singleton.DataManager.GetActivePlayer());
+            var picture = shown.GetComponent<SpriteRenderer>()!.bounds;
+            Assert.True(view.Contains(picture.min) && view.Contains(picture.max), $"{end.name} at {picture.min}..{picture.max} leaves the view {view.min}..{view.max}.");
+        }
+        Assert.Equal(-arm.player1.transform.localPosition.Y, arm.player2.transform.localPosition.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(9f / 16f)]
+    [InlineData(3f / 4f)]
+    [InlineData(16f / 9f)]
+    public void Whatever_the_view_s_shape_the_ends_keep_their_pictures_inside_it(float aspect)
+    {
+        using var run = Level3Run.Start();
+        var end = run.Arm.player1;
+        // Upright, so the picture's box is its own size.
+        run.Arm.transform.eulerAngles = Vector3.Zero;
+        var halfHeight = Camera.main!.orthographicSize;
+        var reach = PlayerManager.ReachIn(halfHeight, aspect, end.GetComponent<PlayerManager>()!.clearance);
+        var picture = end.GetComponent<ActivePlayer>()!.player.GetComponent<SpriteRenderer>()!.bounds;
+        // The arm lying along the narrower side of the view: the end's picture reaches past its place by half its size.
+        var outermost = reach + MathF.Max(picture.size.X, picture.size.Y) / 2f;
+        Assert.InRange(outermost, 0.8f * MathF.Min(halfHeight, halfHeight * aspect), MathF.Min(halfHeight, halfHeight * aspect));
     }
 
     static float Turned(float now, float before) => ((now - before) % 360f + 540f) % 360f - 180f;

@@ -128,18 +128,45 @@ public class FieldTests
         run.AssertCleanLog();
     }
 
+    [Fact]
+    public void A_new_player_who_has_not_tapped_yet_lasts_several_seconds()
+    {
+        var lasted = new List<float>();
+        for (var seed = 1; seed <= 30; seed++)
+        {
+            using var run = Level3Run.Start(seed: seed).Play();
+            lasted.Add(run.SecondsUntil(() => !TheGlobals.playingMode, 60f));
+        }
+        lasted.Sort();
+        // Before, the first bomb met an end 1.5 s after PLAY, and half the runs were over within 4.2 s.
+        Assert.True(lasted[0] >= 3f, $"A run without a tap ended after {lasted[0]:F2} s.");
+        Assert.True(lasted[lasted.Count / 2] >= 8f, $"Half the runs without a tap ended within {lasted[lasted.Count / 2]:F2} s.");
+    }
+
     static GameObject Active(Level3Run run) => run.Host.All<ObstacleBehavior>().Single(o => o.gameObject.activeSelf).gameObject;
 
     [Fact]
-    public void Start_pressed_twice_runs_one_spawning_chain()
+    public void Start_pressed_again_during_the_run_starts_nothing_more()
     {
         using var run = Level3Run.Start();
-        run.Controller.StartGame();
+        var spawner = run.Spawner;
         run.Controller.StartGame();
         run.Host.Step();
-        _ = Active(run);
-        // The first pause is at least 1.5 s: a second chain would have spawned at once too.
-        run.Host.Advance(1.4f);
-        _ = Active(run);
+        Assert.Equal(1, Spawned(spawner));
+        var bubbles = run.Heard("Sounds/FX/BubblesPlayerMoving");
+
+        // Pressed again between the first spawn and the second, and the spawning chain asked to start once more.
+        run.Host.Advance(0.5f);
+        run.Controller.StartGame();
+        spawner.Spawner();
+        run.Host.Step();
+        Assert.Equal(1, Spawned(spawner));
+        Assert.Equal(bubbles, run.Heard("Sounds/FX/BubblesPlayerMoving"));
+
+        // The chain's own pause is at least its lower bound.
+        run.Host.Advance(spawner.minWaitTime - 0.6f);
+        Assert.Equal(1, Spawned(spawner));
     }
+
+    static int Spawned(ObstacleSpawner spawner) => spawner.obstacleIndex + spawner.scoreObjectsIndex;
 }

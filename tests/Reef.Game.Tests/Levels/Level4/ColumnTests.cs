@@ -25,9 +25,10 @@ public class ColumnTests
     }
 
     /// <summary>
-    /// Follows every platform the spawner places over a long sink, start layout and batches alike: they take
-    /// the sides right, left, right and 1 out, left and 1 out, in turn, 2 or 3 apart, and the lowest always
-    /// lies below the view, so the column never ends.
+    /// Follows every platform the spawner places over a long sink, start layout and batches alike, noting
+    /// where each is put the moment it shows there: they take the sides right, left, right and 1 out, left and
+    /// 1 out, in turn, 2 or 3 apart, and the lowest always lies below the view, so the column never ends. A
+    /// sliding platform has moved on by up to two steps when it is first seen.
     /// </summary>
     [Fact]
     public void The_column_alternates_sides_keeps_gaps_of_two_or_three_and_never_ends()
@@ -35,39 +36,71 @@ public class ColumnTests
         using var run = Level4Run.Start();
         run.Untouchable();
         run.View.speed = 0.3f;
-        var placed = new SortedDictionary<float, float>(Comparer<float>.Create((a, b) => b.CompareTo(a)));
+        var spawner = run.Spawner;
+        var placed = new List<(float y, float x, bool slides)>();
+        var at = new Dictionary<GameObject, float>();
         var bottom = 0f;
         for (var step = 0; step < 60 * 20; step++)
         {
-            foreach (var platform in run.Spawner.platforms)
-                if (platform.activeInHierarchy)
-                    placed.TryAdd(platform.transform.position.Y, platform.transform.position.X);
+            foreach (var platform in spawner.platforms)
+            {
+                var p = platform.transform.position;
+                if (platform.activeInHierarchy && (!at.TryGetValue(platform, out var y) || MathF.Abs(y - p.Y) > 0.5f))
+                {
+                    at[platform] = p.Y;
+                    placed.Add((p.Y, p.X, ObjectsSpawner.Slides(platform)));
+                }
+            }
             run.Host.Step();
             bottom = run.View.transform.position.Y - 9.6f;
-            Assert.True(run.Spawner.lowestPlatform!.transform.position.Y < bottom + 1.5f, $"The column ended at {bottom}.");
+            Assert.True(spawner.lowestPlatform!.transform.position.Y < bottom + 1.5f, $"The column ended at {bottom}.");
         }
         Assert.True(bottom < -250f);
 
-        var rows = placed.ToArray();
+        var rows = placed.OrderByDescending(r => r.y).ToArray();
         Assert.True(rows.Length > 100);
-        var sliding = run.Spawner.platforms.Where(ObjectsSpawner.Slides).ToHashSet();
+        Assert.Contains(rows, r => !r.slides);
         for (var i = 1; i < rows.Length; i++)
-            Assert.Contains(rows[i - 1].Key - rows[i].Key, new[] { 2f, 3f });
-        // Sliding platforms leave their places at once; the still ones show the cycle.
-        var still = run.Spawner.platforms.Length - sliding.Count;
-        Assert.True(still > 0);
+            Assert.Contains(rows[i - 1].y - rows[i].y, new[] { 2f, 3f });
         for (var i = 0; i < rows.Length; i++)
         {
-            var x = rows[i].Value;
-            var fits = (i % 4) switch
+            var (low, high) = (i % 4) switch
             {
-                0 => x >= 0f,
-                1 => x <= 0f,
-                2 => x >= 1f,
-                _ => x <= -1f,
+                0 => (0f, spawner.maxX),
+                1 => (spawner.minX, 0f),
+                2 => (1f, spawner.maxX),
+                _ => (spawner.minX, -1f),
             };
-            Assert.True(fits || MathF.Abs(x) <= 3.05f, $"Row {i} at x = {x}.");
+            var slack = rows[i].slides ? 0.05f : 0.001f;
+            Assert.InRange(rows[i].x, low - slack, high + slack);
         }
+    }
+
+    /// <summary>
+    /// The start layout carries pickups from its second ledge on, each ledge drawing one of the pool as a batch
+    /// does (a draw that hits a pickup in use leaves the ledge bare, a heart is never shown at full lives):
+    /// about 57 % of the first ledges carry a ring, none a heart, and the character's own ledge stays bare.
+    /// </summary>
+    [Fact]
+    public void Pickups_wait_on_the_first_ledges_below_the_character()
+    {
+        const int seeds = 30;
+        const int ledges = 8;
+        var rings = 0;
+        for (var seed = 1; seed <= seeds; seed++)
+        {
+            using var run = Level4Run.Start(seed: seed);
+            var column = run.Spawner.platforms.OrderByDescending(p => p.transform.position.Y).ToArray();
+            var shown = run.Spawner.collectables.Where(c => c.activeSelf).ToArray();
+            Assert.DoesNotContain(shown, c => c.CompareTag("Life"));
+            bool Carries(GameObject ledge) => shown.Any(c =>
+                MathF.Abs(c.transform.position.X - ledge.transform.position.X) < 0.01f
+                && MathF.Abs(c.transform.position.Y - ledge.transform.position.Y - 1.5f) < 0.3f);
+            Assert.False(Carries(column[0]));
+            rings += column.Skip(1).Take(ledges).Count(Carries);
+        }
+
+        Assert.InRange(rings / (float)(seeds * ledges), 0.45f, 0.7f);
     }
 
     [Fact]

@@ -124,7 +124,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void Each_kind_keeps_moving_through_a_turn_without_fault()
+    public void Each_kind_keeps_moving_through_a_turn_without_fault_and_leaves_when_told()
     {
         using var run = Level4Run.Start();
         run.Untouchable();
@@ -139,6 +139,6 @@ public class EnemyTests
         run.Advance(20f);
 
         run.AssertCleanLog();
-        Assert.DoesNotContain(Kinds(run)[..3], k => k.activeSelf);
+        Assert.DoesNotContain(Kinds(run), k => k.activeSelf);
     }
 }

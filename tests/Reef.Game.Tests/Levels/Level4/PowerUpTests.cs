@@ -80,16 +80,21 @@ public class PowerUpTests
     [Theory]
     [InlineData(1f / 60f)]
     [InlineData(1f / 20f)]
-    public void The_magnet_widens_every_pickup_for_20_s_then_counts_60_down_to_1_before_it_can_work_again(float frameTime)
+    public void The_magnet_widens_every_pickup_for_20_s_then_counts_60_down_to_1_before_it_can_work_again_however_often_it_is_clicked(float frameTime)
     {
         using var run = Unlocked(frameTime);
         var spawner = run.Spawner;
         var areas = spawner.collectables.Select(c => c.GetComponent<BoxCollider2D>()!).ToArray();
 
+        // Clicks before it works and while it works start nothing more: a second sequence would keep the areas
+        // wide or grey the button again after the first one's countdown.
         spawner.MagnetClick();
+        run.Advance(0.05f);
         spawner.MagnetClick();
         Assert.All(areas, a => Assert.Equal(new Vector2(15f, 5f), a.size));
-        run.Advance(20.05f);
+        run.Advance(10f);
+        spawner.MagnetClick();
+        run.Advance(10f);
         Assert.All(areas, a => Assert.Equal(new Vector2(15f, 5f), a.size));
         run.Advance(0.1f);
         Assert.All(areas, a => Assert.Equal(Vector2.One, a.size));
@@ -109,6 +114,9 @@ public class PowerUpTests
         Assert.False(spawner.magnetOn);
         Assert.Equal(Color.white, picture.color);
         Assert.False(spawner.magnetBttn.transform.GetChild(0).gameObject.activeSelf);
+        run.Advance(11f);
+        Assert.Equal(Color.white, picture.color);
+        Assert.All(areas, a => Assert.Equal(Vector2.One, a.size));
     }
 
     [Fact]
@@ -155,6 +163,47 @@ public class PowerUpTests
         five.ResetPosition();
         Assert.Equal(1f, five.slowMulti);
         Assert.True(run.Spawner.isTimeOn());
+    }
+
+    /// <summary>
+    /// Each power-up shows in the water while it works, and only then: the magnet's field and the ray's beam on
+    /// the character, the frost of slow time on the view with the enemies tinted cold; a run's end takes it away.
+    /// </summary>
+    [Theory]
+    [InlineData("MagnetField", false)]
+    [InlineData("RayBeam", false)]
+    [InlineData("TimeFrost", false)]
+    [InlineData("MagnetField", true)]
+    [InlineData("RayBeam", true)]
+    [InlineData("TimeFrost", true)]
+    public void A_working_power_up_shows_its_effect_until_it_stops_working(string effect, bool runEnds)
+    {
+        using var run = Unlocked();
+        var spawner = run.Spawner;
+        var look = run.Host.Find(effect)!;
+        var enemies = run.Host.All<EnemyScript>().Where(e => e is not Enemy6Script)
+            .SelectMany(e => e.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)).ToArray();
+        Assert.False(look.activeInHierarchy);
+        Action click = effect switch
+        {
+            "MagnetField" => spawner.MagnetClick,
+            "RayBeam" => spawner.rayClick,
+            _ => spawner.timeClick,
+        };
+
+        click();
+        run.Advance(0.2f);
+        Assert.True(look.activeInHierarchy);
+        if (effect == "TimeFrost")
+            Assert.All(enemies, e => Assert.NotEqual(Color.white, e.color));
+        else
+            Assert.Equal(run.Player.transform.position.Y, look.transform.position.Y, 0.01f);
+
+        if (runEnds)
+            run.Player.GameOverSequence();
+        run.Advance(runEnds ? 0.1f : 20.1f);
+        Assert.False(look.activeInHierarchy);
+        Assert.All(enemies, e => Assert.Equal(Color.white, e.color));
     }
 
     [Fact]

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Level4;
 using Level4.Autoplay;
+using Reef.Engine.Audio;
+using Reef.Engine.Core;
 using Reef.Engine.Timing;
+using Reef.Engine.UI;
 using Reef.Game.Tests.Core;
 
 namespace Reef.Game.Tests.Levels.Level4;
@@ -93,6 +96,64 @@ public class RunTests
         Assert.True(run.View.IsCameraMoving());
         Assert.Equal(3, again.player.lifeCount);
         run.AssertCleanLog();
+    }
+
+    [Fact]
+    public void A_restart_from_the_pause_panel_starts_the_run_with_its_sound_playing()
+    {
+        using var run = Level4Run.Start();
+        var music = Resources.Load<AudioClip>("Sounds/Music/Level4")!.name;
+        var c = run.Controller;
+        run.Host.Tap(Level4Run.Centre(c.pauseButton));
+        run.Host.Step();
+        Assert.True(c.pausedGame);
+        Assert.DoesNotContain(music, run.Ears.Audible);
+
+        var restart = c.pausePanel.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "Retry");
+        run.Host.Tap(Level4Run.Centre(restart.gameObject));
+        BootedGame.WaitForFade(run.Host);
+        run.Host.Step(3);
+
+        Assert.NotSame(c, run.Controller);
+        Assert.False(AudioListener.pause);
+        Assert.Contains(music, run.Ears.Audible);
+    }
+
+    /// <summary>After the end a power-up could do nothing: its buttons go with the steering, and a tap where they were asks for no advert.</summary>
+    [Fact]
+    public void After_the_end_the_power_up_buttons_are_gone_and_a_tap_where_they_were_does_nothing()
+    {
+        using var run = Level4Run.Start();
+        run.Services.Ads.RewardedVideoAvailable = true;
+        var spawner = run.Spawner;
+        var buttons = new[] { spawner.magnetBttn, spawner.rayBttn, spawner.timeBttn };
+        var places = buttons.Select(Level4Run.Centre).ToArray();
+        Assert.All(buttons, b => Assert.True(b.activeInHierarchy));
+
+        run.Player.GameOverSequence();
+        run.Host.Step();
+        Assert.All(buttons, b => Assert.False(b.activeInHierarchy));
+        foreach (var place in places)
+            run.Host.Tap(place);
+
+        Assert.DoesNotContain("ShowRewardedVideo", run.Services.Ads.Calls);
+        Assert.False(Singleton.ToastManager.toastShowing);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    public void The_lost_character_leaves_its_ledge_and_is_no_longer_drawn(float frameTime)
+    {
+        using var run = Level4Run.Start(frameTime: frameTime);
+        run.Advance(1.5f);
+        var stood = run.Player.transform.position;
+
+        run.Player.GameOverSequence();
+        run.Advance(0.5f);
+        Assert.True(run.Player.transform.position.Y < stood.Y - 0.5f);
+        run.Advance(1f);
+        Assert.False(run.Player.renderer.enabled);
     }
 
     [Fact]

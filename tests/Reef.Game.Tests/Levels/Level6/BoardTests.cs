@@ -210,4 +210,31 @@ public class BoardTests
         host.Step(40);
         Assert.Equal(Vector3.Zero, block.transform.localPosition);
     }
+
+    [Fact]
+    public void The_background_fish_never_swim_behind_the_board_not_even_after_their_turns()
+    {
+        using var run = Level6Run.Start();
+        // The timer is kept full, so the run goes on as long as the fish are watched.
+        var cells = run.Cells.Cast<HexCell>().Select(c => c.transform.gameObject.GetComponent<SpriteRenderer>()!.bounds).ToList();
+        var (bottom, top) = (cells.Min(b => b.min.Y), cells.Max(b => b.max.Y));
+        var fish = run.Host.All<FishSchool>();
+        Assert.NotEmpty(fish);
+        var turns = 0;
+        var facing = fish.Select(f => f.left).ToArray();
+        // Long enough for every fish to cross the view and turn a few times.
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            run.Timer.fillAmount = 1f;
+            run.Host.Step();
+            for (var i = 0; i < fish.Count; i++)
+            {
+                if (fish[i].left != facing[i])
+                    (turns, facing[i]) = (turns + 1, fish[i].left);
+                var shown = fish[i].GetComponent<SpriteRenderer>()!.bounds;
+                Assert.True(shown.max.Y < bottom || shown.min.Y > top, $"{fish[i].name} crosses at {shown.min.Y}..{shown.max.Y}, behind the board's {bottom}..{top}.");
+            }
+        }
+        Assert.True(turns >= 8, $"Only {turns} turns were seen.");
+    }
 }

@@ -48,6 +48,13 @@ internal sealed class Level6Run(FakeServices? services, float frameTime, int see
         block.isSpecial = special;
     }
 
+    /// <summary>Gives the blocks of column <paramref name="x"/> from the bottom up the kinds listed.</summary>
+    public void MakeColumn(int x, params int[] kinds)
+    {
+        for (var y = 0; y < kinds.Length; y++)
+            Make(x, y, kinds[y]);
+    }
+
     public Vector2 OnScreen(Vector3 world)
     {
         var p = Camera.main!.WorldToScreenPoint(world);

@@ -169,6 +169,41 @@ public class RunTests
     }
 
     [Theory]
+    [InlineData(false, 1f / 60f)]
+    [InlineData(true, 1f / 60f)]
+    [InlineData(true, 1f / 20f)]
+    public void The_game_over_display_shows_neither_pause_nor_sound_nor_the_ring_counter_with_or_without_a_reward_panel(bool offered, float frameTime)
+    {
+        using var run = Level6Run.Start(frameTime: frameTime);
+        run.Services.Ads.RewardedVideoAvailable = offered;
+        var helper = run.Helper;
+        var counter = run.Host.Get<RewardPanel>().scorePanel;
+        MatchThenWait(run);
+        Assert.Equal(offered, helper.rewardCanvas.activeSelf);
+        if (offered)
+            run.Host.Driver = new Level6Bot();
+        run.StepWhile(() => !helper.gameOverGUI.activeInHierarchy, 8f);
+
+        Assert.False(helper.pauseButton.activeInHierarchy);
+        Assert.False(helper.soundButton.activeInHierarchy);
+        Assert.False(counter.activeInHierarchy);
+        run.AssertCleanLog();
+    }
+
+    [Fact]
+    public void The_reward_panel_s_bonus_keeps_clear_of_its_ring_pile_and_shrinks_to_fit_a_long_total()
+    {
+        using var run = Level6Run.Start();
+        var reward = run.Helper.rewardCanvas.transform;
+        var bonus = reward.Find("Card")!.Find("Bonus")!;
+        var pile = reward.Find("Card")!.Find("Rings")!.Find("Pile")!;
+        var text = bonus.gameObject.GetComponent<Reef.Engine.UI.Text>()!;
+        var (b, p) = (bonus.gameObject.GetComponent<Reef.Engine.UI.RectTransform>()!.ScreenRect, pile.gameObject.GetComponent<Reef.Engine.UI.RectTransform>()!.ScreenRect);
+        Assert.True(b.xMin >= p.xMax, $"The bonus's box starts at {b.xMin}, inside the pile, which ends at {p.xMax}.");
+        Assert.True(text.resizeTextForBestFit && text.resizeTextMinSize < text.resizeTextMaxSize);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Try_again_twice_loads_the_level_once_and_sends_one_played_event_even_from_a_paused_game(bool paused)
@@ -200,15 +235,17 @@ public class RunTests
         run.Host.Advance(0.2f);
         Assert.Equal(1, run.Heard(Level6Run.Beep));
         var sound = Singleton.SoundManager;
-        Assert.True(sound.audioSourceSceneMusicLevel6.isPlaying);
+        Assert.True(sound.SceneMusic(new LevelId(6)).isPlaying);
 
         run.Helper.ExitButton();
         run.Helper.ExitButton();
         run.Host.Advance(3f);
 
         Assert.Equal("MainMenu", run.Host.Engine.Scenes.Active.name);
-        Assert.False(sound.audioSourceSceneMusicLevel6.isPlaying);
+        Assert.False(sound.SceneMusic(new LevelId(6)).isPlaying);
+        // No new beep started, and none that started is still sounding.
         Assert.Equal(1, run.Heard(Level6Run.Beep));
+        Assert.DoesNotContain(Reef.Engine.Core.Resources.Load<Reef.Engine.Audio.AudioClip>(Level6Run.Beep)!.name, run.Ears.Audible);
         Assert.True(Singleton.DataManager.showTutorial);
         Assert.Equal(1, run.Heard("Sounds/FX/TapButton"));
     }

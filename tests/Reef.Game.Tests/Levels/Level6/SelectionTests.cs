@@ -12,9 +12,7 @@ public class SelectionTests
     public void Dragging_back_onto_the_selection_drops_the_newest_block_whoever_is_under_the_finger()
     {
         using var run = Level6Run.Start();
-        run.Make(0, 0, 1);
-        run.Make(0, 1, 1);
-        run.Make(0, 2, 1);
+        run.MakeColumn(0, 1, 1, 1);
         run.Drag([(0, 0), (0, 1), (0, 2)], release: false);
         Assert.Equal([(0, 0), (0, 1), (0, 2)], run.Input.SelectedTiles.Select(b => (b.x, b.y)));
         Assert.True(Lit(run, 0, 2));
@@ -138,6 +136,101 @@ public class SelectionTests
 
         run.StepWhile(() => !run.Settled(), 3f);
         Assert.Equal([0, 1, 2], above.Select(b => b.y));
+        run.AssertCleanLog();
+    }
+
+    static bool Wrong(Level6Run run, int x, int y) =>
+        run.Cells[x, y].transform.gameObject.GetComponent<HexCellPrefab>() is { } c && ReferenceEquals(c.GetComponent<Reef.Engine.Rendering.SpriteRenderer>()!.material, c.wrongMaterial);
+
+    /// <summary>Every block on the board and in the pool shows its picture at its own size, in its place.</summary>
+    static void AssertAllAtRest(Level6Run run)
+    {
+        foreach (var block in run.Host.All<HexBlock>())
+        {
+            var picture = block.transform.GetChild(0);
+            Assert.True(picture.localScale == Vector3.One && picture.localPosition == Vector3.Zero, $"Block {block.name} at ({block.x}, {block.y}) shows at {picture.localScale.X} by {picture.localPosition.X}.");
+        }
+        foreach (var cell in run.Cells)
+            Assert.False(Lit(run, cell.x, cell.y) || Wrong(run, cell.x, cell.y), $"Cell ({cell.x}, {cell.y}) is still lit.");
+    }
+
+    [Fact]
+    public void Matched_blocks_come_back_from_the_pool_at_their_own_size()
+    {
+        using var run = Level6Run.Start();
+        for (var round = 0; round < 3; round++)
+        {
+            run.MakeColumn(4, 1, 1, 1);
+            run.Drag([(4, 0), (4, 1), (4, 2)]);
+            run.StepWhile(() => !run.Settled(), 3f);
+        }
+        AssertAllAtRest(run);
+        run.AssertCleanLog();
+    }
+
+    [Fact]
+    public void A_step_back_that_skips_a_block_leaves_no_block_grown_or_lit()
+    {
+        using var run = Level6Run.Start();
+        run.Drag([(0, 0), (0, 1), (0, 2)], release: false);
+        // Straight back to the first block, then onto the second: each step back lets its newest block go.
+        run.Host.Press(run.OnScreen(run.Cells[0, 0].transform.position));
+        run.Host.Press(run.OnScreen(run.Cells[0, 1].transform.position));
+        Assert.Equal([(0, 0)], run.Input.SelectedTiles.Select(b => (b.x, b.y)));
+        Assert.Equal(Vector3.One, run.Block(0, 1).transform.GetChild(0).localScale);
+        Assert.NotEqual(Vector3.One, run.Block(0, 0).transform.GetChild(0).localScale);
+        run.Host.Release();
+        run.Host.Advance(HexBlock.RefusalSeconds + 0.1f);
+        AssertAllAtRest(run);
+    }
+
+    [Fact]
+    public void A_drag_paused_under_the_finger_lets_its_blocks_go_at_the_next_press()
+    {
+        using var run = Level6Run.Start();
+        run.Drag([(5, 0), (5, 1)], release: false);
+        run.Helper.PauseButtonClick();
+        run.Host.Release();
+        run.Helper.PauseButtonClick();
+        run.Host.Step();
+        run.Drag([(2, 4)]);
+        run.Host.Advance(HexBlock.RefusalSeconds + 0.1f);
+        AssertAllAtRest(run);
+    }
+
+    [Fact]
+    public void A_chain_of_two_kinds_shows_red_while_dragged_and_shakes_its_head_when_let_go()
+    {
+        using var run = Level6Run.Start();
+        run.MakeColumn(3, 2, 2, 3);
+        run.Drag([(3, 0), (3, 1)], release: false);
+        Assert.False(run.Input.IsWrong);
+        Assert.True(Lit(run, 3, 0) && Lit(run, 3, 1));
+
+        run.Drag([(3, 1), (3, 2)], release: false);
+        Assert.True(run.Input.IsWrong);
+        Assert.All(new[] { 0, 1, 2 }, y => Assert.True(Wrong(run, 3, y), $"Cell (3, {y}) does not show the clash."));
+
+        // Back off the other kind: the chain is good again.
+        run.Host.Press(run.OnScreen(run.Cells[3, 1].transform.position));
+        Assert.False(run.Input.IsWrong);
+        Assert.True(Lit(run, 3, 0) && Lit(run, 3, 1) && !Wrong(run, 3, 2) && !Lit(run, 3, 2));
+
+        run.Drag([(3, 1), (3, 2)], release: false);
+        run.Host.Release();
+        Assert.Equal(1, run.Heard(Level6Run.Wrong));
+        var blocks = new[] { 0, 1, 2 }.Select(y => run.Block(3, y)).ToList();
+        var swayed = 0f;
+        for (var t = 0f; t < HexBlock.RefusalSeconds / 2f; t += run.Host.FrameTime)
+        {
+            run.Host.Step();
+            swayed = MathF.Max(swayed, MathF.Abs(blocks[2].transform.GetChild(0).localPosition.X));
+        }
+        Assert.True(swayed > 0.03f, "The refused blocks do not shake.");
+        Assert.All(new[] { 0, 1, 2 }, y => Assert.True(Wrong(run, 3, y), "The refused cells do not flash red."));
+        run.Host.Advance(HexBlock.RefusalSeconds);
+        AssertAllAtRest(run);
+        Assert.Equal(blocks, new[] { 0, 1, 2 }.Select(y => run.Block(3, y)));
         run.AssertCleanLog();
     }
 }

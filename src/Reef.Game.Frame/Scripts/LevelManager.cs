@@ -1,0 +1,71 @@
+using System.Collections;
+using Reef.Engine.Animation;
+using Reef.Engine.Audio;
+using Reef.Engine.Core;
+using Reef.Engine.Objects;
+using Reef.Engine.Scenes;
+using Reef.Engine.Timing;
+
+/// <summary>Scene loading, behind a fade or at once.</summary>
+public class LevelManager : MonoBehaviour
+{
+    const float FadeSeconds = 0.5f;
+
+    /// <summary>The full-screen cover, drawn above everything; inactive except during a fade.</summary>
+    public GameObject fadePanel = null!;
+
+    /// <summary>The cover's animator, with the states "FadeIn" (becomes opaque) and "FadeOut" (becomes clear).</summary>
+    public Animator fadeAnim = null!;
+
+    /// <summary>Fades, then loads <paramref name="level"/> 0.5 s of real time later at time scale 1, and fades back.</summary>
+    public void LoadLevel(string level) => StartCoroutine(Fade(level));
+
+    /// <summary>Stops the sounds and loads <paramref name="level"/> at once, leaving the time scale as it is.</summary>
+    public void LoadLevelNoFade(string level)
+    {
+        Singleton.SoundManager.KillAllSounds();
+        ReleaseLeftMusic(level);
+        SceneManager.LoadScene(level);
+    }
+
+    /// <summary>The level being left for another scene lets its music go, once it is silent.</summary>
+    static void ReleaseLeftMusic(string next)
+    {
+        var left = SceneManager.GetActiveScene().name;
+        if (left != next)
+            if (KnownLevels.Current.ForScene(left) is { } level)
+                ReleaseMusic(level);
+    }
+
+    /// <summary>Starts making <paramref name="level"/>'s music on a worker, so it is ready when the level's first frame plays it.</summary>
+    public static void MakeMusicAhead(LevelId level)
+    {
+        if (ResourceRegistry.Get(level.MusicPath) is AudioClip { IsMade: false } clip)
+            _ = Task.Run(() => clip.Samples);
+    }
+
+    /// <summary>Lets <paramref name="level"/>'s music samples go once the level is left; the next visit makes them again.</summary>
+    public static void ReleaseMusic(LevelId level)
+    {
+        if (ResourceRegistry.Get(level.MusicPath) is AudioClip clip)
+            clip.Release();
+    }
+
+    // Real-time waits: a level left from its pause panel sits at time scale 0.
+    IEnumerator Fade(string level)
+    {
+        // A level's music is made on its way in, while the cover fades over the scene being left.
+        if (KnownLevels.Current.ForScene(level) is { } entering)
+            MakeMusicAhead(entering);
+        fadePanel.SetActive(true);
+        fadeAnim.Play("FadeIn");
+        yield return new WaitForSecondsRealtime(FadeSeconds);
+        Singleton.SoundManager.KillAllSounds();
+        ReleaseLeftMusic(level);
+        SceneManager.LoadScene(level);
+        Time.timeScale = 1f;
+        fadeAnim.Play("FadeOut");
+        yield return new WaitForSecondsRealtime(FadeSeconds);
+        fadePanel.SetActive(false);
+    }
+}

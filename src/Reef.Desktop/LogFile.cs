@@ -88,7 +88,7 @@ public sealed class LogFile : IDisposable
     {
         var line = Line(level, message);
         if (echo)
-            (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            Echo(level, line);
         if (dropped > 0 && !TryAppend(Line(LogLevel.Warning, string.Create(CultureInfo.InvariantCulture, $"{dropped} log lines were lost while the log could not be written ({dropReason})."))))
         {
             dropped++;
@@ -98,6 +98,18 @@ public sealed class LogFile : IDisposable
         dropReason = null;
         if (!TryAppend(line))
             dropped++;
+    }
+
+    /// <summary>The console copy is a courtesy: a console redirected to a full disk or a closed pipe loses it, nothing more.</summary>
+    static void Echo(LogLevel level, string line)
+    {
+        try
+        {
+            (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     string Line(LogLevel level, string message) =>

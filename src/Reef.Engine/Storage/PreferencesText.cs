@@ -29,11 +29,9 @@ public static class PreferencesText
             else
                 dropped.Add(NameOf(member));
         }
-        foreach (var twice in read.GroupBy(p => p.Key, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key).ToList())
-        {
-            read.RemoveAll(p => p.Key == twice);
-            dropped.Add(twice);
-        }
+        var twice = read.GroupBy(p => p.Key, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet(StringComparer.Ordinal);
+        read.RemoveAll(p => twice.Contains(p.Key));
+        dropped.AddRange(twice);
         return read;
     }
 
@@ -62,7 +60,8 @@ public static class PreferencesText
         {
             try
             {
-                return JsonSerializer.Deserialize<string>(member.AsSpan(start, end - start + 1)) ?? "";
+                using var name = JsonDocument.Parse(member.AsMemory(start, end - start + 1));
+                return name.RootElement.GetString() ?? "";
             }
             catch (JsonException)
             {

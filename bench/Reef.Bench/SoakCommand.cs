@@ -13,7 +13,7 @@ namespace Reef.Bench;
 /// and the process's resident memory and managed heap are written down every ten seconds, so memory a run
 /// leaves behind shows as a slope after the first minutes.
 /// </summary>
-static class SoakCommand
+static partial class SoakCommand
 {
     public const string Name = "soak";
 
@@ -54,6 +54,7 @@ static class SoakCommand
     {
         readonly Stopwatch clock = Stopwatch.StartNew();
         readonly List<(double Minutes, double RssMb, double HeapMb, int Runs)> samples = [];
+        readonly List<(double Minutes, double NativeMb)> native = [];
         TapBot? bot;
         int taps;
         double tappedAt;
@@ -83,7 +84,10 @@ static class SoakCommand
                 using var self = Process.GetCurrentProcess();
                 var sample = (now / 60, self.WorkingSet64 / 1048576.0, GC.GetTotalMemory(false) / 1048576.0, runs);
                 samples.Add(sample);
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak minute={sample.Item1:0.0} rss_mb={sample.Item2:0.0} heap_mb={sample.Item3:0.0} runs={runs}"));
+                var inUse = NativeInUseMb();
+                native.Add((sample.Item1, inUse));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"soak minute={sample.Item1:0.0} rss_mb={sample.Item2:0.0} heap_mb={sample.Item3:0.0} c_heap_in_use_mb={inUse:0.0} textures={host.TexturesOnCard} runs={runs}"));
             }
             if (now / 60 >= minutes)
             {
@@ -108,10 +112,11 @@ static class SoakCommand
             var late = samples.Where(s => s.Minutes >= SettleMinutes).ToList();
             var slope = Slope(late.Select(s => (s.Minutes, s.RssMb)).ToList());
             var heapSlope = Slope(late.Select(s => (s.Minutes, s.HeapMb)).ToList());
+            var nativeSlope = Slope(native.Where(s => s.Minutes >= SettleMinutes).ToList());
             var at = late.FirstOrDefault();
             var end = samples.LastOrDefault();
             return string.Create(CultureInfo.InvariantCulture,
-                $"soak scene={name} minutes={end.Minutes:0.0} runs={runs} rss_mb_at_{SettleMinutes:0}min={at.RssMb:0.0} rss_mb_end={end.RssMb:0.0} rss_mb_per_min_after={slope:0.000} heap_mb_per_min_after={heapSlope:0.000} rss_mb_peak={samples.Max(s => s.RssMb):0.0}");
+                $"soak scene={name} minutes={end.Minutes:0.0} runs={runs} rss_mb_at_{SettleMinutes:0}min={at.RssMb:0.0} rss_mb_end={end.RssMb:0.0} rss_mb_per_min_after={slope:0.000} heap_mb_per_min_after={heapSlope:0.000} c_heap_mb_per_min_after={nativeSlope:0.000} rss_mb_peak={samples.Max(s => s.RssMb):0.0}");
         }
 
         static double Slope(List<(double X, double Y)> points)
@@ -124,4 +129,23 @@ static class SoakCommand
             return den == 0 ? 0 : points.Sum(p => (p.X - mx) * (p.Y - my)) / den;
         }
     }
+
+    /// <summary>What the C heap has handed out and not had back (glibc's count, small blocks and mapped ones), in MiB; 0 elsewhere.</summary>
+    static double NativeInUseMb()
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        var info = MallInfo2();
+        return (double)(info.InUse + info.Mapped) / 1048576.0;
+    }
+
+    /// <summary>glibc's struct mallinfo2, ten counts of bytes.</summary>
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    struct HeapInfo
+    {
+        public nuint Arena, Blocks, FastBlocks, MappedBlocks, Mapped, MaxTotal, FastFree, InUse, Free, Releasable;
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial HeapInfo MallInfo2();
 }

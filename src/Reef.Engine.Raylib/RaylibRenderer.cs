@@ -29,6 +29,8 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     const double UploadMilliseconds = 3.0;
 
     readonly TextureCache textures = new();
+
+    internal int TexturesOnCard => textures.Count;
     readonly FontAtlas font;
     readonly UiPainter ui;
     readonly GuiPainter gui = new();

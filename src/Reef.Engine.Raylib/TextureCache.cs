@@ -34,6 +34,9 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>A settling draw may still wait in the batch (see <see cref="Settle"/>).</summary>
     bool settling;
 
+    /// <summary>Textures on the card now (for the soak benchmark's record of what stays behind).</summary>
+    public int Count => uploaded.Count;
+
     /// <summary>The texture on the card, uploaded if it is not there or its pixels changed, wrapping as it asks.</summary>
     public GpuTexture Get(EngineTexture texture)
     {

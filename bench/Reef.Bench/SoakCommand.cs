@@ -84,10 +84,11 @@ static partial class SoakCommand
                 using var self = Process.GetCurrentProcess();
                 var sample = (now / 60, self.WorkingSet64 / 1048576.0, GC.GetTotalMemory(false) / 1048576.0, runs);
                 samples.Add(sample);
-                var inUse = NativeInUseMb();
+                var (inUse, held) = NativeHeapMb();
                 native.Add((sample.Item1, inUse));
+                var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"soak minute={sample.Item1:0.0} rss_mb={sample.Item2:0.0} heap_mb={sample.Item3:0.0} c_heap_in_use_mb={inUse:0.0} textures={host.TexturesOnCard} runs={runs}"));
+                    $"soak minute={sample.Item1:0.0} rss_mb={sample.Item2:0.0} heap_mb={sample.Item3:0.0} gc_committed_mb={committed:0.0} c_heap_in_use_mb={inUse:0.0} c_heap_held_mb={held:0.0} other_mb={sample.Item2 - committed - held:0.0} textures={host.TexturesOnCard} runs={runs}"));
             }
             if (now / 60 >= minutes)
             {
@@ -130,13 +131,16 @@ static partial class SoakCommand
         }
     }
 
-    /// <summary>What the C heap has handed out and not had back (glibc's count, small blocks and mapped ones), in MiB; 0 elsewhere.</summary>
-    static double NativeInUseMb()
+    /// <summary>
+    /// What the C heap has handed out and not had back, and what it holds from the system (glibc's counts,
+    /// small blocks and mapped ones), in MiB; zeros elsewhere.
+    /// </summary>
+    static (double InUse, double Held) NativeHeapMb()
     {
         if (!OperatingSystem.IsLinux())
-            return 0;
+            return (0, 0);
         var info = MallInfo2();
-        return (double)(info.InUse + info.Mapped) / 1048576.0;
+        return ((info.InUse + info.Mapped) / 1048576.0, (info.Arena + info.Mapped) / 1048576.0);
     }
 
     /// <summary>glibc's struct mallinfo2, ten counts of bytes.</summary>

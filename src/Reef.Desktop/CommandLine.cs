@@ -20,8 +20,12 @@ public static class CommandLine
           --screenshot FILE   save the last frame as PNG before quitting
           --fps               show the frame-time overlay
           --autoplay          let the bots play
+          --reduced-motion    no camera shake, flashes, showers of rings or
+                              fireworks, fewer particles, quicker zooms
           --ads MODE          how adverts fill: none, always or normal
                               (default: the settings file, else normal)
+          --write-icons DIR   write the game's icon at every size as PNG into DIR
+                              (DIR/NxN/apps/reef-arcade.png) and exit
           --help              show this text
         """;
 
@@ -72,7 +76,7 @@ public static class CommandLine
                         break;
                     case "--size":
                         var (w, h) = Size(arg, Value());
-                        options = options with { Width = w, Height = h };
+                        options = options with { Width = w, Height = h, SizeGiven = true };
                         break;
                     case "--frames":
                         options = options with { Frames = Integer(arg, Value(), 1) };
@@ -94,6 +98,13 @@ public static class CommandLine
                         break;
                     case "--ads":
                         options = options with { Ads = AdsMode(arg, Value()) };
+                        break;
+                    case "--write-icons":
+                        options = options with { WriteIcons = NonEmpty(arg, Value()) };
+                        break;
+                    case "--reduced-motion":
+                        Flag();
+                        options = options with { ReducedMotion = true };
                         break;
                     case "--autoplay":
                         Flag();

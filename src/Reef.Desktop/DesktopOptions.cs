@@ -12,6 +12,9 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+
+    /// <summary>The size was asked for, so the window's last size does not count this time.</summary>
+    public bool SizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
 
@@ -22,8 +25,14 @@ public sealed record DesktopOptions
     public bool ShowFps { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>Less movement on the screen for this launch (the settings panel keeps it for good).</summary>
+    public bool ReducedMotion { get; init; }
+
     /// <summary>How adverts fill; null keeps the settings file's choice.</summary>
     public AdsMode? Ads { get; init; }
+
+    /// <summary>Writes the icon at every size into this folder and exits, without a window (the release build uses it).</summary>
+    public string? WriteIcons { get; init; }
 
     /// <summary>No vsync and no frame cap; for benchmarks, not on the command line.</summary>
     public bool UnlimitedFrameRate { get; init; }

@@ -30,6 +30,8 @@ public static class Program
             Console.Error.WriteLine($"reef-arcade: {parsed.Error}. See reef-arcade --help.");
             return BadCommandLine;
         }
+        if (options.WriteIcons is { } iconFolder)
+            return WriteIcons(iconFolder);
         if (options.Scene is { } scene && !GameSetup.HasScene(scene))
             return NoSuchScene(scene);
         // Before the data folder is taken, so a start that cannot be leaves the log and the launch count alone.
@@ -48,6 +50,21 @@ public static class Program
         return BadCommandLine;
     }
 
+    static int WriteIcons(string folder)
+    {
+        try
+        {
+            foreach (var path in IconFiles.Write(folder))
+                Console.WriteLine(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"reef-arcade: could not write the icons into {folder}: {LogText.Reason(e)}.");
+            return CannotStart;
+        }
+    }
+
     /// <summary>Runs the game in a window; <paramref name="opened"/> sees the host before the first frame.</summary>
     public static int Run(DesktopOptions options, Action<RaylibHost>? opened = null)
     {
@@ -63,12 +80,16 @@ public static class Program
 
         // raylib opens its window on this thread; meanwhile a worker wires the game and builds its first
         // scene. The engine runs on one thread at a time: the worker until it is done, then this one.
+        var last = WindowFile.Load(engine.DataFolder, engine.Log);
         var wiring = Task.Run(() => Wire(engine, options));
+        var icons = Task.Run(static () => (IReadOnlyList<byte[]>)GameIcon.Sizes.Select(GameIcon.Png).ToArray());
         var window = new WindowOptions
         {
-            Width = options.Width,
-            Height = options.Height,
+            Width = options.SizeGiven || last is null ? options.Width : last.Value.Width,
+            Height = options.SizeGiven || last is null ? options.Height : last.Value.Height,
             Fullscreen = options.Fullscreen,
+            Placement = last,
+            Icons = icons,
             Mute = options.Mute,
             FrameLimit = options.Frames,
             ScreenshotPath = options.Screenshot,
@@ -87,6 +108,7 @@ public static class Program
             host.Driver = GameSetup.Autoplay();
         opened?.Invoke(host);
         host.Run();
+        WindowFile.Save(engine.DataFolder, host.Placement, engine.Log);
         return 0;
     }
 
@@ -98,7 +120,7 @@ public static class Program
         if (options.Ads is { } ads)
             settings = settings with { Ads = ads };
         DesktopServices.Install(engine, settings, GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
-        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true);
+        GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true, reducedMotion: options.ReducedMotion);
         engine.Scenes.LoadNow(GameSetup.FirstScene);
     }
 }

@@ -24,7 +24,8 @@ public sealed class RaylibHost : IDisposable
     readonly Stopwatch sinceStart = Stopwatch.StartNew();
     RaylibAudio? audio;
     InputFrame input;
-    bool minimized;
+    bool focusSeen;
+    WindowPlacement normal;
     bool closing;
     bool finishing;
     string? recordingFolder;
@@ -66,7 +67,8 @@ public sealed class RaylibHost : IDisposable
         // The font is found and rasterised on a worker while the window opens.
         var font = FontAtlas.Start();
         RaylibLog.RouteTo(engine.Log);
-        var flags = ConfigFlags.ResizableWindow;
+        // On a scaled display the framebuffer has the display's own pixels and the picture is drawn into them.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.UnlimitedFrameRate)
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -87,9 +89,39 @@ public sealed class RaylibHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(Screen.VirtualWidth / 10, Screen.VirtualHeight / 10);
         SetTargetFPS(options.UnlimitedFrameRate ? 0 : 60);
-        if (options.Fullscreen)
-            ToggleFullscreenWindow();
-        renderer.Fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
+        normal = new WindowPlacement((int)GetWindowPosition().X, (int)GetWindowPosition().Y, GetScreenWidth(), GetScreenHeight(), false, false);
+        if (options.Placement is { } last)
+            Restore(last);
+        Engine.Window.FullScreen |= options.Fullscreen;
+        FollowFullScreen();
+        FollowSize();
+    }
+
+    /// <summary>The window's place to keep for the next start: its last place and size while it was neither maximised nor full screen.</summary>
+    public WindowPlacement Placement => normal with
+    {
+        Maximised = IsWindowState(ConfigFlags.MaximizedWindow),
+        FullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode),
+    };
+
+    void Restore(WindowPlacement last)
+    {
+        var monitors = new List<(int, int, int, int)>();
+        for (var i = 0; i < GetMonitorCount(); i++)
+        {
+            var at = GetMonitorPosition(i);
+            monitors.Add(((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i)));
+        }
+        if (last.IsOnScreen(monitors))
+        {
+            SetWindowPosition(last.X, last.Y);
+            normal = normal with { X = last.X, Y = last.Y };
+        }
+        else
+            Engine.Log.Write(LogLevel.Info, $"The window's last place ({last.X}, {last.Y}) is on no screen now; it opens where the desktop puts it.");
+        if (last.Maximised)
+            MaximizeWindow();
+        Engine.Window.FullScreen |= last.FullScreen;
     }
 
     /// <summary>Builds a scene at once, before the next frame (as the end of a frame would).</summary>
@@ -140,13 +172,14 @@ public sealed class RaylibHost : IDisposable
 
     void RunOneFrame(float delta)
     {
-        if (IsKeyPressed(KeyboardKey.F11))
-            ToggleFullscreenWindow();
-        FollowMinimized();
-        renderer.Fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
+        FollowFullScreen();
+        FollowWindow();
+        FollowSize();
         ReadInput();
 
         BeginDrawing();
+        // raylib scales its points up to the framebuffer on a scaled display; the picture is laid out in pixels already.
+        Rlgl.LoadIdentity();
         if (recordingFolder is not null)
             FrameRecording.Start(recordingFolder);
         Engine.RunFrame(delta, input);
@@ -156,6 +189,8 @@ public sealed class RaylibHost : IDisposable
             recordingFolder = null;
         }
         Frames++;
+        while (Engine.Window.TryTakeCapture(out var path, out var done))
+            done?.Invoke(SaveScreenshot(path));
         if (options.ScreenshotPath is not null && !screenshotTaken && IsLastFrame)
         {
             SaveScreenshot(options.ScreenshotPath);
@@ -168,6 +203,8 @@ public sealed class RaylibHost : IDisposable
         {
             Engine.Log.Write(LogLevel.Info, $"{FirstFrameShown} ({GetScreenWidth()}x{GetScreenHeight()})");
             OpenAudio();
+            if (options.Icons is { } icons)
+                SetIcons(icons.GetAwaiter().GetResult());
         }
     }
 
@@ -185,6 +222,31 @@ public sealed class RaylibHost : IDisposable
         Engine.Audio.Backend = audio;
     }
 
+    /// <summary>
+    /// Fits the picture to the framebuffer's pixels. raylib reads the pointer in points and scales it by the
+    /// points-per-pixel it found at start, which a resize on a scaled display leaves behind; the scale is set
+    /// again from this frame's sizes so the pointer and the picture always agree.
+    /// </summary>
+    void FollowSize()
+    {
+        var pixels = (Width: GetRenderWidth(), Height: GetRenderHeight());
+        var points = (Width: Math.Max(1, GetScreenWidth()), Height: Math.Max(1, GetScreenHeight()));
+        var ratio = new System.Numerics.Vector2(pixels.Width / (float)points.Width, pixels.Height / (float)points.Height);
+        SetMouseScale(1f / ratio.X, 1f / ratio.Y);
+        renderer.Fit = ScreenFit.For(pixels.Width, pixels.Height, ratio);
+    }
+
+    static unsafe void SetIcons(IReadOnlyList<byte[]> pngs)
+    {
+        var images = new Image[pngs.Count];
+        for (var i = 0; i < images.Length; i++)
+            images[i] = LoadImageFromMemory(".png", pngs[i]);
+        fixed (Image* first = images)
+            SetWindowIcons(first, images.Length);
+        foreach (var image in images)
+            UnloadImage(image);
+    }
+
     void ReadInput()
     {
         input.PointerDown = IsMouseButtonDown(MouseButton.Left);
@@ -198,21 +260,35 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    /// <summary>A minimised window counts as the application being paused.</summary>
-    void FollowMinimized()
+    /// <summary>
+    /// Tells the engine whether the window is minimised or out of focus. A window that never had the focus
+    /// (a display with no window manager to give it) has not lost it.
+    /// </summary>
+    void FollowWindow()
     {
-        var now = IsWindowMinimized();
-        if (now == minimized)
-            return;
-        minimized = now;
-        Engine.SetApplicationPaused(now);
+        var focused = IsWindowFocused();
+        focusSeen |= focused;
+        var state = Engine.Application;
+        if (state.Focused != (focused || !focusSeen))
+            state.SetFocused(focused || !focusSeen);
+        if (state.Minimised != IsWindowMinimized())
+            state.SetMinimised(IsWindowMinimized());
+        if (!state.Minimised && !IsWindowState(ConfigFlags.MaximizedWindow) && !IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            var at = GetWindowPosition();
+            normal = new WindowPlacement((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight(), false, false);
+        }
     }
 
     /// <summary>Fullscreen as a borderless window over the monitor: the monitor keeps its own mode.</summary>
-    static void ToggleFullscreenWindow() => ToggleBorderlessWindowed();
+    void FollowFullScreen()
+    {
+        if (Engine.Window.FullScreen != IsWindowState(ConfigFlags.BorderlessWindowMode))
+            ToggleBorderlessWindowed();
+    }
 
     /// <summary>Saves what was drawn this frame (before the swap) as PNG, window-sized; a path that cannot take it is one error line.</summary>
-    void SaveScreenshot(string path)
+    bool SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         try
@@ -224,12 +300,13 @@ public sealed class RaylibHost : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Write(LogLevel.Error, $"Could not save the screenshot to {full}: {e.Message}");
-            return;
+            return false;
         }
         var image = LoadImageFromScreen();
         var saved = ExportImage(image, full);
         UnloadImage(image);
         Engine.Log.Write(saved ? LogLevel.Info : LogLevel.Error, saved ? $"Screenshot saved to {full}" : $"Could not save the screenshot to {full}");
+        return saved;
     }
 
     public void Dispose()

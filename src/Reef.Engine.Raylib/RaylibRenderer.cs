@@ -56,7 +56,10 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         var background = cameras.IsEmpty ? NoCamera : cameras[0].backgroundColor;
         FillBars(background);
         var (x, y, w, h) = Fit.PictureRect;
-        BeginScissorMode(x, y, w, h);
+        // In framebuffer pixels: raylib's own scissor would scale them once more on a scaled display.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, Fit.WindowHeight - (y + h), w, h);
         // A clear stays inside the scissor and needs no blending: the cheapest way to fill the picture.
         ClearBackground(Colors.Opaque(background));
         FrameRecording.Current?.Frame(Fit, Colors.Opaque(background));
@@ -84,7 +87,8 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         shader?.EndFrame();
         EndBlendMode();
         Rlgl.PopMatrix();
-        EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>

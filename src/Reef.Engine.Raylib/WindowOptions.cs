@@ -10,6 +10,9 @@ public sealed class WindowOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where the window was last time: its place is taken again if it still lies on a screen, and it opens maximised or full screen as it was.</summary>
+    public WindowPlacement? Placement { get; init; }
+
     /// <summary>Listener volume 0 from the start.</summary>
     public bool Mute { get; init; }
 
@@ -23,4 +26,7 @@ public sealed class WindowOptions
     public bool UnlimitedFrameRate { get; init; }
 
     public string Title { get; init; } = "Reef Arcade";
+
+    /// <summary>The window's icon as PNG pictures of several sizes (the desktop picks the one it shows), painted while the window opens.</summary>
+    public Task<IReadOnlyList<byte[]>>? Icons { get; init; }
 }

@@ -52,7 +52,9 @@ public sealed class CameraShake : MonoBehaviour
             return;
         if (shakeDuration > 0f)
         {
-            Shaken.localPosition = originalPos + Rand.insideUnitSphere * shakeAmount;
+            // Reduced motion keeps the shake's time before the game-over display, without the shaking.
+            if (!Frame.ReducedMotion.On)
+                Shaken.localPosition = originalPos + Rand.insideUnitSphere * shakeAmount;
             shakeDuration -= Time.deltaTime * (decreaseFactor > 0f ? decreaseFactor : NormalDecrease);
             return;
         }

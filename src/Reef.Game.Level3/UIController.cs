@@ -86,12 +86,6 @@ public sealed class UIController : MonoBehaviour, IRunEnding
             sceneController.OnPauseClick();
     }
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused && TheGlobals.playingMode && !sceneController.pausedGame)
-            sceneController.OnPauseClick();
-    }
-
     /// <summary>The start control of the level's menu; one run, one spawning chain, however often it is pressed.</summary>
     public void StartGame()
     {

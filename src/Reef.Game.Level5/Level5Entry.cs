@@ -10,5 +10,6 @@ namespace Level5;
 internal static class Level5Entry
 {
     public static LevelEntry Entry { get; } = new(5, "ZIG-ZAG TUNNEL", Price: 0, Level5Scene.Build, static () => new Level5Bot(), Level5Art.Entries, Level5Thumbnail.Draw, MusicRecipes.Level5,
-        "One tap turns. How far can you swim?");
+        "One tap turns. How far can you swim?",
+        [TunnelStore.HighScoreKey, TunnelStore.DropsCollectedKey, TunnelStore.UnlockedPlayerInfosKey, TunnelStore.CurrentPlayerIndexKey]);
 }

@@ -37,8 +37,12 @@ public static class GameSetup
     /// sounds are made from the start. Pictures are painted when a scene that shows them loads (the window
     /// makes them ready on worker threads), never ahead for scenes not shown, so memory holds only what is in use.
     /// </param>
-    public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null, bool makeContentAhead = false) =>
+    /// <param name="reducedMotion">Less movement on the screen for this launch, whatever the stored setting says.</param>
+    public static void Install(GameEngine engine, bool frameTimeOverlay = false, string? startScene = null, bool makeContentAhead = false, bool reducedMotion = false)
+    {
+        engine.Global<MotionPreference>().forced = reducedMotion;
         Install(engine, LevelCatalog.All, frameTimeOverlay, startScene, makeContentAhead);
+    }
 
     /// <param name="levels">
     /// The catalogue of mini-games, in menu order: the menu shows them all (those without a scene builder as coming

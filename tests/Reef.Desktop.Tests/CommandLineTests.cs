@@ -8,11 +8,12 @@ public sealed class CommandLineTests
     {
         { [], new DesktopOptions() },
         { ["--scene", "Level_3", "--seed", "-7"], new DesktopOptions { Scene = "Level_3", Seed = -7 } },
-        { ["--size", "720x1280", "--fullscreen", "--mute"], new DesktopOptions { Width = 720, Height = 1280, Fullscreen = true, Mute = true } },
+        { ["--size", "720x1280", "--fullscreen", "--mute"], new DesktopOptions { Width = 720, Height = 1280, SizeGiven = true, Fullscreen = true, Mute = true } },
         { ["--frames=120", "--screenshot=out/last.png", "--data-dir", "/tmp/reef"], new DesktopOptions { Frames = 120, Screenshot = "out/last.png", DataDir = "/tmp/reef" } },
-        { ["--fps", "--autoplay", "--size=1080X1920"], new DesktopOptions { ShowFps = true, Autoplay = true, Width = 1080, Height = 1920 } },
+        { ["--fps", "--autoplay", "--size=1080X1920"], new DesktopOptions { ShowFps = true, Autoplay = true, Width = 1080, Height = 1920, SizeGiven = true } },
         { ["--ads", "none"], new DesktopOptions { Ads = AdsMode.None } },
         { ["--ads=always", "--ads", "normal"], new DesktopOptions { Ads = AdsMode.Normal } },
+        { ["--reduced-motion", "--write-icons", "out/icons"], new DesktopOptions { ReducedMotion = true, WriteIcons = "out/icons" } },
     };
 
     [Theory]
@@ -35,6 +36,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--size", "-540x960" }, "--size wants WIDTHxHEIGHT such as 540x960, not '-540x960'")]
     [InlineData(new[] { "--size", "20x20" }, "--size sides must be between 100 and 16384 pixels, not 20x20")]
     [InlineData(new[] { "--mute=yes" }, "--mute takes no value")]
+    [InlineData(new[] { "--reduced-motion=on" }, "--reduced-motion takes no value")]
+    [InlineData(new[] { "--write-icons" }, "--write-icons needs a value")]
     [InlineData(new[] { "--ads", "sometimes" }, "--ads wants none, always or normal, not 'sometimes'")]
     [InlineData(new[] { "--ads" }, "--ads needs a value")]
     public void Bad_lines_say_what_is_wrong(string[] args, string error)

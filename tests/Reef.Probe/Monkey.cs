@@ -51,6 +51,12 @@ public sealed class Monkey
     const string CardPlayFace = "Play";
     const string CardPriceFace = "Price";
 
+    /// <summary>
+    /// The settings' start-over answer: two taps away in the menu, it would wipe every few hundred events the
+    /// rings a run needs to reach the bought level; its own tests press it, the monkey leaves it alone.
+    /// </summary>
+    const string StartOverControl = "Reset";
+
     readonly int seed;
     readonly Random random;
     readonly string folder;
@@ -370,7 +376,7 @@ public sealed class Monkey
     {
         var live = new List<Button>();
         foreach (var button in host.All<Button>())
-            if (IsLive(button))
+            if (button.gameObject.name != StartOverControl && IsLive(button))
                 live.Add(button);
         return live;
     }

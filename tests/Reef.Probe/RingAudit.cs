@@ -38,6 +38,12 @@ internal sealed class RingAudit(Action<string> problem)
     {
         Heard[change.Reason]++;
         expected += change.Applied;
+        if (change.Reason == RingReason.Reset)
+        {
+            // The player started over: what was bought is to be bought again.
+            owned.Clear();
+            charged.Clear();
+        }
         if (change.Reason != RingReason.Purchase)
             return;
         if (change.Item is not { } item)

@@ -20,4 +20,7 @@ public static class AudioListener
         get => Audio.ListenerPaused;
         set => Audio.ListenerPaused = value;
     }
+
+    /// <summary>Sets the player's music or effects volume, in [0, 1].</summary>
+    public static void SetMixVolume(AudioMix mix, float volume) => Audio.SetMixVolume(mix, volume);
 }

@@ -31,6 +31,9 @@ public sealed class AudioSource : Behaviour
         set => pitchValue = Math.Clamp(value, 0f, 3f);
     }
 
+    /// <summary>Which of the player's two volumes scales this source.</summary>
+    public AudioMix mix { get; set; }
+
     /// <summary>Silences the source; its voices go on advancing.</summary>
     public bool mute { get; set; }
 

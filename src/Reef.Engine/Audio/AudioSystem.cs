@@ -13,6 +13,8 @@ public sealed class AudioSystem : EngineSystem
     readonly List<AudioSource> pendingAwake = new();
     IAudioBackend? backend;
     float listenerVolume = 1f;
+    float musicVolume = 1f;
+    float effectsVolume = 1f;
     int nextId;
 
     internal AudioSystem(GameEngine engine) : base(engine)
@@ -49,6 +51,21 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Holds every voice except those of sources that ignore the listener pause.</summary>
     public bool ListenerPaused { get; set; }
 
+    /// <summary>The player's volume, in [0, 1], of the sources in <paramref name="mix"/>; it scales under the listener's volume.</summary>
+    public float MixVolume(AudioMix mix) => mix == AudioMix.Music ? musicVolume : effectsVolume;
+
+    public void SetMixVolume(AudioMix mix, float volume)
+    {
+        var clamped = Math.Clamp(volume, 0f, 1f);
+        if (mix == AudioMix.Music)
+            musicVolume = clamped;
+        else
+            effectsVolume = clamped;
+    }
+
+    /// <summary>Holds every voice, those that ignore the listener pause too, while the application is paused.</summary>
+    public bool ApplicationPaused { get; set; }
+
     /// <summary>Voices playing, paused or waiting out their delay.</summary>
     public int VoiceCount => voices.Count;
 
@@ -63,9 +80,10 @@ public sealed class AudioSystem : EngineSystem
             Start(source, clip, 1f, oneShot: false, delay);
     }
 
+    /// <summary>A one-shot asked for while the application is paused is dropped: it would sound, stale, when the player comes back.</summary>
     internal void PlayOneShot(AudioSource source, AudioClip? clip, float volumeScale)
     {
-        if (clip is not null && source.isActiveAndEnabled)
+        if (clip is not null && source.isActiveAndEnabled && !ApplicationPaused)
             Start(source, clip, Math.Max(0f, volumeScale), oneShot: true, 0f);
     }
 
@@ -211,10 +229,10 @@ public sealed class AudioSystem : EngineSystem
 
     bool IsHeldByListener(Voice v) => ListenerPaused && !v.Source.ignoreListenerPause;
 
-    bool IsHeld(Voice v) => v.Paused || IsHeldByListener(v);
+    bool IsHeld(Voice v) => v.Paused || ApplicationPaused || IsHeldByListener(v);
 
     float GainOf(Voice v) =>
-        v.Source.mute || IsHeldByListener(v) ? 0f : listenerVolume * v.Source.volume * v.VolumeScale;
+        v.Source.mute || IsHeldByListener(v) ? 0f : listenerVolume * MixVolume(v.Source.mix) * v.Source.volume * v.VolumeScale;
 
     void Announce(Voice v)
     {

@@ -11,7 +11,17 @@ public static class Application
 
     public static RuntimePlatform platform => Hosting.GameEngine.Current.Platform;
 
+    /// <summary>The folder the game keeps its files in (preferences, logs, screenshots).</summary>
+    public static string persistentDataPath => Hosting.GameEngine.Current.DataFolder;
+
     public static bool isQuitRequested => Hosting.GameEngine.Current.QuitRequested;
+
+    /// <summary>Keeps the game going while its window is out of focus (see <see cref="Hosting.ApplicationState"/>).</summary>
+    public static bool runInBackground
+    {
+        get => Hosting.GameEngine.Current.Application.RunInBackground;
+        set => Hosting.GameEngine.Current.Application.RunInBackground = value;
+    }
 
     public static void Quit() => Hosting.GameEngine.Current.QuitRequested = true;
 

@@ -47,6 +47,7 @@ public sealed class GameEngine : IDisposable
         Animation = Add(new AnimationSystem(this));
         Render = Add(new RenderWorld(this));
         Audio = Add(new AudioSystem(this));
+        Application = new ApplicationState(this);
     }
 
     /// <summary>The engine running on this thread.</summary>
@@ -73,6 +74,8 @@ public sealed class GameEngine : IDisposable
     public AnimationSystem Animation { get; }
     public RenderWorld Render { get; }
     public AudioSystem Audio { get; }
+    public ApplicationState Application { get; }
+    public WindowState Window { get; } = new();
     public bool QuitRequested { get; set; }
 
     /// <summary>
@@ -212,8 +215,11 @@ public sealed class GameEngine : IDisposable
         Presenter?.Present(this);
     }
 
+    /// <summary>Pauses or resumes the application (see <see cref="ApplicationState.SetPaused"/>).</summary>
+    public void SetApplicationPaused(bool paused) => Application.SetPaused(paused);
+
     /// <summary>Tells every behaviour the application was paused or resumed.</summary>
-    public void SetApplicationPaused(bool paused)
+    internal void BroadcastApplicationPause(bool paused)
     {
         current = this;
         Objects.Broadcast(paused ? static b => b.CallOnApplicationPause(true) : static b => b.CallOnApplicationPause(false));

@@ -50,6 +50,9 @@ public sealed class HeadlessHost : IDisposable
 
     public IReadOnlyCollection<string> Log => Engine.Log.Lines;
 
+    /// <summary>Takes the screen pictures the game asks for, once the frame ran; none is saved when unset.</summary>
+    public Func<string, bool>? Capture { get; set; }
+
     /// <summary>When set, plays through the scripted input before every frame (see <see cref="IInputDriver"/>).</summary>
     public IInputDriver? Driver { get; set; }
 
@@ -74,6 +77,8 @@ public sealed class HeadlessHost : IDisposable
                 Driver.Drive(ref frame);
             }
             Engine.RunFrame(FrameTime, frame);
+            while (Engine.Window.TryTakeCapture(out var path, out var done))
+                done?.Invoke(Capture?.Invoke(path) ?? false);
         }
     }
 

@@ -18,6 +18,10 @@ public enum KeyCode
     Alpha1,
     Alpha2,
     Alpha3,
+    M,
+    S,
+    LeftAlt,
+    RightAlt,
     Tab,
     Shift,
 }

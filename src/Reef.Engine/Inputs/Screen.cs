@@ -9,4 +9,11 @@ public static class Screen
     public static int width => VirtualWidth;
 
     public static int height => VirtualHeight;
+
+    /// <summary>The window covers the whole monitor (the host follows it from the next frame).</summary>
+    public static bool fullScreen
+    {
+        get => Hosting.GameEngine.Current.Window.FullScreen;
+        set => Hosting.GameEngine.Current.Window.FullScreen = value;
+    }
 }

@@ -27,6 +27,7 @@ public sealed class ParticleSystem : Renderer
 
     Particle[] particleData = new Particle[DefaultMaxParticles];
     int count;
+    float shareDebt;
     uint randomState;
     float cycleTime;
     float emissionDebt;
@@ -277,8 +278,12 @@ public sealed class ParticleSystem : Renderer
             emitting = false;
     }
 
-    void Spawn(int n)
+    void Spawn(int asked)
     {
+        // The share left over from each spawn carries to the next, so a thinned stream keeps its rhythm.
+        shareDebt += asked * World.ParticleShare;
+        var n = (int)shareDebt;
+        shareDebt -= n;
         if (n <= 0)
             return;
         var m = transform.localToWorldMatrix;

@@ -47,6 +47,15 @@ public sealed class RenderWorld : EngineSystem
     /// <summary>The most particles alive at once in all systems together.</summary>
     public int ParticleBudget { get; set; } = DefaultParticleBudget;
 
+    /// <summary>The share, in [0, 1], of the particles asked for that every system lets appear (fewer for a player who wants less motion).</summary>
+    public float ParticleShare
+    {
+        get => particleShare;
+        set => particleShare = Math.Clamp(value, 0f, 1f);
+    }
+
+    float particleShare = 1f;
+
     /// <summary>Particles alive now in all systems together.</summary>
     public int LiveParticles { get; internal set; }
 

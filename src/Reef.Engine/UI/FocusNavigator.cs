@@ -67,7 +67,9 @@ internal sealed class FocusNavigator
         }
         var step = Direction(input);
         var tab = input.KeyDown(KeyCode.Tab);
-        var submit = input.KeyDown(KeyCode.Return) || input.KeyDown(KeyCode.Space) || input.PadDown(PadButton.A);
+        // Alt+Enter belongs to the window (full screen), not to the focused control.
+        var alt = input.KeyHeld(KeyCode.LeftAlt) || input.KeyHeld(KeyCode.RightAlt);
+        var submit = (input.KeyDown(KeyCode.Return) && !alt) || input.KeyDown(KeyCode.Space) || input.PadDown(PadButton.A);
         if (!Visible && step == Vector2.Zero && !tab)
             return;
 
@@ -92,7 +94,13 @@ internal sealed class FocusNavigator
         if (Focused is null || !candidates.Contains(Focused))
             Focused = Restored() ?? First();
 
-        if (step != Vector2.Zero || tab)
+        if (Visible && !tab && Focused is Scrollbar bar && Slides(bar, step) is var nudge and not 0f)
+        {
+            // Along a focused bar the arrows move its handle; across it they go on to the next control.
+            ConsumeNavigation(input);
+            bar.value += nudge * KeyboardStep;
+        }
+        else if (step != Vector2.Zero || tab)
         {
             ConsumeNavigation(input);
             if (Visible)
@@ -107,6 +115,18 @@ internal sealed class FocusNavigator
             Press(Focused!);
         }
     }
+
+    /// <summary>How far one arrow press moves a focused bar's handle, as a share of its length.</summary>
+    const float KeyboardStep = 0.1f;
+
+    /// <summary>+1 or -1 for a step along <paramref name="bar"/> towards its larger values, 0 for a step across it.</summary>
+    static float Slides(Scrollbar bar, Vector2 step) => bar.direction switch
+    {
+        Scrollbar.Direction.LeftToRight => step.X,
+        Scrollbar.Direction.RightToLeft => -step.X,
+        Scrollbar.Direction.BottomToTop => step.Y,
+        _ => -step.Y,
+    };
 
     public void Clear()
     {

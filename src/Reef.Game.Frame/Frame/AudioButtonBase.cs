@@ -31,13 +31,18 @@ public abstract class AudioButtonBase : MonoBehaviour
 
     protected override void OnEnable()
     {
+        SoundFaces.Follow(Show, true);
         if (refreshDelay > 0f)
             Invoke(SetButton, refreshDelay);
         else
             SetButton();
     }
 
-    public void SetButton() => spriteButton.sprite = Singleton.DataManager.GetSoundState() ? soundOnSprite : soundOffSprite;
+    protected override void OnDisable() => SoundFaces.Follow(Show, false);
+
+    void Show(bool soundOn) => spriteButton.sprite = soundOn ? soundOnSprite : soundOffSprite;
+
+    public void SetButton() => Show(Singleton.DataManager.GetSoundState());
 
     public virtual void SoundButtonClicked()
     {

@@ -15,6 +15,7 @@ namespace Frame;
 /// <param name="Thumbnail">Draws the level in a nutshell into the water window of its menu button.</param>
 /// <param name="Music">Makes its music from its resource path; null for a level without music.</param>
 /// <param name="Tagline">The line of its house advert; null for a level that has none.</param>
+/// <param name="ProgressKeys">The level's own stored progress beyond its best score (its own scores, shop and currency), cleared when the player starts over.</param>
 internal sealed record LevelEntry(
     int Number,
     string Title,
@@ -24,7 +25,8 @@ internal sealed record LevelEntry(
     Func<IEnumerable<ArtEntry>>? Art = null,
     Action<Painter, SKRect>? Thumbnail = null,
     Func<string, AudioClip>? Music = null,
-    string? Tagline = null)
+    string? Tagline = null,
+    IReadOnlyList<string>? ProgressKeys = null)
 {
     /// <summary>Who the level is to the managers; its scene name, keys and music path follow from its number.</summary>
     public LevelId Id { get; } = new(Number);
@@ -33,4 +35,7 @@ internal sealed record LevelEntry(
 
     /// <summary>The key its purchase in the menu is stored under, "Level2" for Level 2.</summary>
     public string UnlockKey => "Level" + Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Every key a fresh start of the player's progress clears for this level: its purchase, best score and own progress.</summary>
+    public IEnumerable<string> ResetKeys => [UnlockKey, Id.BestScoreKey, .. ProgressKeys ?? []];
 }

@@ -31,7 +31,7 @@ public abstract class PanelAnimationBase : MonoBehaviour
     protected override void OnEnable()
     {
         originScale = transform.localScale;
-        overScale = originScale + Overshoot;
+        overScale = ReducedMotion.On ? originScale : originScale + Overshoot;
         transform.localScale = Vector3.Zero;
         pathZoomIn = [overScale, originScale];
         pathZoomOut = [overScale, Vector3.Zero];
@@ -78,7 +78,8 @@ public abstract class PanelAnimationBase : MonoBehaviour
     bool Approach(Vector3[] path)
     {
         var target = path[index];
-        var fraction = Math.Clamp(increment * Time.unscaledDeltaTime, 0f, 1f);
+        var speed = ReducedMotion.On ? increment * ReducedMotion.ZoomSpeedUp : increment;
+        var fraction = Math.Clamp(speed * Time.unscaledDeltaTime, 0f, 1f);
         var scale = Vector3.Lerp(transform.localScale, target, fraction);
         transform.localScale = scale;
         if (Vector3.Distance(scale, target) > Arrived)

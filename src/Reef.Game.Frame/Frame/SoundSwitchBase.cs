@@ -31,8 +31,14 @@ public abstract class SoundSwitchBase : MonoBehaviour
         Show(soundOn);
     }
 
+    protected override void OnEnable() => SoundFaces.Follow(Show, true, showNow: true);
+
     // A switch cut short by the control being hidden would otherwise keep it locked for good.
-    protected override void OnDisable() => wait = false;
+    protected override void OnDisable()
+    {
+        wait = false;
+        SoundFaces.Follow(Show, false);
+    }
 
     public void SoundOnOff() => StartCoroutine(Switch());
 

@@ -122,7 +122,8 @@ internal static class BootScene
             .Child("FirebaseManager", o => o.With<FirebaseManager>())
             .Child("InAppReviewManager", o => o.With<InAppReviewManager>())
             .Child("EventManager", o => o.With<EventManager>())
-            .Child("Analytics", o => o.With<Analytics>());
+            .Child("Analytics", o => o.With<Analytics>())
+            .Child("DesktopKeys", o => o.With<DesktopKeys>());
         return root.gameObject;
     }
 

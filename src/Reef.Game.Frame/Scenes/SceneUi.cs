@@ -86,7 +86,7 @@ public static class SceneUi
     /// <summary>Makes the element's control the screen's main action: the keys and the pad start there.</summary>
     public static SceneObject FocusFirst(this SceneObject node)
     {
-        node.gameObject.GetComponent<Button>()!.focusFirst = true;
+        node.gameObject.GetComponent<Selectable>()!.focusFirst = true;
         return node;
     }
 

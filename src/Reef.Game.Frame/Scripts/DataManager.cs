@@ -1,5 +1,6 @@
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
+using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
 
@@ -18,6 +19,11 @@ public class DataManager : MonoBehaviour
     const string MaxDaysRewardKey = "max_days_reward";
     const string RewardsKey = "rewardsString";
     const string RewardedVisitKey = "rewarded_visit";
+    const string FullScreenKey = "fullScreen";
+    const string MusicVolumeKey = "musicVolume";
+    const string EffectsVolumeKey = "effectsVolume";
+    const string PauseOnFocusLossKey = "pauseOnFocusLoss";
+    const string ReducedMotionKey = "reducedMotion";
     const string True = "true";
     const string False = "false";
 
@@ -139,14 +145,89 @@ public class DataManager : MonoBehaviour
 
     public bool GetSoundState() => PlayerPrefs.GetBool(SoundStateKey, true);
 
+    /// <summary>Raised after the sound switch was set, from any control or the M key, so every switch shows it.</summary>
+    public event Action<bool>? SoundStateChanged;
+
     /// <summary>Applies the sound switch to the listener and stores it.</summary>
     public void SetSoundState(bool value)
     {
         AudioListener.volume = value ? 1f : 0f;
         SaveString(SoundStateKey, value ? True : False);
+        SoundStateChanged?.Invoke(value);
     }
 
     public void ChangeSoundState() => SetSoundState(!GetSoundState());
+
+    public bool GetFullScreen() => PlayerPrefs.GetString(FullScreenKey, False) == True;
+
+    /// <summary>Puts the window in or out of full screen and stores the choice for the next start.</summary>
+    public void SetFullScreen(bool value)
+    {
+        Screen.fullScreen = value;
+        SaveString(FullScreenKey, value ? True : False);
+    }
+
+    public float GetVolume(AudioMix mix) => Math.Clamp(PlayerPrefs.GetFloat(VolumeKey(mix), 1f), 0f, 1f);
+
+    /// <summary>Sets the music or the effects volume, heard at once, and stores it; the sound switch still silences both.</summary>
+    public void SetVolume(AudioMix mix, float value)
+    {
+        AudioListener.SetMixVolume(mix, value);
+        PlayerPrefs.SetFloat(VolumeKey(mix), Math.Clamp(value, 0f, 1f));
+        PlayerPrefs.Save();
+    }
+
+    static string VolumeKey(AudioMix mix) => mix == AudioMix.Music ? MusicVolumeKey : EffectsVolumeKey;
+
+    public bool GetPauseOnFocusLoss() => PlayerPrefs.GetString(PauseOnFocusLossKey, True) == True;
+
+    /// <summary>Whether a level pauses and the sound holds while the window is out of focus (a minimised window always pauses).</summary>
+    public void SetPauseOnFocusLoss(bool value)
+    {
+        Application.runInBackground = !value;
+        SaveString(PauseOnFocusLossKey, value ? True : False);
+    }
+
+    /// <summary>Less movement on the screen: the player's setting, or the command line's for this launch.</summary>
+    public bool GetReducedMotion() => Reef.Engine.Hosting.GameEngine.Current.Global<MotionPreference>().forced || PlayerPrefs.GetString(ReducedMotionKey, False) == True;
+
+    public void SetReducedMotion(bool value)
+    {
+        SaveString(ReducedMotionKey, value ? True : False);
+        ApplyReducedMotion();
+    }
+
+    void ApplyReducedMotion() =>
+        Reef.Engine.Hosting.GameEngine.Current.Render.ParticleShare = GetReducedMotion() ? Frame.ReducedMotion.ParticleShare : 1f;
+
+    /// <summary>
+    /// Starts the player's progress over: the ring total, the bought characters (back to the first one), the
+    /// daily streak, and the given keys of the levels (their purchase, best score and own progress). The
+    /// settings, the sound switch and everything else are kept.
+    /// </summary>
+    public void ResetProgress(IEnumerable<string> levelKeys)
+    {
+        var before = GetTotalRings();
+        string[] keys = [TotalRingsKey, ActivePlayerKey, FirstDayKey, RewardsKey];
+        foreach (var key in keys.Concat(CharacterCatalog.ForSale.Select(static c => c.PurchaseKey!)).Concat(levelKeys))
+            PlayerPrefs.DeleteKey(key);
+        PlayerPrefs.Save();
+        RingsChanged?.Invoke(new RingChange(RingReason.Reset, -before, -before, 0, null));
+    }
+
+    // The stored settings take hold at start. The window starts full screen when the command line or the
+    // window's own file asked for it, or the player did last time.
+    protected override void Start()
+    {
+        if (Screen.fullScreen && !GetFullScreen())
+            SetFullScreen(true);
+        else
+            Screen.fullScreen = GetFullScreen();
+        AudioListener.SetMixVolume(AudioMix.Music, GetVolume(AudioMix.Music));
+        AudioListener.SetMixVolume(AudioMix.Effects, GetVolume(AudioMix.Effects));
+        Application.runInBackground = !GetPauseOnFocusLoss();
+        ApplyReducedMotion();
+    }
 
     public void SetRedDot() => PlayerPrefs.SetString(RedDotPlayersKey, "");
 

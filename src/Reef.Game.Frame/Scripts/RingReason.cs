@@ -15,4 +15,7 @@ public enum RingReason
 
     /// <summary>A won boss fight paying the run's rings again.</summary>
     BossDoubling,
+
+    /// <summary>The player started the progress over from the settings (the whole total goes).</summary>
+    Reset,
 }

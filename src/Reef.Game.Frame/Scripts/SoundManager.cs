@@ -53,6 +53,7 @@ public class SoundManager : MonoBehaviour
         var source = gameObject.AddComponent<AudioSource>();
         source.loop = loop;
         source.playOnAwake = playOnAwake;
+        source.mix = clip is not null && clip.StartsWith(Music, StringComparison.Ordinal) ? AudioMix.Music : AudioMix.Effects;
         if (clip is not null)
             source.clip = Resources.Load<AudioClip>(clip);
         return source;

@@ -120,6 +120,7 @@ internal static class Level1Effects
                 p.maxParticles = 70;
                 p.sortingOrder = EffectOrder;
             })
+            .With<Frame.ShowPiece>()
             .Inactive();
         return shower;
     }

@@ -109,6 +109,55 @@ public class AudioSourceTests
         Assert.Contains("resume 1", backend.calls);
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void A_paused_application_holds_every_voice_those_ignoring_the_listener_pause_too_and_frees_them_on_return(bool minimised, bool runInBackground, bool held)
+    {
+        var backend = new RecordingAudioBackend();
+        using var host = NewHost(backend);
+        var music = Playing(4f, name: "music");
+        var pauseSound = Playing(4f, name: "pause sound");
+        pauseSound.ignoreListenerPause = true;
+        var app = host.Engine.Application;
+        app.RunInBackground = runInBackground;
+
+        if (minimised)
+            app.SetMinimised(true);
+        else
+            app.SetFocused(false);
+        host.Step(Rate);
+        Assert.Equal(held, app.Paused);
+        Assert.Equal(held ? 0f : 1f, music.time);
+        Assert.Equal(held ? 0f : 1f, pauseSound.time);
+
+        app.SetMinimised(false);
+        app.SetFocused(true);
+        host.Step(Rate);
+        Assert.False(app.Paused);
+        Assert.Equal(held ? 1f : 2f, music.time);
+        Assert.Equal(held, backend.calls.Contains("resume 2"));
+    }
+
+    [Fact]
+    public void A_one_shot_asked_for_while_the_application_is_paused_never_sounds_and_music_started_then_waits_for_the_return()
+    {
+        using var host = NewHost();
+        host.Engine.Application.SetMinimised(true);
+        var effects = NewSource("effects");
+        effects.PlayOneShot(Clip(1f));
+        var music = Playing(4f, loop: true, name: "music");
+        host.Step(Rate);
+        Assert.False(effects.isPlaying);
+        Assert.Equal(0f, music.time);
+
+        host.Engine.Application.SetMinimised(false);
+        host.Step(Rate);
+        Assert.False(effects.isPlaying);
+        Assert.Equal(1f, music.time);
+    }
+
     [Fact]
     public void Pause_holds_what_plays_now_until_UnPause()
     {

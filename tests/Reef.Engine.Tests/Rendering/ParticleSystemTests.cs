@@ -36,6 +36,21 @@ public class ParticleSystemTests
         Assert.Equal(fx.particleCount, host.Engine.Render.LiveParticles);
     }
 
+    [Theory]
+    [InlineData(1f, 40, 40)]
+    [InlineData(0.25f, 10, 10)]
+    [InlineData(0f, 0, 0)]
+    public void The_worlds_particle_share_thins_the_stream_and_the_bursts_alike(float share, int streamed, int burst)
+    {
+        using var host = Emitter(out var fx);
+        host.Engine.Render.ParticleShare = share;
+        host.Step(80);
+        Assert.InRange(fx.particleCount, streamed - 1, streamed);
+        fx.Clear();
+        fx.Emit(40);
+        Assert.Equal(burst, fx.particleCount);
+    }
+
     [Fact]
     public void Stop_ends_the_emission_while_the_live_particles_finish_their_lives()
     {

@@ -12,6 +12,9 @@ internal sealed class AudibleVoices : IAudioBackend
     /// <summary>Clip names of every voice with a gain above 0 that is not held, in start order.</summary>
     public List<string> Audible => voices.OrderBy(v => v.Key).Where(v => v.Value.Gain > 0f && !v.Value.Paused).Select(v => v.Value.Clip).ToList();
 
+    /// <summary>The gain of the newest voice of <paramref name="clip"/> still playing.</summary>
+    public float Gain(string clip) => voices.OrderBy(v => v.Key).Last(v => v.Value.Clip == clip).Value.Gain;
+
     /// <summary>Every clip started so far, in order, including ones that already ended.</summary>
     public List<string> Started { get; } = new();
 

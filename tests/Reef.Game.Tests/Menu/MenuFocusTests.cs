@@ -28,11 +28,15 @@ public class MenuFocusTests
     {
         {
             "main", "MenuButtons/PlayButton",
-            ["Top Canvas/SoundButton", "MenuButtons/PlayButton", "MenuButtons/PlayersButton", "MenuButtons/RewardButton", "MenuButtons/OptionButton",
+            ["Top Canvas/SoundButton", "Top Canvas/SettingsButton", "MenuButtons/PlayButton", "MenuButtons/PlayersButton", "MenuButtons/RewardButton", "MenuButtons/OptionButton",
              "MenuButtons/RateButton", "MenuButtons/ShareButton", "MenuButtons/PrivacyButton", "MenuButtons/ExitButton"]
         },
         { "exit", "Window/No", ["Window/Yes", "Window/No"] },
         { "daily", "Window/ClaimButton", ["Window/ClaimButton"] },
+        {
+            "settings", "Window/MusicVolume",
+            ["Window/CloseButton", "Window/MusicVolume", "Window/EffectsVolume", "Window/FullScreen", "Window/PauseOnFocusLoss", "Window/ReducedMotion", "Window/ResetProgress"]
+        },
     };
 
     [Theory]
@@ -47,6 +51,9 @@ public class MenuFocusTests
                 break;
             case "daily":
                 game.Tap("RewardButton");
+                break;
+            case "settings":
+                game.Host.Key(KeyCode.S);
                 break;
         }
         game.Advance(1.5f);
@@ -72,5 +79,25 @@ public class MenuFocusTests
 
         Assert.Equal("Level 1/Play", onPanel);
         Assert.Equal("Level_1", game.Host.Engine.Scenes.Active.name);
+    }
+
+    [Fact]
+    public void On_the_settings_the_arrows_move_a_focused_volume_bar_and_up_and_down_go_on_to_the_next_setting()
+    {
+        using var game = MenuGame.Returning();
+        game.Host.Key(KeyCode.S);
+        game.Advance(1.5f);
+        game.Host.Key(KeyCode.Left);
+        Assert.Equal("Window/MusicVolume", Name(EventSystem.current.focused));
+        Assert.Equal(1f, game.Host.Engine.Audio.MixVolume(Reef.Engine.Audio.AudioMix.Music));
+
+        game.Host.Key(KeyCode.Left);
+        game.Host.Key(KeyCode.Left);
+        Assert.Equal(0.8f, game.Host.Engine.Audio.MixVolume(Reef.Engine.Audio.AudioMix.Music), 4);
+        game.Host.Key(KeyCode.Right);
+        Assert.Equal(0.9f, game.Host.Engine.Audio.MixVolume(Reef.Engine.Audio.AudioMix.Music), 4);
+
+        game.Host.Key(KeyCode.Down);
+        Assert.Equal("Window/EffectsVolume", Name(EventSystem.current.focused));
     }
 }

@@ -27,6 +27,7 @@ internal static class IconArt
         yield return Icon("rate", Rate);
         yield return Icon("privacy", Privacy);
         yield return Icon("exit", Exit);
+        yield return Icon("settings", p => Glyph(p, Gear()));
     }
 
     private static ArtEntry Icon(string name, Action<Painter> paint) => new("icon." + name, Size, Size, paint);
@@ -190,6 +191,24 @@ internal static class IconArt
         using var mark = Shapes.Thick(tick, 10);
         p.Fill(mark, Palette.Teal);
         p.Stroke(mark, 3f);
+    }
+
+    /// <summary>Eight rounded teeth round a wheel with a hole: the settings everyone knows.</summary>
+    private static SKPath Gear()
+    {
+        var gear = Shapes.Circle(48, 48, 29);
+        for (var i = 0; i < 8; i++)
+        {
+            using var tooth = Shapes.RoundRect(new SKRect(39, 6, 57, 30), 5);
+            tooth.Transform(SKMatrix.CreateRotationDegrees(i * 45f, 48, 48));
+            var joined = gear.Op(tooth, SKPathOp.Union)!;
+            gear.Dispose();
+            gear = joined;
+        }
+        using var hole = Shapes.Circle(48, 48, 12);
+        var wheel = gear.Op(hole, SKPathOp.Difference)!;
+        gear.Dispose();
+        return wheel;
     }
 
     private static void Exit(Painter p)

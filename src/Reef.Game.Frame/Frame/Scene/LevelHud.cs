@@ -113,6 +113,12 @@ public sealed class LevelHud<TBounce, TZoom>
         MenuButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "Menu", ButtonColour.Secondary, (0f, -490f), actions.Menu, "MENU", "home").Inactive().gameObject;
         GameOverPanel = over.Inactive().gameObject;
         this.actions = actions;
+        Canvas.With<FocusPause>(f =>
+        {
+            f.actions = actions;
+            f.pauseButton = PauseButton;
+            f.pausePanel = PausePanel;
+        });
     }
 
     readonly LevelHudActions actions;
@@ -169,7 +175,9 @@ public sealed class LevelHud<TBounce, TZoom>
     public static Func<SceneObject, string, (float x, float y), GameObject> ButtonWithOffFace(Action click, Action<GameObject> offFace) => (canvas, name, at) =>
     {
         var sound = SpeakerWithOffFace(canvas, name, at, out var state);
-        offFace(state.transform.GetChild(0).gameObject);
+        var off = state.transform.GetChild(0).gameObject;
+        offFace(off);
+        sound.With<SoundOffFace>(f => f.offFace = off);
         sound.gameObject.GetComponent<Button>()!.onClick.AddListener(click);
         return sound.gameObject;
     };

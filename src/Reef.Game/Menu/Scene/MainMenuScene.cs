@@ -11,8 +11,8 @@ namespace MainMenu.Scene;
 
 /// <summary>
 /// The menu hub: the title over the living water, the ring total, play, players, daily reward, sound,
-/// rate, share, privacy and exit, with the level, character and daily-reward panels, the fish's speech
-/// bubble and the exit confirmation. Places are canvas pixels from the screen's centre (1080 × 1920).
+/// settings, rate, share, privacy and exit, with the level, character, daily-reward and settings panels,
+/// the fish's speech bubble and the exit confirmation. Places are canvas pixels from the screen's centre (1080 × 1920).
 /// </summary>
 internal static class MainMenuScene
 {
@@ -23,6 +23,7 @@ internal static class MainMenuScene
     const float RingPillHeight = 116f;
     const float SoundX = 430f;
     const float SoundSize = 150f;
+    const float GearX = SoundX - SoundSize - 24f;
 
     const float TitleY = 480f;
     const float TitleWidth = 940f;
@@ -70,11 +71,13 @@ internal static class MainMenuScene
         menu.With<ShowLevelsPanel>(s => s.levelsPanel = levelPanel);
         MainButtons(buttons, levelPanel, players, reward, placeholders);
 
-        TopBar(top);
+        var playButton = buttons.gameObject.GetComponent<MenuButtons>()!.playButton;
+        var settings = SettingsPanel.Build(menu, playButton);
+        TopBar(top, settings);
         buttons.gameObject.GetComponent<FocusScope>()!.Include(top.transform);
         var exit = ExitPanel.Build(top);
         buttons.gameObject.GetComponentInChildren<MainMenu_ExitButton>(includeInactive: true)!.exitPanel = exit;
-        buttons.gameObject.GetComponent<MenuButtons>()!.panels = [levelPanel, players, reward.canvasPanel, reward.smallPricePanel, exit.content];
+        buttons.gameObject.GetComponent<MenuButtons>()!.panels = [levelPanel, players, reward.canvasPanel, reward.smallPricePanel, exit.content, settings.content];
     }
 
     static void MainButtons(SceneObject group, GameObject levels, GameObject players, MainMenu_CheckRewardTime reward, FakeButtonsClick placeholders)
@@ -127,7 +130,7 @@ internal static class MainMenuScene
         return MenuLook.RoundFace(group, name, x, SmallRowY, SmallSize, colour, icon);
     }
 
-    static void TopBar(SceneObject top)
+    static void TopBar(SceneObject top, MainMenu_Settings settings)
     {
         var pill = top.Element("RingScore", RingPillX, TopBarY, RingPillWidth, RingPillHeight).Picture(MenuLook.Art.Get("panel.pill"));
         pill.Element("Ring", -RingPillWidth / 2f + 62f, 0f, 84f, 84f).Picture(MenuLook.Art.Get("ring"));
@@ -138,5 +141,6 @@ internal static class MainMenuScene
         var sound = MenuLook.RoundFace(top, "SoundButton", SoundX, TopBarY, SoundSize, ButtonColour.Secondary, "sound.off");
         MenuLook.Icon(sound, "On", SoundSize, "sound.on");
         sound.With<MainMenu_SoundButton>(out var switcher, s => s.soundButton = sound.gameObject).Tap(switcher.SoundOnOff);
+        settings.gear = MenuLook.RoundButton(top, "SettingsButton", GearX, TopBarY, SoundSize, ButtonColour.Secondary, "settings", settings.OnGearClick).gameObject;
     }
 }

@@ -102,7 +102,7 @@ internal static class MenuLook
     /// <summary>A fireworks burst each time it is shown: two rings of sparks, one after the other.</summary>
     public static SceneObject Fireworks(SceneObject parent, string name, float x, float y, float size)
     {
-        var fireworks = parent.Element(name, x, y, size, size);
+        var fireworks = parent.Element(name, x, y, size, size).With<ShowPiece>();
         Burst(fireworks, "Burst A", -size * 0.18f, size * 0.1f, size * 0.8f, 0f);
         Burst(fireworks, "Burst B", size * 0.22f, -size * 0.08f, size * 0.65f, 0.45f);
         return fireworks;

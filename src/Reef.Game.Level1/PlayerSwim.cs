@@ -21,6 +21,12 @@ public sealed class PlayerSwim(Transform player, PlayerNumber number, Camera mai
     const float ScrollX = 0.6f;
     const float ScrollY = 0.3f;
 
+    /// <summary>
+    /// The view follows the fish down to row 1 and no lower: from the lowest row the boss's number and the end
+    /// hint above it would go under the top row of controls and the banner. Row 0 still shows in the lower half.
+    /// </summary>
+    public const float LowestView = -2.5f;
+
     /// <summary>Where the swim ends; the fish's own place until the first tap.</summary>
     public Vector3 enemyNewPos = player.position;
     public bool isMoving;
@@ -86,7 +92,8 @@ public sealed class PlayerSwim(Transform player, PlayerNumber number, Camera mai
         player.position = new Vector3(moved, 0f);
 
         var camXY = Motion.Flat(mainCamera.transform.position);
-        camXY += (target - camXY) * MathF.Min(1f, dt);
+        var view = target with { Y = MathF.Max(target.Y, LowestView) };
+        camXY += (view - camXY) * MathF.Min(1f, dt);
         mainCamera.transform.position = new Vector3(camXY, 0f);
 
         MoveBackground(dt);

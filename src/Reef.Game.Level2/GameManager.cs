@@ -174,7 +174,6 @@ public class GameManager : MonoBehaviour, IRunEnding
             menuGUI.transform.localScale = Vector3.One;
         }
 
-        PauseKeys();
         Moves();
         if (uIManager.gameState == GameState.MOVINGSMASHERS)
             MoveSmashers();
@@ -237,12 +236,6 @@ public class GameManager : MonoBehaviour, IRunEnding
 
     static bool MoveKeyReleased() =>
         Input.GetKeyUp(KeyCode.Right) || Input.GetKeyUp(KeyCode.D) || Input.GetKeyUp(KeyCode.Left) || Input.GetKeyUp(KeyCode.A);
-
-    void PauseKeys()
-    {
-        if ((Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P)) && pauseButton.activeInHierarchy && !wait)
-            PauseButtonClick();
-    }
 
     /// <summary>
     /// Moves the top bricks towards their targets. The step follows the frame time, so the bricks cover the
@@ -424,7 +417,6 @@ public class GameManager : MonoBehaviour, IRunEnding
     public void PauseButtonClick()
     {
         pausedGame = !pausedGame;
-        pauseButton.transform.GetChild(0).gameObject.SetActive(pausedGame);
         pauseTxt.SetActive(pausedGame);
         foreach (var shown in new[] { sound1, sound2, sound3, directionalButtons, soundButton, score })
             shown.SetActive(!pausedGame);

@@ -6,7 +6,7 @@ namespace Level2;
 
 /// <summary>
 /// The level's screens (its menu, playing and game-over screens) and the run's <see cref="GameState"/>.
-/// A tap that is not on a control, or Space or Enter, starts the first drop from the menu.
+/// A tap that is not on a control starts the first drop from the menu (Space and Enter through the level's keys).
 /// </summary>
 public class UIManager : MonoBehaviour
 {
@@ -35,20 +35,28 @@ public class UIManager : MonoBehaviour
 
     protected override void Update()
     {
-        // The menu shown on the way out of a lost run, under the fade, starts nothing.
-        if (tutorialPanel.activeInHierarchy || GameManager.Instance.wait)
+        if (!Waiting())
             return;
-        var tap = Input.GetMouseButtonDown(0) && !clicked && !IsButton();
-        if (gameState == GameState.MENU && (tap || StartKey()))
-        {
-            ShowGameplay();
-            GameManager.Instance.Slide();
-        }
-        else if (Input.GetMouseButtonUp(0) && clicked && gameState == GameState.MENU)
+        if (Input.GetMouseButtonDown(0) && !clicked && !IsButton())
+            StartRun();
+        else if (Input.GetMouseButtonUp(0) && clicked)
             clicked = false;
     }
 
-    static bool StartKey() => Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return);
+    /// <summary>
+    /// The level's menu waits for the start. The menu shown on the way out of a lost run, under the fade, and
+    /// the menu under the tutorial start nothing.
+    /// </summary>
+    public bool Waiting() => gameState == GameState.MENU && mainMenuGui.activeInHierarchy && !tutorialPanel.activeInHierarchy && !GameManager.Instance.wait;
+
+    /// <summary>The first drop, from the level's menu.</summary>
+    public void StartRun()
+    {
+        if (!Waiting())
+            return;
+        ShowGameplay();
+        GameManager.Instance.Slide();
+    }
 
     public void ShowGameplay()
     {

@@ -5,7 +5,7 @@ using Reef.Engine.Timing;
 
 namespace Level3;
 
-/// <summary>The level's exit panel, opened and closed by the back key outside a run.</summary>
+/// <summary>The level's exit panel, which the back key opens and closes outside a run (see the level's keys).</summary>
 public sealed class MenuController : MonoBehaviour
 {
     public GameObject ExitPanel = null!;
@@ -13,16 +13,6 @@ public sealed class MenuController : MonoBehaviour
     protected override void Awake() => GarbageCollectionManager.DisableGC();
 
     protected override void OnEnable() => Time.timeScale = 1f;
-
-    protected override void Update()
-    {
-        if (TheGlobals.playingMode || !Input.GetKeyDown(KeyCode.Escape))
-            return;
-        if (ExitPanel.activeSelf)
-            CloseExitPanel();
-        else
-            OpenExitPanel();
-    }
 
     public void OpenExitPanel() => ExitPanel.SetActive(true);
 

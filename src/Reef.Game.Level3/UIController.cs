@@ -11,14 +11,14 @@ namespace Level3;
 /// <summary>
 /// The run of Level 3: its start from the level's menu, the score, the pause panel, and the end: the ring
 /// grant, the best score, the reward offer and the game-over display with its timeline (game-over display
-/// 1.9 s after the crash; with the offer the reward panel at 2.9 s, without it the quit control at 2.5 s).
+/// 1.9 s after the crash; with the offer the reward panel at 2.9 s, without it the quit control comes with
+/// the display, so the card never shows without its way back).
 /// </summary>
 public sealed class UIController : MonoBehaviour, IRunEnding
 {
     static readonly string SceneName = Level3Entry.Entry.SceneName;
 
     const float ShowCanvasDelay = 1f;
-    const float QuitControlDelay = 2.5f;
     const float RingScoreDelay = 0.5f;
     const float RewardPanelDelay = 2.4f;
     const float GameOverDisplayDelay = 1.3f;
@@ -70,6 +70,9 @@ public sealed class UIController : MonoBehaviour, IRunEnding
     bool displayLoading;
     bool leaving;
 
+    /// <summary>No reward panel was offered: the display comes with its quit control.</summary>
+    bool quitWithDisplay;
+
     public int playScore { get => run.Score; set => run.Score = value; }
 
     protected override void Start() => run.Show(scoreText);
@@ -78,12 +81,6 @@ public sealed class UIController : MonoBehaviour, IRunEnding
     {
         _spawner = FindObjectOfType<ObstacleSpawner>()!;
         Time.timeScale = 1f;
-    }
-
-    protected override void Update()
-    {
-        if (TheGlobals.playingMode && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P)))
-            sceneController.OnPauseClick();
     }
 
     /// <summary>The start control of the level's menu; one run, one spawning chain, however often it is pressed.</summary>
@@ -137,7 +134,7 @@ public sealed class UIController : MonoBehaviour, IRunEnding
 
     void IRunEnding.OpenRewardPanel() => StartCoroutine(OfferReward());
 
-    void IRunEnding.ShowGameOver() => Invoke(WaitForGameOver, QuitControlDelay);
+    void IRunEnding.ShowGameOver() => quitWithDisplay = true;
 
     IEnumerator OfferReward()
     {
@@ -165,6 +162,8 @@ public sealed class UIController : MonoBehaviour, IRunEnding
     public void ShowGameOver()
     {
         GameoverPanel.SetActive(true);
+        if (quitWithDisplay)
+            WaitForGameOver();
         var steps = settle;
         settle = null;
         steps?.Invoke();

@@ -12,9 +12,6 @@ public sealed class _SceneController : MonoBehaviour
     public GameObject tutorialCanvas = null!;
     public GameObject mainCanvas = null!;
 
-    /// <summary>The resume face of the pause control.</summary>
-    public GameObject resumeSprite = null!;
-
     public GameObject soundButton = null!;
     public UIController UIController = null!;
     public bool pausedGame;
@@ -42,14 +39,12 @@ public sealed class _SceneController : MonoBehaviour
         {
             sound.PauseAllSounds(true);
             sound.PauseSound();
-            resumeSprite.SetActive(true);
             UIController.PauseGame();
             soundButton.SetActive(false);
         }
         else
         {
             sound.PauseAllSounds(false);
-            resumeSprite.SetActive(false);
             UIController.ResumeGame();
             soundButton.SetActive(true);
         }

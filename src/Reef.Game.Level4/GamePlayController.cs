@@ -60,7 +60,7 @@ public sealed class GamePlayController : MonoBehaviour, IRunEnding
 
     protected override void Start()
     {
-        run.Show(ringCountTxt);
+        ShowRings(0);
         activeP = GameObject.FindWithTag(Singleton.TextManager.ActivePlayer)!.GetComponent<ActivePlayer>()!;
         player = activeP.player.GetComponent<Player>()!;
         pauseButton.SetActive(true);
@@ -103,6 +103,18 @@ public sealed class GamePlayController : MonoBehaviour, IRunEnding
     }
 
     public void SetBananaScore(int bananas) => ringCount = bananas;
+
+    /// <summary>The rings the counter shows: the run counts a ring at its pickup, the counter as its flight lands.</summary>
+    int shownRings;
+
+    /// <summary>A picked ring's flight reached the counter.</summary>
+    public void RingLanded() => ShowRings(Math.Min(shownRings + 1, ringCount));
+
+    void ShowRings(int rings)
+    {
+        shownRings = rings;
+        ringCountTxt.text = NumberTexts.Of(rings);
+    }
 
     public void HidePauseBttn() => pauseButton.SetActive(false);
 
@@ -164,6 +176,8 @@ public sealed class GamePlayController : MonoBehaviour, IRunEnding
 
         player.renderer.sortingOrder = BehindOrder;
         player.SetSensors(false);
+        // Flights still on their way count at once: the run's rings stand as it ends.
+        ShowRings(ringCount);
         run.End(this);
     }
 

@@ -5,7 +5,7 @@ namespace Level4;
 
 /// <summary>
 /// The keyboard for the descent: Left/Right (or A/D) held steer as the two controls do, 1, 2 and 3 fire the
-/// magnet, the ray and the time power-up, Escape or P pauses and resumes.
+/// magnet, the ray and the time power-up (Escape and P are the level's keys over its screens).
 /// </summary>
 public sealed class KeyboardControls : MonoBehaviour
 {
@@ -18,8 +18,6 @@ public sealed class KeyboardControls : MonoBehaviour
 
     protected override void Update()
     {
-        if ((Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P)) && (controller.pausedGame || controller.pauseButton.activeInHierarchy))
-            controller.PauseResumeGame();
         if (!controller.IsPlaying)
         {
             leftHeld = rightHeld = false;

@@ -19,7 +19,8 @@ public sealed class Player : MonoBehaviour
     const int FlashBlinks = 20;
     const float BlinkSeconds = 0.1f;
     const float GameOverSoundDelay = 0.7f;
-    const float IconSpeed = 190f;
+    /// <summary>Units per second: a picked ring or heart takes about half a second to the counter, long enough to be followed.</summary>
+    const float IconSpeed = 20f;
     const float IconShrink = 1.5f;
     const float IconArrival = 1f;
     const int IconOrder = 10;
@@ -106,12 +107,12 @@ public sealed class Player : MonoBehaviour
                 body.velocity = body.velocity with { X = 0f };
             }
         }
-        Fly(ringList, ringTargetPos);
-        Fly(heartList, heartTargetPos);
+        Fly(ringList, ringTargetPos, gamePlayController.RingLanded);
+        Fly(heartList, heartTargetPos, null);
         body.gravityScale += 0.0001f;
     }
 
-    void Fly(List<GameObject> icons, GameObject target)
+    void Fly(List<GameObject> icons, GameObject target, Action? landed)
     {
         var goal = target.transform.position;
         var dt = Time.deltaTime;
@@ -125,6 +126,7 @@ public sealed class Player : MonoBehaviour
                 icons[i].SetActive(false);
                 icons.RemoveAt(i);
                 i--;
+                landed?.Invoke();
             }
         }
     }

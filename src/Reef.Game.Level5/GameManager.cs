@@ -103,16 +103,12 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     public Text scorePanelTxt = null!;
     public Template ringPrefab = null!;
     public GameObject ringsTarget = null!;
-    public GameObject pauseButton = null!;
-    public Sprite spritePauseOn = null!;
-    public Sprite spritePauseOff = null!;
     public GameObject pauseTxt = null!;
     public GameObject soundButton = null!;
     public GameObject soundOff { get => buttons.soundOff; set => buttons.soundOff = value; }
     public Template deathFX = null!;
     public GameObject currentGameScore = null!;
     public GameObject bestGameScore = null!;
-    public GameObject gameOverContent = null!;
     public GameObject rewardPanel = null!;
     public GameObject scorePanel = null!;
     public FishSchool[] fishArray = [];
@@ -232,7 +228,6 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
 
         ringCount = 0;
         ringFlights.ForgetFinished();
-        gameOverContent.SetActive(false);
 
         Singleton.SoundManager.Play_SceneMusic_Level5();
         Singleton.SoundManager.Stop_GameOver_Level5();
@@ -281,7 +276,6 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
             return;
         var pausing = gameState == GameState.Playing;
         Time.timeScale = pausing ? 0f : 1f;
-        pauseButton.GetComponent<Image>()!.sprite = pausing ? spritePauseOn : spritePauseOff;
         Singleton.SoundManager.PauseAllSounds(pausing);
         pauseTxt.SetActive(pausing);
         soundButton.SetActive(!pausing);
@@ -298,14 +292,8 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     {
         if (!ready)
             return;
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
-            OnPauseClick();
         switch (gameState)
         {
-            // The keys start a run from the start screen, not from under the tutorial over it.
-            case GameState.Idle when KeyTapped() && !Singleton.DataManager.showTutorial:
-                Play();
-                break;
             case GameState.Playing:
                 PlayingFrame();
                 break;
@@ -382,6 +370,8 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         AverageScore = (int)((CurrentScore + (long)AverageScore * (t - 1)) / t);
 
         ChangeGameState(GameState.Over);
+        // The card comes with its controls, once the burst has played out.
+        overUI.SetActive(false);
         activePlayer.gameObject.SetActive(false);
         bubbles.Stop();
         bubbles.gravityModifier = -1f;
@@ -433,7 +423,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     IEnumerator ShowGameOverContent()
     {
         yield return new WaitForSeconds(GameOverDelay);
-        gameOverContent.SetActive(true);
+        overUI.SetActive(true);
     }
 
     // ---- Tunnel, as the tests and the level's pieces reach it -------------------------------------------

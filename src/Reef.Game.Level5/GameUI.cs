@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.UI;
@@ -47,14 +48,18 @@ public sealed class GameUI : MonoBehaviour
             return;
         var hs = game.HighScore;
         var avg = game.AverageScore;
-        highScoreMarker.gameObject.SetActive(hs != 0);
-        averageScoreMarker.gameObject.SetActive(avg != hs && avg != 0);
+        highScoreMarker.gameObject.SetActive(hs != 0 && BelowHud(highScoreMarker, game.HighScoreYPos));
+        averageScoreMarker.gameObject.SetActive(avg != hs && avg != 0 && BelowHud(averageScoreMarker, game.AverageScoreYPos));
         currentScoreText.Show(game.CurrentScore);
         Show(highScoreMarkerText, "High: ", hs, ref shownHigh);
         Show(averageScoreMarkerText, "Average: ", avg, ref shownAverage);
         Ride(highScoreMarker, game.HighScoreYPos);
         Ride(averageScoreMarker, game.AverageScoreYPos);
     }
+
+    /// <summary>A marker rides up to the top row of controls and no further: above it, it would run through the ring counter and under the banner.</summary>
+    bool BelowHud(RectTransform marker, float worldY) =>
+        worldY * scale + marker.rect.height / 2f <= parentCanvas.GetComponent<RectTransform>()!.rect.height / 2f - Look.HudBottom;
 
     void Ride(RectTransform marker, float worldY) =>
         marker.anchoredPosition = new Vector2(marker.anchoredPosition.X, worldY * scale);

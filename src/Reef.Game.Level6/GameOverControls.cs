@@ -3,8 +3,8 @@ using Reef.Engine.Objects;
 namespace Level6;
 
 /// <summary>
-/// On the game-over display: the controls that can do nothing any more (pause, sound) go, and so does the
-/// ring counter, whose score the card itself shows, whether or not a reward panel came first.
+/// On the game-over display: the sound control goes (the frame's top row has taken the pause control), and so
+/// does the ring counter, whose score the card itself shows, whether or not a reward panel came first.
 /// </summary>
 public sealed class GameOverControls : MonoBehaviour
 {

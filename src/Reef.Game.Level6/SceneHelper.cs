@@ -95,12 +95,6 @@ public sealed class SceneHelper : MonoBehaviour, IRunEnding
             tutorialCanvas.SetActive(false);
     }
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
-            PauseButtonClick();
-    }
-
     /// <summary>A valid match's points: the true score takes them at once, the display counts up to it.</summary>
     public void IncreaseScore(int points) => ringScore += points;
 
@@ -205,7 +199,7 @@ public sealed class SceneHelper : MonoBehaviour, IRunEnding
             Singleton.AdsManager.ShowInterstitial(SceneName);
     }
 
-    /// <summary>The pause control, and Escape or P; the board's end, the tutorial and a leaving level take no pause.</summary>
+    /// <summary>The pause control (Escape and P press it); the board's end, the tutorial and a leaving level take no pause.</summary>
     public void PauseButtonClick()
     {
         var input = InputHandler;
@@ -228,7 +222,6 @@ public sealed class SceneHelper : MonoBehaviour, IRunEnding
             Time.timeScale = 0f;
         }
         pauseCanvas.SetActive(pause);
-        pauseButton.transform.GetChild(0).gameObject.SetActive(pause);
         soundButton.SetActive(!pause);
     }
 

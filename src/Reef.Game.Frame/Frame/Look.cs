@@ -1,4 +1,5 @@
 using Reef.Engine.Rendering;
+using Reef.Services.Ads;
 
 namespace Frame;
 
@@ -65,10 +66,22 @@ public static class Look
     public const float ButtonFace = 5f;
 
     /// <summary>The advert banner's strip across the top of the 1920 px screen; no control sits in it.</summary>
-    public const float BannerStrip = 110f;
+    public const float BannerStrip = AdCardScreen.BannerHeight;
 
     /// <summary>Open water between the banner's rim and the controls below it, so none reads as part of the advert.</summary>
     public const float BannerClearance = 24f;
+
+    /// <summary>The banner's safe area: the pixels from the top of the screen that no piece of a level's interface reaches into.</summary>
+    public const float SafeTop = BannerStrip + BannerClearance;
+
+    /// <summary>The height of the round controls in the top row of every level.</summary>
+    public const float TopRowHeight = 180f;
+
+    /// <summary>The bottom of the top row, from the top of the screen: what rides over a level's view stops short of it.</summary>
+    public const float HudBottom = SafeTop + TopRowHeight;
+
+    /// <summary>The y, from the top edge of the screen, of the middle of a piece <paramref name="height"/> tall hanging just below the safe area.</summary>
+    public static float BelowBanner(float height) => -(SafeTop + height / 2f);
 
     public static Color Rgb(uint rgb) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);

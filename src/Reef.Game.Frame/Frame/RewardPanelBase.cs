@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reef.Engine.Core;
-using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.Timing;
@@ -117,7 +116,10 @@ public abstract class RewardPanelBase : MonoBehaviour
     /// <summary>The run's score as the level handed it over.</summary>
     int handedScore;
 
-    /// <summary>The level opens the panel on <paramref name="result"/>: its score is the base the arrow multiplies.</summary>
+    /// <summary>
+    /// The level opens the panel on <paramref name="result"/>: its score is the base the arrow multiplies, and
+    /// the panel shows it with the best it makes, whether or not the level has stored that best yet.
+    /// </summary>
     public void Hand(RunResult result)
     {
         run = result;
@@ -139,9 +141,6 @@ public abstract class RewardPanelBase : MonoBehaviour
 
     protected override void Update()
     {
-        // Escape is the close control, as on a phone's back key.
-        if (Input.GetKeyDown(KeyCode.Escape))
-            OnCloseButtonClick();
         if (!move)
             return;
         angle += (up ? -SwingSpeed : SwingSpeed) * Time.deltaTime;

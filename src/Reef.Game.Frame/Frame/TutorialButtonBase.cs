@@ -18,6 +18,9 @@ public abstract class TutorialButtonBase : MonoBehaviour
 
     /// <summary>The tutorial's slides; slide 0 is shown at the start.</summary>
     public GameObject[] slides = [];
+
+    /// <summary>Each slide's own "next" control, the last one's "play".</summary>
+    public GameObject[] controls = [];
     public bool wait;
     public int counter;
 
@@ -37,6 +40,32 @@ public abstract class TutorialButtonBase : MonoBehaviour
         }
         else if (counter == slideCount)
             Close();
+    }
+
+    /// <summary>Space or Enter: the shown slide's own control, as a tap on it.</summary>
+    public void PressShown()
+    {
+        if (counter < controls.Length)
+            ControlPress.Tap(controls[counter]);
+    }
+
+    /// <summary>
+    /// Escape: the tutorial closes as its last slide's control closes it, from whichever slide shows. A
+    /// deliberate way out is not a double tap, so the lock of a "next" just pressed does not hold it back.
+    /// </summary>
+    public void Skip()
+    {
+        var last = slideCount - 1;
+        if (counter > last)
+            return;
+        if (counter < last)
+        {
+            slides[counter].SetActive(false);
+            counter = last;
+            slides[last].SetActive(true);
+        }
+        wait = false;
+        ControlPress.Tap(controls[last]);
     }
 
     /// <summary>The panel the tutorial closes with.</summary>

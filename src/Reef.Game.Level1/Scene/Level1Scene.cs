@@ -41,10 +41,13 @@ internal static class Level1Scene
     const int RingOrder = 20;
     const int HintOrder = 15;
 
-    /// <summary>The start hint points up from under the player's fish at the first fish; the end hint down at the boss.</summary>
+    /// <summary>
+    /// The start hint points up from under the player's fish at the first fish; the end hint down at the boss,
+    /// low enough to stay under the top row of controls from the lowest view.
+    /// </summary>
     static readonly Vector3 StartHintAt = new(-1.95f, -1.75f, 0f);
     const float StartHintTurn = 35f;
-    static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3.4f, 0f);
+    static readonly Vector3 EndHintAt = BossAt + new Vector3(0.9f, 3f, 0f);
     const float EndHintTurn = -90f;
     const float HintBob = 0.25f;
     const float HintBobSeconds = 1.2f;
@@ -115,7 +118,7 @@ internal static class Level1Scene
         });
         var reward = hud.RewardPanel<RewardPanel>(kit);
         var tutorial = Level1Tutorial.Build(hud.Canvas, controller);
-        hud.AddKeys(tutorial);
+        hud.Keys.Tutorial(tutorial);
 
         controller.activePlayer = activePlayer;
         controller.playerScore = playerScore.gameObject;

@@ -26,7 +26,6 @@ internal static class Level2Scene
     const float SmasherMoveSpeed = 0.12f;
 
     const float Margin = 40f;
-    const float TopRow = -185f;
     const float ArrowInset = 150f;
     const float ArrowRow = 170f;
     const float ArrowAlpha = 0.8f;
@@ -72,10 +71,6 @@ internal static class Level2Scene
         hud.ScorePanel.transform.SetParent(gameplay.transform, false);
         var pauseGui = SceneObject.Under(gameplay.transform, "PauseGUI").Stretch();
         hud.PauseButton.transform.SetParent(pauseGui.transform, false);
-        var paused = SceneObject.Under(hud.PauseButton.transform, "Paused").Stretch()
-            .Picture(kit.RoundButton(ButtonColour.Primary, pressed: true)).Inactive();
-        paused.transform.SetAsFirstSibling();
-        Ui.Picture(paused, "Icon", kit.Icon("play"), (0f, Look.ButtonFace), 0.9f);
         var arrows = SceneObject.Under(gameplay.transform, "DirectionalButtons").Stretch();
         var left = Arrow(arrows, "LeftButton", (0f, 0f), ArrowInset);
         var right = Arrow(arrows, "RightButton", (1f, 0f), -ArrowInset);
@@ -90,6 +85,11 @@ internal static class Level2Scene
         var menu = Menu(canvas);
         var exit = menu.transform.Find("Exit")!.gameObject;
         var tutorial = Level2Tutorial.Build(canvas);
+        var leave = exit.GetComponent<ExitButton>()!;
+        hud.Keys.RewardPanel(reward.gameObject, reward.closeButton).Tutorial(tutorial)
+            .Menu(screens.Waiting, () => ControlPress.Tap(exit), screens.StartRun);
+        // The game-over card's home goes back to the level's menu; Escape leaves for the main menu, as on the level's menu.
+        hud.GameOverBack = leave.OnClickButton;
 
         screens.mainMenuGui = menu;
         screens.gameplayGui = gameplay.gameObject;
@@ -149,7 +149,7 @@ internal static class Level2Scene
             (0f, Vector3.One), (PulseSeconds / 2f, new Vector3(1.12f, 1.12f, 1f)), (PulseSeconds, Vector3.One))));
         Ui.Label(menu, "KeysHint", "or press Space", Look.Small, (0f, -290f), (600f, 60f), onWater: true);
         var round = ArtKit.Shared.RoundButton(ButtonColour.Secondary);
-        var exit = Ui.Button(menu, "Exit", ButtonColour.Secondary, (Margin + round.rect.width / 2f, TopRow), null, icon: "home", anchor: TopLeft);
+        var exit = Ui.Button(menu, "Exit", ButtonColour.Secondary, (Margin + round.rect.width / 2f, Look.BelowBanner(round.rect.height)), null, icon: "home", anchor: TopLeft);
         exit.With<ExitButton>(out var leave);
         exit.gameObject.GetComponent<Button>()!.onClick.AddListener(leave.OnClickButton);
         return menu.gameObject;

@@ -65,7 +65,6 @@ internal static class Level3Scene
             names: new LevelHudNames("PauseButton", "ResumeButton", "SoundButton"));
         var canvas = hud.Canvas;
         Level3Screens.TapArea(canvas, field.Arm);
-        var resumeFace = Level3Screens.ResumeFace(hud.PauseButton);
         hud.PauseButton.SetActive(false);
 
         var menuPanel = Level3Screens.MenuPanel(canvas, controller.StartGame, scene.OnGoToMenuClick);
@@ -79,12 +78,15 @@ internal static class Level3Scene
         reward.panel.quitButton = hud.MenuButton;
         reward.panel.scoreObjects = field.ScoreObjects;
         reward.GrantOnto(hud.GameOverScore, hud.GameOverBest);
-        // The pause control stays in front of the pause panel: it is the resume control too.
-        hud.PauseButton.transform.SetAsLastSibling();
         canvas.Inactive();
 
         var tutorial = Level3Tutorial.Build(controller);
         var exit = Level3Screens.ExitPanel(menu);
+        // Outside a run the back key is the exit panel's, as the level always had it.
+        hud.Keys.RewardPanel(reward.gameObject, reward.closeButton).Tutorial(tutorial)
+            .Panel(() => exit.activeSelf, menu.CloseExitPanel)
+            .Menu(() => menuPanel.activeInHierarchy, menu.OpenExitPanel, () => ControlPress.Tap(menuPanel.transform.Find("Card/Play")!.gameObject));
+        hud.GameOverBack = menu.OpenExitPanel;
 
         controller.MenuPanel = menuPanel;
         controller.PausePanel = hud.PausePanel;
@@ -103,7 +105,6 @@ internal static class Level3Scene
 
         scene.tutorialCanvas = tutorial;
         scene.mainCanvas = canvas.gameObject;
-        scene.resumeSprite = resumeFace;
         scene.soundButton = hud.SoundButton;
         scene.UIController = controller;
         menu.ExitPanel = exit;

@@ -25,20 +25,6 @@ internal static class Level3Screens
         area.transform.SetAsFirstSibling();
     }
 
-    /// <summary>The play face over the pause control, shown while the game is paused.</summary>
-    public static GameObject ResumeFace(GameObject pauseButton)
-    {
-        var kit = ArtKit.Shared;
-        var face = SceneObject.Under(pauseButton.transform, "Resume").Stretch()
-            .With<Image>(i =>
-            {
-                i.sprite = kit.RoundButton(ButtonColour.Primary);
-                i.raycastTarget = false;
-            });
-        Ui.Picture(face, "Icon", kit.Icon("play"), (0f, Look.ButtonFace), 0.9f);
-        return face.Inactive().gameObject;
-    }
-
     /// <summary>The level's start panel: the title, what drifts out of the whirl, the best score, the start and the way back.</summary>
     public static GameObject MenuPanel(SceneObject canvas, Action start, Action menu)
     {

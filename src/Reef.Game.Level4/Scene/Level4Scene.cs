@@ -80,6 +80,7 @@ internal static class Level4Scene
         // The pause panel covers the playing controls; the tutorial covers everything.
         hud.PausePanel.transform.SetAsLastSibling();
         var tutorial = Level4Tutorial.Build(hud.Canvas);
+        hud.Keys.Tutorial(tutorial);
 
         spawner.platforms = pools.Platforms;
         spawner.collectables = pools.Pickups;

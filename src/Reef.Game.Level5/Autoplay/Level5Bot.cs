@@ -44,7 +44,7 @@ public sealed class Level5Bot(bool lose = false, float runSeconds = Level5Bot.De
         if (game.gameState == GameManager.GameState.Playing)
             playStarted ??= Time.time;
         if (game.gameState == GameManager.GameState.Over && !game.rewardPanel.activeInHierarchy)
-            Finished = game.gameOverContent.activeInHierarchy;
+            Finished = game.overUI.activeInHierarchy;
         return !Finished;
     }
 

@@ -112,15 +112,11 @@ internal static class Level5Scene
         game.playerSelectUI = screens.PlayerSelect;
         game.scorePanelTxt = screens.Hud.ScoreText;
         game.ringsTarget = target.gameObject;
-        game.pauseButton = screens.PauseIcon;
-        game.spritePauseOn = kit.Icon("play");
-        game.spritePauseOff = kit.Icon("pause");
         game.pauseTxt = screens.Hud.PausePanel;
         game.soundButton = screens.Hud.SoundButton;
         game.soundOff = screens.SoundOff;
         game.currentGameScore = screens.Hud.GameOverScore.gameObject;
         game.bestGameScore = screens.Hud.GameOverBest.gameObject;
-        game.gameOverContent = screens.GameOverContent;
         game.rewardPanel = screens.RewardPanel;
         game.scorePanel = screens.Hud.ScorePanel;
         game.fishArray = Fish(kit, camera);

@@ -44,10 +44,8 @@ internal sealed class Level5Screens
     public Hud Hud { get; }
     public GameObject StartUI { get; }
     public GameObject GameUI { get; }
-    public GameObject GameOverContent { get; }
     public GameObject PlayerSelect { get; }
     public GameObject SoundOff { get; }
-    public GameObject PauseIcon { get; }
     public GameObject Tutorial { get; }
     public GameObject RewardPanel { get; }
 
@@ -63,14 +61,15 @@ internal sealed class Level5Screens
         Hud.SoundButton.SetActive(false);
 
         var gameUI = canvas.Cover("GameUI");
+        // Under the pause panel, whose shade dims the run and whose play face takes the pause control's place.
+        gameUI.transform.SetAsFirstSibling();
         Hud.PauseButton.transform.SetParent(gameUI.transform, false);
-        PauseIcon = Hud.PauseButton.transform.Find("Icon")!.gameObject;
         InRunDisplay(gameUI, camera, canvas);
         GameUI = gameUI.Inactive().gameObject;
 
         var overlay = Overlay(canvas);
         StartUI = StartScreen(game, canvas, overlay);
-        GameOverContent = OverCard(game);
+        OverCard(game);
         PlayerSelect = SelectScreen(canvas);
         Tutorial = TutorialShell<AnimateButton, PanelAnimation>.Build<TutorialButton>(canvas, "TutorialCanvas", Slides, Illustrate, null,
             (stepper, _, shade) =>
@@ -79,9 +78,13 @@ internal sealed class Level5Screens
                 stepper.soundButton = Hud.SoundButton;
             });
 
+        Hud.Keys.Tutorial(Tutorial)
+            .Panel(() => PlayerSelect.activeInHierarchy, () => ControlPress.Tap(PlayerSelect.transform.Find("Card/Back")!.gameObject))
+            .Menu(() => StartUI.activeInHierarchy, () => ControlPress.Tap(StartUI.transform.Find("Menu")!.gameObject),
+                () => ControlPress.Tap(StartUI.transform.Find("Play")!.gameObject));
         var reward = Hud.RewardPanel<RewardPanel>(kit);
-        // It closes onto the game-over controls; the statistics card under it is up from the hit on.
-        reward.panel.gameOverPanel = GameOverContent;
+        // It closes onto the game-over card, which waits for it with its controls.
+        reward.panel.gameOverPanel = Hud.GameOverPanel;
         var handOver = reward.gameObject.AddComponent<RingCountRewardPanel>();
         handOver.gameManager = game;
         handOver.ringCount = Hud.ScoreText;
@@ -142,8 +145,9 @@ internal sealed class Level5Screens
     static GameObject StartScreen(GameManager game, SceneObject canvas, GameOverlay overlay)
     {
         var start = canvas.Cover("StartUI").Focusable();
-        Ui.Label(start, "Title", "ZIG-ZAG\nTUNNEL", Look.Title, (0f, 560f), (1000f, 300f), onWater: true);
-        Ui.Label(start, "Hint", "Tap to turn, pick the drops,\nmind the walls!", Look.Body, (0f, 330f), (900f, 120f), onWater: true);
+        // The title stays clear of the top row of controls.
+        Ui.Label(start, "Title", "ZIG-ZAG\nTUNNEL", Look.Title, (0f, 440f), (1000f, 300f), onWater: true);
+        Ui.Label(start, "Hint", "Tap to turn, pick the drops,\nmind the walls!", Look.Body, (0f, 220f), (900f, 120f), onWater: true);
         Ui.Button(start, "Play", ButtonColour.Primary, (0f, -420f), () =>
         {
             game.Play();
@@ -156,9 +160,9 @@ internal sealed class Level5Screens
 
     /// <summary>
     /// The statistics of the run on the shared game-over card: the height score, the high score and the
-    /// average, the drops to spend; the try-again, menu and runners controls come 2.5 s after the hit.
+    /// average, the drops to spend, and the try-again, menu and runners controls; the card comes 2.5 s after the hit.
     /// </summary>
-    GameObject OverCard(GameManager game)
+    void OverCard(GameManager game)
     {
         var kit = ArtKit.Shared;
         var card = Hud.GameOverCard;
@@ -183,7 +187,6 @@ internal sealed class Level5Screens
         Hud.MenuButton.SetActive(true);
         Ui.Button(content, "Runners", ButtonColour.Secondary, (340f, -490f), game.ShowPlayerSelectScreen, icon: "star");
         Ui.Label(content, "RunnersLabel", "RIDES", Look.Small, (340f, -608f), (240f, 44f));
-        return content.Inactive().gameObject;
     }
 
     /// <summary>A number label that shrinks to its box when the number grows long (two billion drops).</summary>

@@ -68,10 +68,8 @@ internal static class Level6Scene
         overScore.helper = helper;
         overScore.currentScore = hud.GameOverScore;
         overScore.bestScore = hud.GameOverBest;
-        hud.GameOverPanel.AddComponent<GameOverControls>().hidden = [hud.PauseButton, hud.SoundButton, hud.ScorePanel];
-        var pausedMark = Ui.Picture(SceneObject.Under(hud.PauseButton.transform, "Paused").Stretch(), "Icon", kit.Icon("play"), (0f, Frame.Look.ButtonFace), 0.9f);
-        pausedMark.transform.parent!.SetAsFirstSibling();
-        pausedMark.transform.parent!.gameObject.SetActive(false);
+        // The frame's top row takes the pause control away on the card; this level also sets its sound and ring counter aside.
+        hud.GameOverPanel.AddComponent<Level6.GameOverControls>().hidden = [hud.SoundButton, hud.ScorePanel];
 
         // Both lie under the screens the controls open: just above the score, below the buttons and panels.
         var timer = Timer(hud.Canvas, kit);
@@ -98,6 +96,7 @@ internal static class Level6Scene
         reward.panel.sceneHelper = helper;
         reward.panel.gameOverPanel = hud.GameOverPanel;
         var tutorial = Level6Tutorial.Build(hud.Canvas);
+        hud.Keys.RewardPanel(reward.gameObject, reward.closeButton).Tutorial(tutorial);
 
         helper.scoreView = scoreView;
         helper.scoreRings = rings.gameObject;

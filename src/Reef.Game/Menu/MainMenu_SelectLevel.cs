@@ -18,6 +18,9 @@ public class MainMenu_SelectLevel : MenuPanel
 
     public GameObject fishMessage = null!;
 
+    /// <summary>The menu's top bar (the ring counter and the sound control), which goes as a level starts.</summary>
+    public GameObject topBar = null!;
+
     public GameObject content = null!;
 
     /// <summary>The mini-games on the panel, in menu order.</summary>
@@ -87,6 +90,8 @@ public class MainMenu_SelectLevel : MenuPanel
         // answered "no") is void, so they do not show through as the panel zooms away.
         Singleton.EventManager.HideButtons();
         yield return new WaitForSeconds(PressTime);
+        // The panel's zoom-out swells its ribbon up into the top bar first; the menu is leaving, so the bar goes.
+        topBar.SetActive(false);
         ClosePanel();
         // A delayed call rather than a wait: at a low frame rate the zoom-out can finish (and switch this
         // panel off) within the 0.4 s, and the level must start all the same.

@@ -186,14 +186,14 @@ public class RewardPanelTests
 
     /// <summary>
     /// The timeline of a stopped panel in every level, in seconds after the stop: reveal, grant, advert,
-    /// zoom-out, game-over display. Levels 3 and 5 hand over to the advert sooner.
+    /// zoom-out, game-over display. Level 3 hands over to the advert sooner.
     /// </summary>
     [Theory]
     [InlineData(1, 3.5f)]
     [InlineData(2, 3.5f)]
     [InlineData(3, 3f)]
     [InlineData(4, 3.5f)]
-    [InlineData(5, 2.5f)]
+    [InlineData(5, 3.5f)]
     [InlineData(6, 3.5f)]
     public void A_stopped_panel_reveals_grants_shows_the_advert_and_hands_over_to_the_game_over_display(int level, float advert)
     {
@@ -237,7 +237,7 @@ public class RewardPanelTests
     }
 
     [Fact]
-    public void In_level_5_the_advert_is_requested_in_the_frame_of_the_grant()
+    public void In_level_5_the_advert_comes_a_second_after_the_grant()
     {
         using var game = RewardGame.Start();
         var scene = RewardPanelScene.Open(game, 5, 7);
@@ -254,6 +254,8 @@ public class RewardPanelTests
         }
 
         Assert.InRange(framesToGrant, 1, 12);
+        Assert.Equal(0, game.Services.Ads.Count("ShowRewardedVideo"));
+        game.Host.Advance(1.05f);
         Assert.Equal(1, game.Services.Ads.Count("ShowRewardedVideo"));
         Assert.Equal(7 * scene.panel.multi - 7, Singleton.DataManager.GetTotalRings());
     }

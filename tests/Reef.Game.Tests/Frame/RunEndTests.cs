@@ -1,11 +1,5 @@
 using System.Globalization;
 using Reef.Game.Tests.Core;
-using Reef.Game.Tests.Levels.Level1;
-using Reef.Game.Tests.Levels.Level2;
-using Reef.Game.Tests.Levels.Level3;
-using Reef.Game.Tests.Levels.Level4;
-using Reef.Game.Tests.Levels.Level5;
-using Reef.Game.Tests.Levels.Level6;
 using Reef.Engine.Objects;
 using Reef.Engine.UI;
 using IRunEnding = global::Frame.IRunEnding;
@@ -24,77 +18,10 @@ public class RunEndTests
     const float Fast = 1f / 60f;
     const float Slow = 1f / 20f;
 
-    /// <summary>Longer than any level takes from its end to its reward panel or game-over display (Level 3: 2.9 s).</summary>
-    const float Settled = 4f;
+    const float Settled = LevelDriver.Settled;
 
     /// <summary>Longer than a stopped panel takes to its game-over display (4.7 s).</summary>
     const float PanelDone = 6f;
-
-    public static TheoryData<int, float> LevelsAtBothPaces()
-    {
-        var rows = new TheoryData<int, float>();
-        foreach (var level in Enumerable.Range(1, 6))
-        {
-            rows.Add(level, Fast);
-            rows.Add(level, Slow);
-        }
-        return rows;
-    }
-
-    /// <summary>Starts level <c>level</c> at a frame time and ends its run with a score.</summary>
-    sealed record Driver(Func<float, LevelRun> Start, Action<LevelRun, int> End);
-
-    static readonly Dictionary<int, Driver> Drivers = new()
-    {
-        [1] = new(ft => Paced(Level1Run.Start(), ft), (r, score) =>
-        {
-            var run = (Level1Run)r;
-            run.Controller.ringsScore = score;
-            Level1Run.Make(run.Piece(0, 2), 999);
-            run.SwimTo(run.Piece(0, 2));
-        }),
-        [2] = new(ft => Level2Run.Start(frameTime: ft), (r, score) =>
-        {
-            var run = (Level2Run)r;
-            run.StartRun();
-            run.Score.UpdateScore(score);
-            run.LoseRound();
-        }),
-        [3] = new(ft => Level3Run.Start(frameTime: ft).Play(), (r, score) =>
-        {
-            var run = (Level3Run)r;
-            run.Controller.playScore = score;
-            run.Crash();
-        }),
-        [4] = new(ft => Level4Run.Start(frameTime: ft), (r, score) =>
-        {
-            var run = (Level4Run)r;
-            run.Controller.SetBananaScore(score);
-            run.Player.GameOverSequence();
-        }),
-        [5] = new(ft => Level5Run.Start(frameTime: ft), (r, score) =>
-        {
-            var run = (Level5Run)r;
-            var game = run.Play();
-            run.Host.Step();
-            game.ringCount = score;
-            Level5Run.HitWall(game);
-            run.Host.Step();
-        }),
-        [6] = new(ft => Level6Run.Start(frameTime: ft), (r, score) =>
-        {
-            var run = (Level6Run)r;
-            run.Helper.IncreaseScore(score);
-            run.Timer.fillAmount = 0.02f;
-            run.StepWhile(() => !run.Input.gameOver, 1f);
-        }),
-    };
-
-    static LevelRun Paced(LevelRun run, float frameTime)
-    {
-        run.Host.FrameTime = frameTime;
-        return run;
-    }
 
     /// <summary>A level's run ended with the reward counter and the advert as given, and the ring ledger heard along the way.</summary>
     sealed class EndedRun : IDisposable
@@ -102,7 +29,7 @@ public class RunEndTests
         EndedRun(int level, float frameTime, int counter, bool advert)
         {
             Level = level;
-            Run = Drivers[level].Start(frameTime);
+            Run = LevelDriver.All[level].Load(frameTime, false);
             Singleton.DataManager.rewardCount = counter;
             Run.Services.Ads.RewardedVideoAvailable = advert;
             Singleton.DataManager.RingsChanged += c => Ledger.Add((c.Reason, c.Asked));
@@ -119,7 +46,7 @@ public class RunEndTests
         public static EndedRun With(int level, float frameTime, int score, int counter = 3, bool advert = true)
         {
             var ended = new EndedRun(level, frameTime, counter, advert);
-            Drivers[level].End(ended.Run, score);
+            LevelDriver.All[level].End(ended.Run, score);
             return ended;
         }
 
@@ -149,7 +76,7 @@ public class RunEndTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelsAtBothPaces))]
+    [MemberData(nameof(LevelDriver.LevelsAtBothPaces), MemberType = typeof(LevelDriver))]
     public void A_run_ended_off_the_offer_grants_its_rings_once_stores_its_best_and_sends_one_score_event(int level, float frameTime)
     {
         using var ended = EndedRun.With(level, frameTime, score: 12, counter: 1);
@@ -165,7 +92,7 @@ public class RunEndTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelsAtBothPaces))]
+    [MemberData(nameof(LevelDriver.LevelsAtBothPaces), MemberType = typeof(LevelDriver))]
     public void A_run_on_the_offer_opens_the_panel_on_its_score_and_the_stop_multiplies_it(int level, float frameTime)
     {
         using var ended = EndedRun.With(level, frameTime, score: 12);
@@ -189,7 +116,7 @@ public class RunEndTests
 
     /// <summary>Due and an advert ready, but a run with nothing earned: only a lost Level 1 run is offered the panel then.</summary>
     [Theory]
-    [MemberData(nameof(LevelsAtBothPaces))]
+    [MemberData(nameof(LevelDriver.LevelsAtBothPaces), MemberType = typeof(LevelDriver))]
     public void A_run_that_earned_nothing_is_offered_the_panel_only_in_level_1(int level, float frameTime)
     {
         using var ended = EndedRun.With(level, frameTime, score: 0);

@@ -1,44 +1,46 @@
 using Frame;
-using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 using Reef.Engine.UI;
-using Reef.Game.Levels;
-using Reef.Game.Tests.Services;
+using Reef.Game.Tests.Frame;
 
 namespace Reef.Game.Tests.Levels;
 
-/// <summary>The HUD of every level, as the player sees it under the advert banner.</summary>
+/// <summary>The HUD of every level, as the player sees it under the advert banner, on every screen the level shows.</summary>
 public class LevelHudTests
 {
     const float ScreenHeight = 1920f;
 
-    public static TheoryData<string> Levels()
+    /// <summary>The HUD pieces that are not controls: the ring counters and what rides over the view.</summary>
+    static readonly string[] Pieces = ["ScorePanel", "Reward Rings", "HighScoreMarker", "AverageScoreMarker"];
+
+    public static TheoryData<int, LevelMoment> Screens()
     {
-        using var host = HeadlessHost.Create();
-        GameSetup.Install(host.Engine);
-        return new TheoryData<string>(host.Engine.Scenes.Names.Where(n => LevelCatalog.ForScene(n) is not null));
+        var rows = new TheoryData<int, LevelMoment>();
+        foreach (var level in LevelDriver.Levels)
+            foreach (var moment in Enum.GetValues<LevelMoment>())
+                if ((moment != LevelMoment.Menu || LevelDriver.All[level].HasMenu) && (moment != LevelMoment.Panel || LevelDriver.All[level].HasPanel))
+                    rows.Add(level, moment);
+        return rows;
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void No_control_of_a_level_and_not_its_ring_counter_reaches_into_the_banners_strip(string scene)
+    [MemberData(nameof(Screens))]
+    public void No_control_and_no_ring_counter_of_a_level_reaches_into_the_banners_safe_area(int level, LevelMoment moment)
     {
-        using var host = HeadlessHost.Create();
-        new FakeServices().InstallInto(host.Engine);
-        GameSetup.Install(host.Engine);
-        host.LoadScene(scene);
-        host.Step(2);
+        using var run = LevelDriver.All[level].At(moment);
+        // Whatever is zooming in has arrived.
+        run.Host.Advance(1f);
 
-        var lowestAllowed = ScreenHeight - Look.BannerStrip - Look.BannerClearance;
-        var controls = host.All<Button>().Select(b => b.gameObject)
-            .Concat(host.All<Transform>().Where(t => t.gameObject.name == "ScorePanel").Select(t => t.gameObject))
-            .Where(o => o.GetComponent<RectTransform>() is not null)
+        var lowestAllowed = ScreenHeight - Look.SafeTop;
+        var shown = run.Host.All<Button>().Select(b => b.gameObject)
+            .Concat(run.Host.All<Transform>().Where(t => Pieces.Contains(t.gameObject.name)).Select(t => t.gameObject))
+            .Where(o => o.activeInHierarchy && o.GetComponent<RectTransform>() is not null)
             .ToList();
-        var intruders = controls
-            .Where(o => o.GetComponent<RectTransform>()!.ScreenRect is var r && r.height < ScreenHeight && r.yMax > lowestAllowed + 0.5f)
+        var intruders = shown
+            .Where(o => o.GetComponent<RectTransform>()!.ScreenRect is var r && r.height < ScreenHeight && r.width > 0f && r.yMax > lowestAllowed + 0.5f)
             .Select(o => $"{o.name} top at {o.GetComponent<RectTransform>()!.ScreenRect.yMax}");
 
-        Assert.NotEmpty(controls);
+        Assert.NotEmpty(shown);
         Assert.Empty(intruders);
     }
 }

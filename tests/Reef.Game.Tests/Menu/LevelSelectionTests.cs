@@ -1,6 +1,7 @@
 using System.Globalization;
 using Reef.Game.Levels;
 using Reef.Engine.Storage;
+using Reef.Engine.UI;
 
 namespace Reef.Game.Tests.Menu;
 
@@ -87,6 +88,33 @@ public class LevelSelectionTests
         var shown = Enumerable.Range(1, 6).Select(level => game.Under("Level " + level, "RedDot").activeSelf);
 
         Assert.Equal([false, true, true, false, true, true], shown);
+    }
+
+    [Fact]
+    public void As_a_level_starts_neither_the_ring_counter_nor_the_sound_control_draws_over_the_panels_swelling_ribbon()
+    {
+        using var game = MenuGame.Returning();
+        game.OpenLevels();
+        // The panel has zoomed in.
+        game.Advance(1f);
+        var ribbon = game.Under("SelectLevelPanel", "Window/Ribbon").GetComponent<RectTransform>()!;
+        var rest = ribbon.ScreenRect;
+        var bar = new[] { game.Object("RingScore"), game.Object("SoundButton") };
+
+        game.Tap(game.Under("Level 1", "Play"));
+        var swelling = 0;
+        while (game.Host.Engine.Scenes.Active.name == "MainMenu")
+        {
+            game.Host.Step();
+            // The zoom-out first swells the panel, its ribbon rising into the top bar.
+            if (!ribbon.gameObject.activeInHierarchy || ribbon.ScreenRect.yMax <= rest.yMax + 1f)
+                continue;
+            swelling++;
+            foreach (var piece in bar)
+                Assert.False(piece.IsAlive && piece.activeInHierarchy, $"{piece.name} draws over the swelling ribbon.");
+        }
+
+        Assert.True(swelling > 0, "The ribbon never swelled: the test would see nothing.");
     }
 
     [Fact]

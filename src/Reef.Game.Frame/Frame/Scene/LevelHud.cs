@@ -19,11 +19,11 @@ public sealed class LevelHud<TBounce, TZoom>
     where TBounce : AnimateButtonBase, new()
     where TZoom : PanelAnimationBase, new()
 {
-    /// <summary>The middle of the top row of buttons (90 pixels from their middle to their top), clear of the banner.</summary>
-    const float TopRow = -(Look.BannerStrip + Look.BannerClearance + 90f);
+    /// <summary>The middle of the top row of buttons, clear of the banner.</summary>
+    static readonly float TopRow = Look.BelowBanner(Look.TopRowHeight);
 
-    /// <summary>The ring counter (55 pixels from its middle to its top), top-aligned with the buttons; it stays clear of the reward panel's ribbon.</summary>
-    const float CounterRow = TopRow + 90f - 55f;
+    /// <summary>The ring counter (110 pixels tall), top-aligned with the buttons; it stays clear of the reward panel's ribbon.</summary>
+    static readonly float CounterRow = Look.BelowBanner(110f);
     const float Margin = 40f;
 
     /// <summary>Where the ring icon of the counter sits on the screen; the ring flights aim for it.</summary>
@@ -88,7 +88,9 @@ public sealed class LevelHud<TBounce, TZoom>
         var pause = LevelUi<TBounce, TZoom>.Shade(Canvas, "PausePanel");
         var pauseCard = LevelUi<TBounce, TZoom>.Card(pause, "panel.medium", (0f, 0f));
         LevelUi<TBounce, TZoom>.Ribbon(pauseCard, "PAUSED", 360f);
-        LevelUi<TBounce, TZoom>.Button(pauseCard, names.Resume, ButtonColour.Primary, (0f, 60f), actions.Resume, "RESUME", "play").FocusFirst();
+        var resume = LevelUi<TBounce, TZoom>.Button(pauseCard, names.Resume, ButtonColour.Primary, (0f, 60f), actions.Resume, "RESUME", "play").FocusFirst().gameObject;
+        // While paused the pause control shows its play face, in front of the shade, and resumes.
+        LevelUi<TBounce, TZoom>.Button(pause, names.Resume, ButtonColour.Primary, pauseAt, actions.Resume, icon: "play", anchor: TopRight);
         foreach (var (name, x, click, icon, caption) in new[]
         {
             ("Retry", -130f, actions.Restart, "retry", "RESTART"),
@@ -111,35 +113,34 @@ public sealed class LevelHud<TBounce, TZoom>
         GameOverBest = LevelUi<TBounce, TZoom>.Label(GameOverCard, "Best", "0", Look.Heading, (140f, -110f), (260f, 90f), align: TextAnchor.MiddleLeft).gameObject.GetComponent<Text>()!;
         TryAgainButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "TryAgain", ButtonColour.Primary, (0f, -300f), actions.Restart, "TRY AGAIN", "retry").FocusFirst().gameObject;
         MenuButton = LevelUi<TBounce, TZoom>.Button(GameOverCard, "Menu", ButtonColour.Secondary, (0f, -490f), actions.Menu, "MENU", "home").Inactive().gameObject;
+        over.With<GameOverControls>(c =>
+        {
+            c.pauseButton = PauseButton;
+            c.soundButton = SoundButton;
+        });
         GameOverPanel = over.Inactive().gameObject;
-        this.actions = actions;
         Canvas.With<FocusPause>(f =>
         {
             f.actions = actions;
             f.pauseButton = PauseButton;
             f.pausePanel = PausePanel;
         });
-    }
 
-    readonly LevelHudActions actions;
+        SceneObject.Create("LevelKeys").With<LevelKeys>(out var keys);
+        Keys = keys
+            .Add(new LevelScreen(LevelScreen.Layers.Pause, () => PausePanel.activeInHierarchy, () => ControlPress.Tap(resume), Pauses: true))
+            .Add(new LevelScreen(LevelScreen.Layers.GameOver, () => GameOverPanel.activeInHierarchy, () => (GameOverBack ?? (() => ControlPress.Tap(MenuButton)))()))
+            .Add(new LevelScreen(LevelScreen.Layers.Play, () => PauseButton.activeInHierarchy, () => ControlPress.Tap(PauseButton), Pauses: true));
+    }
 
     /// <summary>
-    /// Escape and P over the level, doing what the HUD's buttons do (see <see cref="LevelKeys"/>), for a level
-    /// that does not read the keys itself; <paramref name="tutorial"/> is its tutorial, where it has one.
+    /// The level's keyboard: Escape and P on the pause panel and in play, Escape on the game-over card and the
+    /// reward panel made here; the level adds its tutorial, its own menu and its panels.
     /// </summary>
-    public LevelKeys AddKeys(GameObject? tutorial = null)
-    {
-        Canvas.With<LevelKeys>(out var keys, k =>
-        {
-            k.actions = actions;
-            k.pauseButton = PauseButton;
-            k.pausePanel = PausePanel;
-            k.gameOverPanel = GameOverPanel;
-            k.menuButton = MenuButton;
-            k.tutorial = tutorial;
-        });
-        return keys;
-    }
+    public LevelKeys Keys { get; }
+
+    /// <summary>What Escape does on the game-over card; by default what its menu control does, once it shows.</summary>
+    public Action? GameOverBack { get; set; }
 
     /// <summary>
     /// The end-of-run reward panel on these screens: it reads and grants into this ring counter, and closes
@@ -152,6 +153,7 @@ public sealed class LevelHud<TBounce, TZoom>
         reward.panel.quitButton = MenuButton;
         reward.GrantOnto(GameOverScore, GameOverBest);
         ScorePanel.transform.SetAsLastSibling();
+        Keys.RewardPanel(reward.gameObject, reward.closeButton);
         return reward;
     }
 

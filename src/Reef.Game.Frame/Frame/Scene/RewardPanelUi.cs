@@ -30,8 +30,6 @@ public static class RewardPanelUi
     const float CloseX = 400f;
     const float CloseY = 585f;
 
-    // The ring counter at the top left, below the room kept for the advert banner.
-    const float CounterTop = -150f;
     const float CounterMargin = 40f;
 
     const int PromptSize = 48;
@@ -141,7 +139,8 @@ public static class RewardPanelUi
                 i.sprite = pill;
                 i.raycastTarget = false;
             })
-            .Rect((0f, 1f), (CounterMargin + pill.rect.width / 2f, CounterTop), (pill.rect.width, pill.rect.height))
+            // At the top left, below the room kept for the advert banner.
+            .Rect((0f, 1f), (CounterMargin + pill.rect.width / 2f, Look.BelowBanner(pill.rect.height)), (pill.rect.width, pill.rect.height))
             .Inactive();
         Picture(counter, "Ring", art.Get("ring"), new Vector2(-pill.rect.width / 2f + 60f, 4f));
         count = Label(counter, "Text", "0", CountSize, Color.white, new Vector2(40f, 2f), new Vector2(220f, 90f), Look.TextRim).gameObject.GetComponent<Text>()!;

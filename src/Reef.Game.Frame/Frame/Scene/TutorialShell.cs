@@ -33,6 +33,7 @@ public static class TutorialShell<TBounce, TZoom>
         var shade = LevelUi<TBounce, TZoom>.Shade(canvas, name);
         var card = LevelUi<TBounce, TZoom>.Card(shade, "slide.frame", (0f, 0f));
         var pages = new GameObject[slides.Count];
+        var controls = new GameObject[slides.Count];
         var last = slides.Count - 1;
         card.With<TStepper>(out var stepper, t => wire?.Invoke(t, card.gameObject, shade.gameObject));
         for (var i = 0; i < slides.Count; i++)
@@ -45,12 +46,13 @@ public static class TutorialShell<TBounce, TZoom>
             Action click = stepper.OnButtonClick;
             if (i == last && onPlay is not null)
                 click += onPlay;
-            LevelUi<TBounce, TZoom>.Button(slide, i < last ? "Next" : "Play", ButtonColour.Primary, (0f, ButtonY), click, i < last ? "NEXT" : "PLAY", i < last ? "arrow" : "play");
+            controls[i] = LevelUi<TBounce, TZoom>.Button(slide, i < last ? "Next" : "Play", ButtonColour.Primary, (0f, ButtonY), click, i < last ? "NEXT" : "PLAY", i < last ? "arrow" : "play").gameObject;
             if (i > 0)
                 slide.Inactive();
             pages[i] = slide.gameObject;
         }
         stepper.slides = pages;
+        stepper.controls = controls;
         return shade.gameObject;
     }
 }

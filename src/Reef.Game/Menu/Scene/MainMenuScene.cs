@@ -66,6 +66,7 @@ internal static class MainMenuScene
         // The main buttons come before the panels, so an open panel lies over them.
         var buttons = menu.Element("MenuButtons", 0f, 0f, 1080f, 1920f).Focusable();
         var levelPanel = LevelPanel.Build(menu, bubble, levels);
+        levelPanel.GetComponent<MainMenu_SelectLevel>()!.topBar = top.gameObject;
         var players = PlayersPanel.Build(menu, bubble, showFishes, placeholders);
         var reward = DailyRewardPanel.Build(menu, bubble);
         menu.With<ShowLevelsPanel>(s => s.levelsPanel = levelPanel);

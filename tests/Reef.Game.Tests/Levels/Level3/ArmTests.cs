@@ -52,7 +52,9 @@ public class ArmTests
         var heard = run.Heard(Bubbles);
 
         arm.ChangeRotation();
-        run.Host.Key(KeyCode.Return);
+        // Before the run, Enter is the menu's start (the frame's key tests); while paused it turns nothing.
+        if (paused)
+            run.Host.Key(KeyCode.Return);
         run.Host.Step(30);
 
         Assert.Equal(speed, arm.rotationSpeed);

@@ -53,7 +53,6 @@ public class PauseTests
         Toggle(run, pause);
         Assert.True(scene.pausedGame);
         Assert.True(c.PausePanel.activeSelf);
-        Assert.True(scene.resumeSprite.activeSelf);
         Assert.False(scene.soundButton.activeSelf);
         Assert.Equal(0f, Time.timeScale);
         Assert.True(Reef.Engine.Audio.AudioListener.pause);
@@ -65,7 +64,6 @@ public class PauseTests
         run.Host.Step();
         Assert.False(scene.pausedGame);
         Assert.False(c.PausePanel.activeSelf);
-        Assert.False(scene.resumeSprite.activeSelf);
         Assert.True(scene.soundButton.activeSelf);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(Reef.Engine.Audio.AudioListener.pause);

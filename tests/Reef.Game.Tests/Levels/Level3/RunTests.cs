@@ -17,7 +17,7 @@ public class RunTests
     [Theory]
     [InlineData(Fast)]
     [InlineData(Slow)]
-    public void A_run_without_rings_has_no_offer_shows_its_display_at_1_9_s_and_the_quit_control_at_2_5_s(float frameTime)
+    public void A_run_without_rings_has_no_offer_and_shows_its_display_with_its_quit_control_at_1_9_s(float frameTime)
     {
         using var run = Level3Run.Start(frameTime: frameTime).Play();
         run.Services.Ads.RewardedVideoAvailable = true;
@@ -31,8 +31,7 @@ public class RunTests
         Assert.True(run.Arm.player2.activeSelf);
         var display = run.SecondsUntil(() => c.GameoverPanel.activeSelf, 3f);
         AssertAbout(1.9f, display, frameTime);
-        Assert.False(c.quitButton.activeSelf);
-        AssertAbout(2.5f, display + run.SecondsUntil(() => c.quitButton.activeSelf, 2f), frameTime);
+        Assert.True(c.quitButton.activeSelf);
         run.Host.Advance(2f);
 
         Assert.False(c.rewardPanel.activeSelf);

@@ -95,21 +95,24 @@ public class CharacterTests
         Assert.Equal(after == 3, run.Controller.life3.activeSelf);
     }
 
-    [Fact]
-    public void A_ring_touching_both_sensors_counts_once_and_its_icon_reaches_the_counter()
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    public void A_ring_touching_both_sensors_counts_once_and_the_counter_counts_it_as_its_icon_lands(float frameTime)
     {
-        using var run = Level4Run.Start();
+        using var run = Level4Run.Start(frameTime: frameTime);
         var player = run.Player;
         var ring = run.Spawner.collectables.First(c => c.CompareTag("Banana"));
         // Between the body and the feet, where both sensors overlap it in the same step.
         ring.transform.position = player.transform.position + new Vector3(0f, -0.3f, 0f);
         ring.SetActive(true);
-        run.Host.Step(2);
+        run.StepWhile(() => player.bananaScore == 0, 0.2f);
 
         Assert.Equal(1, player.bananaScore);
-        Assert.Equal("1", run.Controller.ringCountTxt.text);
+        Assert.Equal("0", run.Controller.ringCountTxt.text);
         Assert.Single(player.ringList);
         run.StepWhile(() => player.ringList.Count > 0, 2f);
+        Assert.Equal("1", run.Controller.ringCountTxt.text);
     }
 
     [Fact]

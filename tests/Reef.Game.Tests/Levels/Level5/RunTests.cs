@@ -72,20 +72,24 @@ public class RunTests
     public void The_score_is_the_height_climbed_and_the_markers_ride_at_the_heights_of_the_records()
     {
         using var run = Level5Run.Start();
-        TunnelStore.HighScore = 150;
-        TunnelStore.AverageScore = 60;
         var g = run.Play();
         run.Host.Advance(1f);
+        // Records a little ahead of the run, so both markers ride below the top row of controls.
+        var high = g.CurrentScore + 30;
+        var average = g.CurrentScore + 10;
+        TunnelStore.HighScore = high;
+        TunnelStore.AverageScore = average;
+        run.Host.Step();
         var climbed = -g.tunnelGameObject!.transform.position.Y;
         Assert.Equal((int)(climbed * g.scoreMultiplier), g.CurrentScore);
         Assert.True(g.CurrentScore > 0);
-        Assert.Equal(150f / g.scoreMultiplier - climbed, g.HighScoreYPos, 3);
-        Assert.Equal(60f / g.scoreMultiplier - climbed, g.AverageScoreYPos, 3);
+        Assert.Equal(high / g.scoreMultiplier - climbed, g.HighScoreYPos, 3);
+        Assert.Equal(average / g.scoreMultiplier - climbed, g.AverageScoreYPos, 3);
         var ui = run.Host.Get<GameUI>();
         Assert.Equal(g.CurrentScore.ToString(System.Globalization.CultureInfo.InvariantCulture), string.Concat(ui.currentScoreText.digits.Select(d => d.text)));
         Assert.True(ui.highScoreMarker.gameObject.activeSelf);
         Assert.True(ui.averageScoreMarker.gameObject.activeSelf);
-        Assert.Equal("High: 150", ui.highScoreMarkerText.text);
+        Assert.Equal("High: " + high.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.highScoreMarkerText.text);
         Assert.Equal(g.HighScoreYPos * ui.scale, ui.highScoreMarker.anchoredPosition.Y, 2);
     }
 
@@ -204,9 +208,9 @@ public class RunTests
         Assert.Equal(GameManager.GameState.Over, g.gameState);
 
         run.Host.Advance(2.4f);
-        Assert.False(g.gameOverContent.activeSelf);
+        Assert.False(g.overUI.activeSelf);
         run.Host.Advance(0.2f);
-        Assert.True(g.gameOverContent.activeSelf);
+        Assert.True(g.overUI.activeSelf);
         Assert.False(g.rewardPanel.activeSelf);
         Assert.DoesNotContain("Reward_Ask", run.Services.EventNames);
     }

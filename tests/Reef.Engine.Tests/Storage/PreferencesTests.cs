@@ -118,9 +118,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"rings\": 40, \"activePlayer\": null, \"name\": \"Dino\"}", "activePlayer")]
-    [InlineData("{\"rings\": 40, \"deep\": {\"a\": 1}, \"list\": [1], \"name\": \"Dino\"}", "deep")]
-    [InlineData("{\"rings\": 40, \"twice\": 1, \"twice\": 2, \"name\": \"Dino\"}", "twice")]
+    [MemberData(nameof(BadEntries))]
     public void One_bad_value_drops_only_its_own_key_and_names_it(string content, string bad)
     {
         Directory.CreateDirectory(folder);
@@ -360,31 +358,17 @@ public sealed class PreferencesTests : IDisposable
         Session(() => Assert.Equal(defaultValue, PlayerPrefs.GetBool("absent", defaultValue)));
     }
 
+    /// <summary>Files with one entry that cannot be kept (not plain, given twice, or beyond what the reader takes) among good ones.</summary>
     public static TheoryData<string, string> BadEntries => new()
     {
+        { "{\"rings\": 40, \"activePlayer\": null, \"name\": \"Dino\"}", "activePlayer" },
+        { "{\"rings\": 40, \"deep\": {\"a\": 1}, \"list\": [1], \"name\": \"Dino\"}", "deep" },
+        { "{\"rings\": 40, \"twice\": 1, \"twice\": 2, \"name\": \"Dino\"}", "twice" },
         { "{\"rings\": 40, \"deep\": " + new string('[', 100) + new string(']', 100) + ", \"name\": \"Dino\"}", "deep" },
         { "{\"rings\": 40, \"raw\": \"a\u0000b\", \"name\": \"Dino\"}", "raw" },
         { "{\"rings\": 40, \"broken\": tru, \"name\": \"Dino\"}", "broken" },
         { "{\"rings\": 40, \"half\": \"x\" \"y\", \"name\": \"Dino\"}", "half" },
     };
-
-    [Theory]
-    [MemberData(nameof(BadEntries))]
-    public void A_value_the_reader_cannot_take_drops_only_itself_by_name(string content, string bad)
-    {
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(PrefsFile, content);
-
-        var host = Session(() =>
-        {
-            Assert.Equal(40, PlayerPrefs.GetInt("rings"));
-            Assert.Equal("Dino", PlayerPrefs.GetString("name"));
-            Assert.False(PlayerPrefs.HasKey(bad));
-        });
-
-        Assert.Contains($"'{bad}'", Assert.Single(host.Log), StringComparison.Ordinal);
-        Assert.Empty(Directory.GetFiles(folder, "prefs.corrupt-*.json"));
-    }
 
     [Fact]
     public void Comments_and_trailing_commas_are_read_as_a_person_editing_the_file_meant_them()

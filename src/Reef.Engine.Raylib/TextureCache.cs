@@ -76,9 +76,13 @@ sealed unsafe class TextureCache : IDisposable
                 break;
         }
         // A scene's pictures are all on the card now, and their painted bytes are garbage: hand that memory
-        // back to the system at once rather than keep it for a heap that will not grow that big again.
+        // back to the system at once rather than keep it for a heap that will not grow that big again, the
+        // C heap's too (the mip chains and the GL's copies came and went there).
         if (preparing.Count == 0)
+        {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
     }
 
     /// <summary>Takes <paramref name="texture"/> off the card (its painted bytes go too); it goes up again when next drawn.</summary>

@@ -238,11 +238,11 @@ public sealed class PreferencesStore
     /// <param name="full">The store has no room left, rather than this one value being too long.</param>
     string? Admit(string key, JsonValue value, out bool full)
     {
-        full = false;
         var known = values.TryGetValue(key, out var old);
         var keyBytes = known ? old.KeyBytes : Measure(key);
         var valueBytes = Measure(value);
-        var isNumber = value.GetValueKind() != JsonValueKind.String; // or true/false: as small
+        // A number, or true or false: small, and never refused for room.
+        var isNumber = value.GetValueKind() != JsonValueKind.String;
         full = !known && values.Count >= MaxKeys;
         if (full)
             return string.Create(CultureInfo.InvariantCulture, $"the preferences hold {MaxKeys} keys already");

@@ -2,13 +2,26 @@ using System.Diagnostics;
 
 namespace Reef.Bench;
 
-/// <summary>A benchmark child process: its output lines, and when a given line first appeared.</summary>
+/// <summary>A benchmark child process: its output lines, each with when it appeared, and when it ended.</summary>
 static class ChildProcess
 {
-    public sealed record Outcome(int ExitCode, double MarkerMs, IReadOnlyList<string> Lines);
+    /// <summary>Times are milliseconds from just before the process was started.</summary>
+    public sealed record Outcome(int ExitCode, IReadOnlyList<(double Ms, string Line)> Timed, double ExitMs)
+    {
+        public IReadOnlyList<string> Lines => [.. Timed.Select(t => t.Line)];
 
-    /// <summary>Starts <paramref name="file"/> and waits for it; MarkerMs is the time from the start to the first line containing <paramref name="marker"/>.</summary>
-    public static Outcome Run(string file, IEnumerable<string> args, string marker)
+        /// <summary>When the first line containing <paramref name="marker"/> appeared; NaN when none did.</summary>
+        public double At(string marker)
+        {
+            foreach (var (ms, line) in Timed)
+                if (line.Contains(marker, StringComparison.Ordinal))
+                    return ms;
+            return double.NaN;
+        }
+    }
+
+    /// <summary>Starts <paramref name="file"/>, with <paramref name="environment"/> added to its environment, and waits for it to exit.</summary>
+    public static Outcome Run(string file, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo(file)
         {
@@ -18,19 +31,16 @@ static class ChildProcess
         };
         foreach (var a in args)
             info.ArgumentList.Add(a);
-        var lines = new List<string>();
-        var markerMs = double.NaN;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            info.Environment[name] = value;
+        var timed = new List<(double, string)>();
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"Could not start {file}.");
         process.ErrorDataReceived += (_, e) => { };
         process.BeginErrorReadLine();
         while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (double.IsNaN(markerMs) && line.Contains(marker, StringComparison.Ordinal))
-                markerMs = watch.Elapsed.TotalMilliseconds;
-            lines.Add(line);
-        }
+            timed.Add((watch.Elapsed.TotalMilliseconds, line));
         process.WaitForExit();
-        return new Outcome(process.ExitCode, markerMs, lines);
+        return new Outcome(process.ExitCode, timed, watch.Elapsed.TotalMilliseconds);
     }
 }

@@ -46,11 +46,11 @@ static class DrawBenchmark
             var bare = new double[Runs];
             for (var i = 0; i < Runs; i++)
             {
-                ours[i] = Result(ChildProcess.Run(Self, [ChildMode, "ours", Text(count)], "result"));
-                bare[i] = Result(ChildProcess.Run(Self, [ChildMode, "bare", Text(count)], "result"));
+                ours[i] = Result(ChildProcess.Run(Self, [ChildMode, "ours", Text(count)]));
+                bare[i] = Result(ChildProcess.Run(Self, [ChildMode, "bare", Text(count)]));
             }
-            var o = Median(ours);
-            var b = Median(bare);
+            var o = Stats.Median(ours);
+            var b = Stats.Median(bare);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw triangles={count} ours_ms={o:0.000} bare_batch_ms={b:0.000} ratio={o / b:0.00}"));
         }
         return 0;
@@ -64,7 +64,7 @@ static class DrawBenchmark
             return 2;
         }
         var times = who == "ours" ? Ours(count) : Bare(count);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"result {Median(times):0.0000}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"result {Stats.Median(times):0.0000}"));
         return 0;
     }
 
@@ -203,10 +203,4 @@ static class DrawBenchmark
         return double.Parse(line["result ".Length..], CultureInfo.InvariantCulture);
     }
 
-    static double Median(IReadOnlyList<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        var mid = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2.0;
-    }
 }

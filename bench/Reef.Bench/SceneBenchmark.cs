@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Reef.Desktop;
 using Reef.Engine.Hosting;
+using Reef.Engine.Inputs;
 using Reef.Engine.Raylib;
 using Reef.Game;
 using Reef.Game.Content;
@@ -37,6 +38,9 @@ public static class SceneBenchmark
     const int Height = 960;
     const double FrameSeconds = 1.0 / 60.0;
 
+    /// <summary>How long after the scene's first load its frames count towards first5s_max_ms.</summary>
+    static readonly TimeSpan FirstSeconds = TimeSpan.FromSeconds(5);
+
     /// <summary>How often the window's resident memory is sampled, in frames.</summary>
     const int MemorySampleFrames = 30;
 
@@ -70,7 +74,7 @@ public static class SceneBenchmark
         var failed = 0;
         foreach (var name in Scenes())
         {
-            var run = ChildProcess.Run(self, ["scene", name, .. args], LinePrefix);
+            var run = ChildProcess.Run(self, ["scene", name, .. args]);
             var line = run.Lines.LastOrDefault(l => l.StartsWith(LinePrefix, StringComparison.Ordinal));
             if (run.ExitCode != 0 || line is null)
             {
@@ -85,15 +89,15 @@ public static class SceneBenchmark
 
     /// <summary>
     /// A headless game started as the game starts, with the scene standing alone and its first second over,
-    /// its bot at the input; null (and the reason printed) when the scene never stands alone.
+    /// its bot (or <paramref name="player"/>) at the input; null (and the reason printed) when the scene never stands alone.
     /// </summary>
-    internal static HeadlessHost? StartHeadless(string name, out TimedDriver bot)
+    internal static HeadlessHost? StartHeadless(string name, out TimedDriver bot, IInputDriver? player = null)
     {
         var host = HeadlessHost.Create(seed: Seed);
         var engine = host.Engine;
         DesktopServices.Install(engine, ServiceSettings.Load(engine.DataFolder, engine.Log), GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine, startScene: StartScene(name));
-        bot = Bot(name);
+        bot = player is null ? Bot(name) : new TimedDriver(name, player);
         host.Driver = bot;
         host.LoadScene(GameSetup.FirstScene);
         var warmUp = new WarmUp(name);
@@ -172,6 +176,8 @@ public static class SceneBenchmark
     {
         readonly double[] times = new double[frames];
         readonly Stopwatch pace = new();
+        readonly Stopwatch sinceLoad = new();
+        double firstMax;
         readonly WarmUp warmUp = new(name);
         TimedDriver bot = null!;
         int measured;
@@ -197,6 +203,7 @@ public static class SceneBenchmark
         void Shown(RaylibHost host, double seconds)
         {
             var botMs = bot.TakeMs();
+            WatchFirstSeconds(host, seconds * 1000.0 - botMs);
             if (!pace.IsRunning)
             {
                 if (warmUp.Over(host.Engine))
@@ -219,6 +226,19 @@ public static class SceneBenchmark
                 }
             }
             Pace();
+        }
+
+        /// <summary>
+        /// The largest frame from the scene's first load (the frame that built it, under the fade that brings
+        /// it in, as the player meets it) through its first seconds; a reload after the tutorial does not
+        /// start it again, and the frame written down for the overdraw is left out.
+        /// </summary>
+        void WatchFirstSeconds(RaylibHost host, double frameMs)
+        {
+            if (!sinceLoad.IsRunning && host.Engine.Scenes.Active.name == name)
+                sinceLoad.Start();
+            if (sinceLoad.IsRunning && sinceLoad.Elapsed <= FirstSeconds && !Done)
+                firstMax = Math.Max(firstMax, frameMs);
         }
 
         void Begin()
@@ -261,7 +281,7 @@ public static class SceneBenchmark
         }
 
         public string Result() => Line(name, times, allocated) + string.Create(CultureInfo.InvariantCulture,
-            $" rss_mb={peakRss / (1024.0 * 1024.0):0.0} cpu_pct={cpuPercent:0} overdraw={Overdraw():0.00}");
+            $" rss_mb={peakRss / (1024.0 * 1024.0):0.0} cpu_pct={cpuPercent:0} overdraw={Overdraw():0.00} first5s_max_ms={firstMax:0.0}");
 
         /// <summary>The recorded frame's covered pixels over the screen's.</summary>
         double Overdraw()

@@ -13,8 +13,11 @@ static class SceneShot
     const int Width = 540;
     const int Height = 960;
 
-    /// <summary>Drawn this often before the picture is kept: the first draws upload the textures.</summary>
+    /// <summary>Drawn this often once its pictures and font are made, before the picture is kept: the first has them go up.</summary>
     const int Draws = 3;
+
+    /// <summary>A guard: the scene's pictures are made within this many draws even on a slow machine.</summary>
+    const int MaxDraws = 100_000;
 
     /// <summary>bench shot NAME FRAMES PATH.png [RECORDING_FOLDER]: the picture, and what its frame drew written down.</summary>
     public static int Run(string[] args)
@@ -33,6 +36,14 @@ static class SceneShot
         var renderer = new RaylibRenderer(FontAtlas.Start()) { Fit = ScreenFit.For(Width, Height) };
         var recording = rest is [var folder] ? folder : Path.Combine(Path.GetTempPath(), "reef-shot-" + Guid.NewGuid().ToString("N"));
         double overdraw = 0;
+        // The workers make the pictures while the frame is drawn again and again; only then are the draws counted.
+        for (var i = 0; i < MaxDraws && !renderer.IsSceneReady(host.Engine); i++)
+        {
+            BeginDrawing();
+            renderer.Present(host.Engine);
+            EndDrawing();
+            renderer.FrameDone();
+        }
         for (var i = 0; i < Draws; i++)
         {
             BeginDrawing();

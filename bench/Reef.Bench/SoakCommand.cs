@@ -1,155 +1,68 @@
-using System.Diagnostics;
 using System.Globalization;
-using Frame.Autoplay;
-using Reef.Desktop;
-using Reef.Engine.Raylib;
+using Level6.Autoplay;
+using Reef.Engine.Hosting;
+using Reef.Engine.Inputs;
 using Reef.Game.Levels;
 
 namespace Reef.Bench;
 
 /// <summary>
-/// <c>soak NAME [--minutes M]</c>: one level in the real window, run after run for as long as told (30
-/// minutes unless told): its bot plays a run out, the level is played again as the try-again control does,
-/// and the process's resident memory and managed heap are written down every ten seconds, so memory a run
-/// leaves behind shows as a slope after the first minutes.
+/// <c>soak NAME [--seconds N]</c>: one scene played headless for a long while (an hour unless told), its
+/// object count and its heap after a full collection taken once it stands alone and again at the end;
+/// the names whose count changed are listed. Level 6's bot is told not to tire, so the board keeps being
+/// played for the whole soak instead of ending its run after two minutes.
 /// </summary>
-static partial class SoakCommand
+static class SoakCommand
 {
     public const string Name = "soak";
 
-    /// <summary>A bot that has not tapped for this long has played its run out (it waits on the game-over display).</summary>
-    const double IdleSeconds = 8;
-
-    const double SampleSeconds = 10;
-
-    /// <summary>The first minutes fill caches and pools; the slope is measured after them.</summary>
-    const double SettleMinutes = 5;
+    const int DefaultSeconds = 3600;
+    const int FramesPerSecond = 60;
+    const int ChangesShown = 12;
 
     public static int Run(string[] args)
     {
-        if (args is not [var name, .. var rest] || LevelCatalog.ForScene(name)?.Bot is not { } makeBot)
+        if (args is not [var scene, .. var rest] || !SceneBenchmark.IsScene(scene) || !TrySeconds(rest, out var seconds))
         {
-            Console.Error.WriteLine("usage: soak LEVEL_SCENE [--minutes M] (a level with a bot)");
+            Console.Error.WriteLine("usage: Reef.Bench soak NAME [--seconds N]");
             return 2;
         }
-        var minutes = rest is ["--minutes", var m] ? double.Parse(m, CultureInfo.InvariantCulture) : 30;
-        var folder = Path.Combine(Path.GetTempPath(), "reef-bench-soak-" + Guid.NewGuid().ToString("N"));
-        var soak = new Soak(name, makeBot, minutes);
-        try
-        {
-            var code = Desktop.Program.Run(new DesktopOptions { DataDir = folder, Scene = name, Seed = 7, Mute = true }, soak.Attach);
-            if (code != 0)
-                return code;
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-        }
-        Console.WriteLine(soak.Result());
+        using var host = SceneBenchmark.StartHeadless(scene, out _, Player(scene));
+        if (host is null)
+            return 1;
+        var start = Census(host.Engine);
+        var heapStart = HeapAfterCollection();
+        for (var i = 0; i < seconds * FramesPerSecond; i++)
+            host.Step();
+        var end = Census(host.Engine);
+        var heapEnd = HeapAfterCollection();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"soak scene={scene} seconds={seconds} objects_start={start.Values.Sum()} objects_end={end.Values.Sum()} heap_after_gc_mb_start={heapStart:0.00} heap_after_gc_mb_end={heapEnd:0.00}"));
+        var changed = end.Keys.Union(start.Keys).Select(n => (Name: n, By: end.GetValueOrDefault(n) - start.GetValueOrDefault(n))).Where(c => c.By != 0).OrderByDescending(c => Math.Abs(c.By)).Take(ChangesShown);
+        foreach (var (name, _) in changed)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name}: {start.GetValueOrDefault(name)} -> {end.GetValueOrDefault(name)}"));
         return 0;
     }
 
-    sealed class Soak(string name, Func<Reef.Engine.Inputs.IInputDriver> makeBot, double minutes)
+    const int BoardLevel = 6;
+
+    static IInputDriver? Player(string scene) => LevelCatalog.ForScene(scene)?.Number == BoardLevel ? new Level6Bot(tiring: 0f) : null;
+
+    /// <summary>How many objects of each name the engine holds.</summary>
+    static Dictionary<string, int> Census(GameEngine engine) =>
+        engine.Objects.All.GroupBy(o => o.name, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+
+    static double HeapAfterCollection()
     {
-        readonly Stopwatch clock = Stopwatch.StartNew();
-        readonly List<(double Minutes, double RssMb, double HeapMb, int Runs)> samples = [];
-        readonly List<(double Minutes, double NativeMb)> native = [];
-        TapBot? bot;
-        int taps;
-        double tappedAt;
-        double sampledAt = -SampleSeconds;
-        int runs;
-
-        public void Attach(RaylibHost host)
-        {
-            NewBot(host);
-            host.FrameShown += Shown;
-        }
-
-        void NewBot(RaylibHost host)
-        {
-            host.Driver = makeBot();
-            bot = host.Driver as TapBot;
-            taps = bot?.Taps ?? 0;
-            tappedAt = clock.Elapsed.TotalSeconds;
-        }
-
-        void Shown(RaylibHost host, double seconds)
-        {
-            var now = clock.Elapsed.TotalSeconds;
-            if (now - sampledAt >= SampleSeconds)
-            {
-                sampledAt = now;
-                using var self = Process.GetCurrentProcess();
-                var sample = (now / 60, self.WorkingSet64 / 1048576.0, GC.GetTotalMemory(false) / 1048576.0, runs);
-                samples.Add(sample);
-                var (inUse, held) = NativeHeapMb();
-                native.Add((sample.Item1, inUse));
-                var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0;
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"soak minute={sample.Item1:0.0} rss_mb={sample.Item2:0.0} heap_mb={sample.Item3:0.0} gc_committed_mb={committed:0.0} c_heap_in_use_mb={inUse:0.0} c_heap_held_mb={held:0.0} other_mb={sample.Item2 - committed - held:0.0} textures={host.TexturesOnCard} runs={runs}"));
-            }
-            if (now / 60 >= minutes)
-            {
-                host.Finish();
-                return;
-            }
-            if (bot is not null && bot.Taps != taps)
-            {
-                taps = bot.Taps;
-                tappedAt = now;
-            }
-            if (now - tappedAt < IdleSeconds || host.Engine.Scenes.Active.name != name)
-                return;
-            runs++;
-            Singleton.LevelManager.LoadLevel(name);
-            NewBot(host);
-        }
-
-        /// <summary>The resident memory's slope after the first minutes, by least squares, and the figures it rests on.</summary>
-        public string Result()
-        {
-            var late = samples.Where(s => s.Minutes >= SettleMinutes).ToList();
-            var slope = Slope(late.Select(s => (s.Minutes, s.RssMb)).ToList());
-            var heapSlope = Slope(late.Select(s => (s.Minutes, s.HeapMb)).ToList());
-            var nativeSlope = Slope(native.Where(s => s.Minutes >= SettleMinutes).ToList());
-            var at = late.FirstOrDefault();
-            var end = samples.LastOrDefault();
-            return string.Create(CultureInfo.InvariantCulture,
-                $"soak scene={name} minutes={end.Minutes:0.0} runs={runs} rss_mb_at_{SettleMinutes:0}min={at.RssMb:0.0} rss_mb_end={end.RssMb:0.0} rss_mb_per_min_after={slope:0.000} heap_mb_per_min_after={heapSlope:0.000} c_heap_mb_per_min_after={nativeSlope:0.000} rss_mb_peak={samples.Max(s => s.RssMb):0.0}");
-        }
-
-        static double Slope(List<(double X, double Y)> points)
-        {
-            if (points.Count < 2)
-                return 0;
-            var mx = points.Average(p => p.X);
-            var my = points.Average(p => p.Y);
-            var den = points.Sum(p => (p.X - mx) * (p.X - mx));
-            return den == 0 ? 0 : points.Sum(p => (p.X - mx) * (p.Y - my)) / den;
-        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
     }
 
-    /// <summary>
-    /// What the C heap has handed out and not had back, and what it holds from the system (glibc's counts,
-    /// small blocks and mapped ones), in MiB; zeros elsewhere.
-    /// </summary>
-    static (double InUse, double Held) NativeHeapMb()
+    static bool TrySeconds(string[] args, out int seconds)
     {
-        if (!OperatingSystem.IsLinux())
-            return (0, 0);
-        var info = MallInfo2();
-        return ((info.InUse + info.Mapped) / 1048576.0, (info.Arena + info.Mapped) / 1048576.0);
+        seconds = DefaultSeconds;
+        return args is [] || args is ["--seconds", var n] && int.TryParse(n, CultureInfo.InvariantCulture, out seconds) && seconds > 0;
     }
-
-    /// <summary>glibc's struct mallinfo2, ten counts of bytes.</summary>
-    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
-    struct HeapInfo
-    {
-        public nuint Arena, Blocks, FastBlocks, MappedBlocks, Mapped, MaxTotal, FastFree, InUse, Free, Releasable;
-    }
-
-    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "mallinfo2")]
-    private static partial HeapInfo MallInfo2();
 }

@@ -46,20 +46,20 @@ public static class WindowBenchmark
             var bare = new double[StartupRuns];
             for (var i = 0; i < StartupRuns; i++)
             {
-                bare[i] = Marker(ChildProcess.Run(Self, [ChildMode, "bare-startup"], FirstFrameMarker));
-                ours[i] = Marker(ChildProcess.Run(Game, ["--frames", "1", "--mute", "--data-dir", folder], FirstFrameMarker));
+                bare[i] = Marker(ChildProcess.Run(Self, [ChildMode, "bare-startup"]));
+                ours[i] = Marker(ChildProcess.Run(Game, ["--frames", "1", "--mute", "--data-dir", folder]));
             }
-            Print("startup", Median(ours), Median(bare));
+            Print("startup", Stats.Median(ours), Stats.Median(bare));
 
             var recording = Path.Combine(folder, "first-scene");
             var oursFrames = new double[FrameRuns];
             var bareFrames = new double[FrameRuns];
             for (var i = 0; i < FrameRuns; i++)
             {
-                oursFrames[i] = Result(ChildProcess.Run(Self, [ChildMode, "ours-frames", folder, recording], "result"));
-                bareFrames[i] = Result(ChildProcess.Run(Self, [ChildMode, "bare-frames", recording], "result"));
+                oursFrames[i] = Result(ChildProcess.Run(Self, [ChildMode, "ours-frames", folder, recording]));
+                bareFrames[i] = Result(ChildProcess.Run(Self, [ChildMode, "bare-frames", recording]));
             }
-            Print("first-scene-frame", Median(oursFrames), Median(bareFrames));
+            Print("first-scene-frame", Stats.Median(oursFrames), Stats.Median(bareFrames));
             return 0;
         }
         finally
@@ -132,7 +132,7 @@ public static class WindowBenchmark
         engine.Scenes.Active.name == GameSetup.MainMenu && Singleton.Instance is not null && !Singleton.LevelManager.fadePanel.activeSelf;
 
     static void PrintResult(double[] frameMs) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"result {Median(frameMs):0.0000}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"result {Stats.Median(frameMs):0.0000}"));
 
     static double Result(ChildProcess.Outcome run)
     {
@@ -143,16 +143,10 @@ public static class WindowBenchmark
     }
 
     static double Marker(ChildProcess.Outcome run) =>
-        run.ExitCode == 0 && !double.IsNaN(run.MarkerMs)
-            ? run.MarkerMs
+        run.ExitCode == 0 && !double.IsNaN(run.At(FirstFrameMarker))
+            ? run.At(FirstFrameMarker)
             : throw new InvalidOperationException($"A benchmark child showed no frame (exit {run.ExitCode}):\n{string.Join('\n', run.Lines)}");
 
-    static double Median(IReadOnlyList<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        var mid = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2.0;
-    }
 
     static void Print(string name, double ours, double bare) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} ours_ms={ours:0.000} bare_ms={bare:0.000} ratio={ours / bare:0.00}"));

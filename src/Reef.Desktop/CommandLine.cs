@@ -12,6 +12,8 @@ public static class CommandLine
           --scene NAME        show this scene first, once the service root is up
           --data-dir DIR      keep preferences, logs and analytics here
                               (default $XDG_DATA_HOME/reef-arcade, or ~/.local/share/reef-arcade)
+          --cache-dir DIR     keep the painted pictures here, to start sooner
+                              (default $XDG_CACHE_HOME/reef-arcade, or ~/.cache/reef-arcade)
           --seed N            seed the game's random numbers
           --size WxH          window size in pixels (default 540x960)
           --fullscreen        start fullscreen (F11 toggles)
@@ -22,6 +24,7 @@ public static class CommandLine
           --autoplay          let the bots play
           --reduced-motion    no camera shake, flashes, showers of rings or
                               fireworks, fewer particles, quicker zooms
+          --replay FILE       play a kept run (a .replay file) once the menu is up
           --ads MODE          how adverts fill: none, always or normal
                               (default: the settings file, else normal)
           --write-icons DIR   write the game's icon at every size as PNG into DIR
@@ -71,6 +74,9 @@ public static class CommandLine
                     case "--data-dir":
                         options = options with { DataDir = NonEmpty(arg, Value()) };
                         break;
+                    case "--cache-dir":
+                        options = options with { CacheDir = NonEmpty(arg, Value()) };
+                        break;
                     case "--seed":
                         options = options with { Seed = Integer(arg, Value(), int.MinValue) };
                         break;
@@ -98,6 +104,9 @@ public static class CommandLine
                         break;
                     case "--ads":
                         options = options with { Ads = AdsMode(arg, Value()) };
+                        break;
+                    case "--replay":
+                        options = options with { Replay = NonEmpty(arg, Value()) };
                         break;
                     case "--write-icons":
                         options = options with { WriteIcons = NonEmpty(arg, Value()) };

@@ -9,6 +9,9 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
 
     public string? DataDir { get; init; }
+
+    /// <summary>Where painted pictures are kept between launches; null for the usual cache folder.</summary>
+    public string? CacheDir { get; init; }
     public int? Seed { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
@@ -27,6 +30,9 @@ public sealed record DesktopOptions
 
     /// <summary>Less movement on the screen for this launch (the settings panel keeps it for good).</summary>
     public bool ReducedMotion { get; init; }
+
+    /// <summary>A kept run to play in the window once the menu is up.</summary>
+    public string? Replay { get; init; }
 
     /// <summary>How adverts fill; null keeps the settings file's choice.</summary>
     public AdsMode? Ads { get; init; }

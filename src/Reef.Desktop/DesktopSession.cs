@@ -29,7 +29,7 @@ public sealed class DesktopSession : IDisposable
     /// <param name="echo">The log also goes to the console (the game's own launch; tests keep the console to themselves).</param>
     public static DesktopSession? Open(DesktopOptions options, Func<string, string?> environment, IClock clock, out string? problem, bool echo = true)
     {
-        var folder = DataFolder.Resolve(options.DataDir, environment, out problem);
+        var folder = DataFolder.Data.Resolve(options.DataDir, environment, out problem);
         if (folder is null)
             return null;
         var folderLock = DataFolderLock.Take(folder, out problem);

@@ -94,6 +94,8 @@ public static class Program
             FrameLimit = options.Frames,
             ScreenshotPath = options.Screenshot,
             UnlimitedFrameRate = options.UnlimitedFrameRate,
+            // No home for a cache is no reason not to play: the pictures are painted every launch then.
+            PictureCache = DataFolder.Cache.Resolve(options.CacheDir, Environment.GetEnvironmentVariable, out _),
         };
         using var host = RaylibHost.Open(engine, window, out var problem);
         wiring.GetAwaiter().GetResult();
@@ -121,6 +123,8 @@ public static class Program
             settings = settings with { Ads = ads };
         DesktopServices.Install(engine, settings, GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true, reducedMotion: options.ReducedMotion);
+        if (options.Replay is { } file)
+            GameSetup.PlayOnceInMenu(engine, file);
         engine.Scenes.LoadNow(GameSetup.FirstScene);
     }
 }

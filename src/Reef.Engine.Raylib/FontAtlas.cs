@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Reef.Engine.Core;
 using static Raylib_cs.Raylib;
 
 namespace Reef.Engine.Raylib;
@@ -10,8 +11,9 @@ namespace Reef.Engine.Raylib;
 /// rasterised large for the code points in use into a premultiplied atlas with mipmaps and trilinear
 /// filtering, so text stays smooth at every size, with a distance field of the same glyphs for outlines;
 /// raylib's built-in font (no distance field) when there is no system font. Rasterising runs on a worker
-/// thread from the moment the window opens; only the upload waits for it. A code point met later is added
-/// and the atlas rebuilt before the next frame.
+/// thread from the moment the window opens, and text is drawn from the first frame it is done (the frame
+/// never waits for it). A code point met later is added by rebuilding the atlas on a worker, '?' standing
+/// in meanwhile (a scene's fade waits for it, see <see cref="IsSettled"/>).
 /// </summary>
 sealed unsafe class FontAtlas : IDisposable
 {
@@ -28,6 +30,7 @@ sealed unsafe class FontAtlas : IDisposable
     readonly SortedSet<int> codepoints = new(StartSet());
     readonly Dictionary<int, int> glyphOf = new();
     Task<RasterAtlas>? preparing;
+    Task<RasterAtlas>? rebuilding;
     Font font;
     Texture2D outlineField;
     OutlineShader? outlineShader;
@@ -37,14 +40,48 @@ sealed unsafe class FontAtlas : IDisposable
     bool systemFont;
     bool missing;
 
-    FontAtlas()
+    /// <summary>Glyph measures only, with no texture on a graphics card: for laying labels out without a window.</summary>
+    readonly bool measuring;
+
+    FontAtlas(bool measuring)
     {
+        this.measuring = measuring;
         var wanted = codepoints.ToArray();
-        preparing = Task.Run(() => FindSystemFont() is { } file ? Prepare(file, wanted) : default);
+        preparing = measuring
+            ? Task.FromResult(FindSystemFont() is { } found ? Prepare(found, wanted) : default)
+            : ContentWorkers.Run(() => FindSystemFont() is { } file ? Prepare(file, wanted) : default);
     }
 
+    /// <summary>Whether the atlas is made, so text can be drawn; it goes up now if it has just been made.</summary>
+    public bool IsReady
+    {
+        get
+        {
+            if (!loaded && preparing is { IsCompleted: true })
+                EnsureLoaded();
+            return loaded;
+        }
+    }
+
+    /// <summary>Ready, with every code point text has asked for in the atlas.</summary>
+    public bool IsSettled => IsReady && !missing && rebuilding is null;
+
     /// <summary>Starts finding and rasterising the system font in the background; the built-in font stands in when there is none.</summary>
-    public static FontAtlas Start() => new();
+    public static FontAtlas Start() => new(measuring: false);
+
+    /// <summary>
+    /// The window's system font with its glyph measures and nothing uploaded, so labels lay out exactly as the
+    /// window lays them out, with no window; null when there is no system font (the window would fall back
+    /// to raylib's built-in font, which needs a window).
+    /// </summary>
+    public static FontAtlas? ForMeasuring()
+    {
+        var atlas = new FontAtlas(measuring: true);
+        if (atlas.preparing!.Result.Glyphs != null)
+            return atlas;
+        atlas.Dispose();
+        return null;
+    }
 
     /// <summary>Bumped whenever glyph indices change (a rebuilt atlas), so laid-out text is laid out again.</summary>
     public int Generation { get; private set; }
@@ -95,31 +132,82 @@ sealed unsafe class FontAtlas : IDisposable
         return glyphOf.TryGetValue('?', out glyph) ? glyph : 0;
     }
 
-    /// <summary>Rebuilds the atlas if text asked for code points it lacks; call between frames.</summary>
+    /// <summary>Starts rebuilding the atlas on a worker if text asked for code points it lacks, and puts a rebuilt one up; call between frames.</summary>
     public void AddMissingGlyphs()
     {
-        if (!missing || path is null)
+        if (rebuilding is { IsCompleted: true } done)
+        {
+            rebuilding = null;
+            Use(done.Result);
+        }
+        if (!missing || path is null || rebuilding is not null)
             return;
         missing = false;
-        var atlas = Prepare(path, codepoints.ToArray());
+        // Measuring has no frame to keep going: its measures are made at once.
+        if (measuring)
+            Use(Prepare(path, codepoints.ToArray()));
+        else
+            rebuilding = Rebuild(path, codepoints.ToArray());
+    }
+
+    /// <summary>Puts a rebuilt atlas in place of the one in use.</summary>
+    void Use(RasterAtlas atlas)
+    {
         if (atlas.Glyphs == null)
             return;
+        if (measuring)
+        {
+            ReleaseMeasures();
+            Measure(atlas);
+            return;
+        }
         UnloadFont(font);
         UnloadTexture(outlineField);
         Upload(atlas);
     }
+
+    // Apart from the per-frame check above: the closure would be made on every call, rebuild or not.
+    static Task<RasterAtlas> Rebuild(string file, int[] wanted) => ContentWorkers.Run(() => Prepare(file, wanted));
 
     void EnsureLoaded()
     {
         if (loaded)
             return;
         loaded = true;
+        // Only waits when asked before IsReady said so.
         var atlas = preparing?.Result ?? default;
         preparing = null;
-        if (atlas.Glyphs != null)
+        if (measuring)
+            Measure(atlas);
+        else if (atlas.Glyphs != null)
             Upload(atlas);
         else
             UseBuiltIn();
+    }
+
+    /// <summary>Keeps the glyphs' measures and the atlas's size, and lets the pictures go.</summary>
+    void Measure(RasterAtlas atlas)
+    {
+        NativeMemory.Free(atlas.Image.Data);
+        NativeMemory.Free(atlas.Distance.Data);
+        font = new Font
+        {
+            BaseSize = RasterSize,
+            GlyphCount = atlas.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = new Texture2D { Width = atlas.Image.Width, Height = atlas.Image.Height },
+            Recs = atlas.Recs,
+            Glyphs = atlas.Glyphs,
+        };
+        path = atlas.File;
+        Metrics = atlas.Metrics;
+        Index();
+    }
+
+    void ReleaseMeasures()
+    {
+        UnloadFontData(font.Glyphs, font.GlyphCount);
+        MemFree(font.Recs);
     }
 
     void Upload(RasterAtlas atlas)
@@ -250,6 +338,21 @@ sealed unsafe class FontAtlas : IDisposable
         }
     }
 
+    static void Abandon(Task<RasterAtlas> work) =>
+        work.ContinueWith(static t =>
+        {
+            if (t.IsCompletedSuccessfully && t.Result.Glyphs != null)
+                Free(t.Result);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
+    static void Free(RasterAtlas atlas)
+    {
+        NativeMemory.Free(atlas.Image.Data);
+        NativeMemory.Free(atlas.Distance.Data);
+        UnloadFontData(atlas.Glyphs, atlas.Count);
+        MemFree(atlas.Recs);
+    }
+
     /// <summary>The first code points: printable ASCII and the common typographic marks; others are added as text needs them.</summary>
     static IEnumerable<int> StartSet()
     {
@@ -259,20 +362,16 @@ sealed unsafe class FontAtlas : IDisposable
             yield return c;
     }
 
+    /// <summary>Lets go of the font; an atlas still being made is freed when it is done, not waited for.</summary>
     public void Dispose()
     {
-        if (preparing is { } pending)
-        {
-            var atlas = pending.Result;
-            if (atlas.Glyphs != null)
-            {
-                NativeMemory.Free(atlas.Image.Data);
-                NativeMemory.Free(atlas.Distance.Data);
-                UnloadFontData(atlas.Glyphs, atlas.Count);
-                MemFree(atlas.Recs);
-            }
-        }
-        else if (systemFont)
+        if (measuring && preparing is null)
+            ReleaseMeasures();
+        else if (preparing is { } pending)
+            Abandon(pending);
+        if (rebuilding is { } rebuild)
+            Abandon(rebuild);
+        if (!measuring && loaded && systemFont)
         {
             UnloadFont(font);
             UnloadTexture(outlineField);

@@ -18,7 +18,7 @@ sealed class GuiPainter
             var topLeft = new Vector2(c.rect.x, c.rect.y);
             if (c.kind == GuiCommandKind.Box && c.fillColor.a > 0f)
                 Quads.Draw(Quads.White, Matrix3x2.Identity, topLeft, c.rect.size, Vector2.Zero, Vector2.One, Colors.Premultiplied(c.fillColor));
-            if (c.text.Length == 0 || c.textColor.a <= 0f)
+            if (c.text.Length == 0 || c.textColor.a <= 0f || !font.IsReady)
                 continue;
             if (labels.Count <= i)
                 labels.Add(new TextLabel());

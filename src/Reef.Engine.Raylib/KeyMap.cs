@@ -37,10 +37,18 @@ static class KeyMap
         (KeyCode.Shift, KeyboardKey.RightShift),
     };
 
-    /// <summary>Sets the keys held down now; a key code is held while any of its keys is.</summary>
+    /// <summary>
+    /// Sets the keys held down now; a key code is held while any of its keys is. A key pressed and let go
+    /// again between two frames (an on-screen keyboard, a remote or a macro taps that fast) counts as held
+    /// for this frame, so its press is not lost.
+    /// </summary>
     public static void Read(ref InputFrame frame)
     {
         frame.KeysDown = 0;
+        for (var tapped = (KeyboardKey)GetKeyPressed(); tapped != KeyboardKey.Null; tapped = (KeyboardKey)GetKeyPressed())
+            foreach (var (code, key) in Keys)
+                if (key == tapped)
+                    frame.SetKey(code, true);
         foreach (var (code, key) in Keys)
         {
             if (IsKeyDown(key))

@@ -23,7 +23,8 @@ static class MeshPainter
         var hasColor = colors.Length == vertices.Length;
         var material = renderer.material;
         var tint = material?.color ?? Rendering.Color.white;
-        var texture = material?.mainTexture is { } t ? textures.Get(t).Texture : Quads.White;
+        if (Texture(textures, material) is not { } texture)
+            return;
         var scale = material?.mainTextureScale ?? Vector2.One;
         var offset = material?.mainTextureOffset ?? Vector2.Zero;
         var transform = WorldView.Flat(renderer.transform.localToWorldMatrix) * view;
@@ -53,6 +54,10 @@ static class MeshPainter
             Quads.Vertex(Position(vertices[v], transform), hasUv ? Uv(uvs[v], scale, offset) : NoUv);
         }
     }
+
+    /// <summary>The material's texture on the card, plain white without one; null while its picture is being made.</summary>
+    static Raylib_cs.Texture2D? Texture(TextureCache textures, Rendering.Material? material) =>
+        material?.mainTexture is { } t ? textures.Get(t)?.Texture : Quads.White;
 
     /// <summary>Where a mesh without uvs samples its texture: the bottom left texel, as every corner did.</summary>
     static readonly Vector2 NoUv = new(0f, 1f);

@@ -13,7 +13,8 @@ static class ParticlePainter
             return;
         var sprite = system.sprite;
         var texture = sprite?.texture ?? dot;
-        var gpu = textures.Get(texture).Texture;
+        if (textures.Get(texture) is not { Texture: var gpu })
+            return;
         var uvMin = Vector2.Zero;
         var uvMax = Vector2.One;
         if (sprite is not null)

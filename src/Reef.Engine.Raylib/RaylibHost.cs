@@ -32,11 +32,11 @@ public sealed class RaylibHost : IDisposable
     bool screenshotTaken;
     bool disposed;
 
-    RaylibHost(GameEngine engine, WindowOptions options, FontAtlas font)
+    RaylibHost(GameEngine engine, WindowOptions options, FontAtlas font, PictureStore? store)
     {
         Engine = engine;
         this.options = options;
-        renderer = new RaylibRenderer(font);
+        renderer = new RaylibRenderer(font, store, engine.Log);
     }
 
     public GameEngine Engine { get; }
@@ -79,9 +79,20 @@ public sealed class RaylibHost : IDisposable
             font.Dispose();
             return null;
         }
-        var host = new RaylibHost(engine, options, font);
+        var host = new RaylibHost(engine, options, font, OpenPictureCache(engine, options));
         host.Start();
         return host;
+    }
+
+    /// <summary>The store of painted pictures the options name, or null (a folder that cannot be made is one line).</summary>
+    static PictureStore? OpenPictureCache(GameEngine engine, WindowOptions options)
+    {
+        if (options.PictureCache is not { } folder)
+            return null;
+        var store = PictureStore.Open(folder, out var problem);
+        if (problem is not null)
+            engine.Log.Write(LogLevel.Warning, problem);
+        return store;
     }
 
     void Start()

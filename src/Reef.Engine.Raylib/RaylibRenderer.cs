@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Inputs;
 using Reef.Engine.Rendering;
@@ -9,16 +10,13 @@ namespace Reef.Engine.Raylib;
 
 /// <summary>
 /// Draws the engine's frame into the window (world, interface canvases, immediate overlay): the virtual
-/// screen through one scale transform, letterboxed, with the bars kept clear by the scissor. Everything is
+/// screen through one scale transform, letterboxed, with the bars kept clear by the scissor and then painted
+/// with the picture going on (<see cref="BarPainter"/>). Everything is
 /// drawn in virtual pixels with the origin at the top left (raylib's way); the engine's bottom-left points
 /// are flipped as they are emitted.
 /// </summary>
 sealed class RaylibRenderer : IFramePresenter, IDisposable
 {
-    /// <summary>How far the bars beside the picture lighten the scene's water towards their top, and darken it at their foot.</summary>
-    const float BarsTopLight = 0.3f;
-    const float BarsFootShade = 0.25f;
-
     /// <summary>With no camera the picture is the deep water (a camera's own default), not the bars' black.</summary>
     static readonly Rendering.Color NoCamera = Rendering.Color.FromHex("#0B3D6E");
 
@@ -28,20 +26,32 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>Milliseconds a frame spends on uploading pictures made ready ahead (at least one goes up).</summary>
     const double UploadMilliseconds = 3.0;
 
-    readonly TextureCache textures = new();
+    /// <summary>
+    /// The same while a scene just loaded still has pictures to put up: its fade's cover waits for them, so
+    /// fewer, fuller frames bring it in sooner (a frame waits for the display's next refresh) and stay well
+    /// inside the frame budget.
+    /// </summary>
+    const double SettlingUploadMilliseconds = 12.0;
+
+    readonly TextureCache textures;
 
     internal int TexturesOnCard => textures.Count;
     readonly FontAtlas font;
     readonly UiPainter ui;
     readonly GuiPainter gui = new();
+    readonly BarPainter bars = new();
     readonly Rendering.Texture2D dot = ParticlePainter.SoftDot();
     HashSet<Rendering.Texture2D> sceneTextures = new(ReferenceEqualityComparer.Instance);
     HashSet<Rendering.Texture2D> leftTextures = new(ReferenceEqualityComparer.Instance);
     int shownLoad = -1;
+
+    /// <summary>The scene last loaded still has pictures to put up.</summary>
+    bool settling;
     int frames;
 
-    public RaylibRenderer(FontAtlas font)
+    public RaylibRenderer(FontAtlas font, PictureStore? store = null, GameLog? log = null)
     {
+        textures = new TextureCache(store, log);
         this.font = font;
         ui = new UiPainter(textures, font);
     }
@@ -54,14 +64,13 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         var render = engine.Render;
         var cameras = render.Cameras;
         var background = cameras.IsEmpty ? NoCamera : cameras[0].backgroundColor;
-        FillBars(background);
+        // One clear, with no blending, fills the picture and the window round it, which the bars then cover.
+        ClearBackground(Colors.Opaque(background));
         var (x, y, w, h) = Fit.PictureRect;
         // In framebuffer pixels: raylib's own scissor would scale them once more on a scaled display.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, Fit.WindowHeight - (y + h), w, h);
-        // A clear stays inside the scissor and needs no blending: the cheapest way to fill the picture.
-        ClearBackground(Colors.Opaque(background));
         FrameRecording.Current?.Frame(Fit, Colors.Opaque(background));
         Rlgl.PushMatrix();
         Rlgl.Translatef(Fit.Origin.X, Fit.Origin.Y, 0f);
@@ -69,7 +78,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         // Mirrored sprites and game-made meshes come in either winding; nothing here has a back.
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
-        var shader = font.OutlineShader;
+        var shader = font.IsReady ? font.OutlineShader : null;
         shader?.BeginFrame();
 
         // The canvases are laid out first: an opaque panel among them hides part of the world as well.
@@ -89,19 +98,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-    }
-
-    /// <summary>
-    /// The window beyond the 9:16 picture (a wide or a tall window) shows the scene's own water going on,
-    /// lighter towards the top and deeper at the foot as the water in the picture does, never flat black.
-    /// </summary>
-    void FillBars(Rendering.Color water)
-    {
-        if (Fit.PictureRect is var (_, _, w, h) && w >= Fit.WindowWidth && h >= Fit.WindowHeight)
-            return;
-        var top = Rendering.Color.Lerp(water, Rendering.Color.white, BarsTopLight);
-        var foot = Rendering.Color.Lerp(water, Rendering.Color.black, BarsFootShade);
-        DrawRectangleGradientV(0, 0, Fit.WindowWidth, Fit.WindowHeight, Colors.Opaque(top), Colors.Opaque(foot));
+        bars.Draw(Fit);
     }
 
     /// <summary>The world as one camera sees it, in the renderers' draw order.</summary>
@@ -139,6 +136,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         if (engine.Scenes.Loads == shownLoad)
             return;
         shownLoad = engine.Scenes.Loads;
+        settling = true;
         (leftTextures, sceneTextures) = (sceneTextures, leftTextures);
         sceneTextures.Clear();
         foreach (var renderer in engine.Objects.FindObjectsOfType<Renderer>(includeInactive: true))
@@ -171,15 +169,20 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>Between frames: pictures made ready go up, glyphs the frame's text lacked are added, and now and then unused textures unloaded.</summary>
     public void FrameDone()
     {
-        textures.UploadPrepared(UploadMilliseconds);
+        textures.UploadPrepared(settling ? SettlingUploadMilliseconds : UploadMilliseconds);
+        settling &= textures.Pending > 0;
         font.AddMissingGlyphs();
         if (++frames % SweepEvery == 0)
             textures.Sweep();
     }
 
+    /// <summary>The scene last loaded has been seen, its pictures are on the card and the font has every glyph asked for.</summary>
+    public bool IsSceneReady(GameEngine engine) => engine.Scenes.Loads == shownLoad && textures.Pending == 0 && font.IsSettled;
+
     public void Dispose()
     {
         textures.Dispose();
+        bars.Dispose();
         font.Dispose();
     }
 }

@@ -3,13 +3,14 @@ using Reef.Engine.Rendering;
 
 namespace Reef.Engine.Raylib;
 
-/// <summary>Draws a sprite at its object's transform: its region of the texture around its pivot, mirrored as asked.</summary>
+/// <summary>Draws a sprite at its object's transform: its region of the texture around its pivot, mirrored as asked (once its picture is made).</summary>
 static class SpritePainter
 {
     /// <summary><paramref name="toScreen"/> maps world units (y up) to virtual pixels (y down).</summary>
     public static void Draw(TextureCache textures, Sprite sprite, in Matrix4x4 localToWorld, bool flipX, bool flipY, in Matrix3x2 toScreen, Raylib_cs.Color color)
     {
-        var gpu = textures.Get(sprite.texture);
+        if (textures.Get(sprite.texture) is not { } gpu)
+            return;
         var size = sprite.size;
         var mirror = Matrix3x2.CreateScale(flipX ? -1f : 1f, flipY ? -1f : 1f);
         var transform = mirror * WorldView.Flat(localToWorld) * toScreen;

@@ -17,7 +17,7 @@ sealed unsafe class TextLabel
 
     readonly List<GlyphQuad> glyphs = new();
     readonly List<(float Pen, GlyphQuad Quad, bool Visible)> placed = new();
-    readonly List<(int Start, int End, float Width)> lines = new();
+    readonly List<(int Start, int End, float Width, bool Wrapped)> lines = new();
     string? text;
     TextLayout layout;
     int generation = -1;
@@ -31,6 +31,30 @@ sealed unsafe class TextLabel
     /// <summary>Width of the widest line and height of all lines shown, in the label's units.</summary>
     public Vector2 Extent { get; private set; }
 
+    /// <summary>The size laid out: the font size, or the best fit's choice.</summary>
+    public float Size { get; private set; }
+
+    /// <summary>Lines the text broke into; with truncation, those below the box are not shown.</summary>
+    public int LineCount => lines.Count;
+
+    public int ShownLines { get; private set; }
+
+    /// <summary>Whether line <paramref name="line"/> began where a wrap broke the text (not at a newline).</summary>
+    public bool Wrapped(int line) => lines[line].Wrapped;
+
+    /// <summary>The words on line <paramref name="line"/>: runs of glyphs between blanks.</summary>
+    public int WordsOn(int line)
+    {
+        var (first, end, _, _) = lines[line];
+        var words = 0;
+        for (var i = first; i < end; i++)
+        {
+            if (placed[i].Visible && (i == first || !placed[i - 1].Visible))
+                words++;
+        }
+        return words;
+    }
+
     /// <summary>Sideways shift of a glyph's corner per unit of height above its line's middle (0: upright).</summary>
     public float Slant => layout.Italic ? ItalicSlant : 0f;
 
@@ -42,6 +66,7 @@ sealed unsafe class TextLabel
         text = value;
         layout = wanted;
         var size = layout.BestFitMax > 0 ? BestFit(atlas) : layout.FontSize;
+        Size = size;
         Break(atlas, size);
         Place(atlas, size);
         // Reading glyphs may have noted missing code points: the atlas is rebuilt and this runs again then.
@@ -82,13 +107,15 @@ sealed unsafe class TextLabel
         var x = 0f;
         var lineStart = 0;
         var lastSpace = -1;
+        var wrapped = false;
         foreach (var rune in text!.EnumerateRunes())
         {
             if (rune.Value == '\n')
             {
-                lines.Add((lineStart, placed.Count, x));
+                lines.Add((lineStart, placed.Count, x, wrapped));
                 lineStart = placed.Count;
                 x = 0f;
+                wrapped = false;
                 continue;
             }
             var g = atlas.Glyph(rune.Value);
@@ -99,7 +126,8 @@ sealed unsafe class TextLabel
             if (layout.Wrap && !space && x + advance > layout.Box.X && lastSpace >= lineStart)
             {
                 // Break at the last space: the words after it start the next line.
-                lines.Add((lineStart, lastSpace, placed[lastSpace].Pen));
+                lines.Add((lineStart, lastSpace, placed[lastSpace].Pen, wrapped));
+                wrapped = true;
                 var shift = lastSpace + 1 < placed.Count ? placed[lastSpace + 1].Pen : x;
                 for (var i = lastSpace + 1; i < placed.Count; i++)
                     placed[i] = placed[i] with { Pen = placed[i].Pen - shift };
@@ -117,7 +145,7 @@ sealed unsafe class TextLabel
             placed.Add((x, quad, !space));
             x += advance;
         }
-        lines.Add((lineStart, placed.Count, x));
+        lines.Add((lineStart, placed.Count, x, wrapped));
     }
 
     /// <summary>Each line shown moved to its place in the box; blanks need no quad.</summary>
@@ -131,12 +159,13 @@ sealed unsafe class TextLabel
         var shown = lines.Count;
         if (layout.Truncate && advanceY > 0f)
             shown = Math.Clamp((int)MathF.Floor((layout.Box.Y - lineHeight + Slack) / advanceY) + 1, 1, lines.Count);
+        ShownLines = shown;
         var height = (shown - 1) * advanceY + lineHeight;
         var top = (layout.Box.Y - height) * layout.Align.Y + (lineHeight - em) / 2f;
         var widest = 0f;
         for (var l = 0; l < shown; l++)
         {
-            var (first, end, width) = lines[l];
+            var (first, end, width, _) = lines[l];
             widest = MathF.Max(widest, width);
             var origin = new Vector2((layout.Box.X - width) * layout.Align.X, top + l * advanceY);
             for (var i = first; i < end; i++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reef.Engine.Rendering;
+using Reef.Engine.UI;
 
 namespace Reef.Engine.Raylib;
 
@@ -22,4 +23,23 @@ readonly record struct TextLayout(float FontSize, float LineSpacing, bool Wrap, 
     public FontStyle Style { get; init; }
 
     public bool Italic => Style is FontStyle.Italic or FontStyle.BoldAndItalic;
+
+    /// <summary>The layout of an interface label: its size, wrap and best fit in its rectangle.</summary>
+    public static TextLayout Of(Text text)
+    {
+        var anchor = text.alignment;
+        var bestFit = text.resizeTextForBestFit;
+        return new TextLayout(
+            text.fontSize,
+            text.lineSpacing,
+            text.horizontalOverflow == HorizontalWrapMode.Wrap,
+            text.rectTransform.rect.size,
+            new Vector2(anchor.HorizontalFraction(), anchor.VerticalFractionFromTop()))
+        {
+            Truncate = text.verticalOverflow == VerticalWrapMode.Truncate,
+            BestFitMin = bestFit ? text.resizeTextMinSize : 0,
+            BestFitMax = bestFit ? text.resizeTextMaxSize : 0,
+            Style = text.fontStyle,
+        };
+    }
 }

@@ -8,7 +8,7 @@ static class TextMeshPainter
 {
     public static void Draw(FontAtlas font, TextMesh mesh, in Matrix3x2 view)
     {
-        if (mesh.text.Length == 0)
+        if (mesh.text.Length == 0 || !font.IsReady)
             return;
         if (mesh.BackendHandle is not TextLabel label)
             mesh.BackendHandle = label = new TextLabel();

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Reef.Engine.Core;
 using Reef.Engine.Rendering;
 using EngineTexture = Reef.Engine.Rendering.Texture2D;
 
@@ -12,36 +13,66 @@ namespace Reef.Engine.Raylib;
 /// Keeps the engine's textures on the card. Pixels go up premultiplied by alpha, so bilinear filtering and
 /// mipmaps never pull dark fringes out of transparent texels (every draw then blends premultiplied), with
 /// their mipmaps made on the CPU, for sprites drawn smaller. That CPU work (painting the picture too, when
-/// it is not painted yet) can run ahead on workers (<see cref="Prepare"/>), and the finished ones go up a
-/// few each frame (<see cref="UploadPrepared"/>), so a picture first shown mid-scene does not stall the
-/// frame it appears in. Once up, a painted picture lets its bytes go. Textures the game has let go, or that
-/// <see cref="Release"/> is told about, are unloaded.
+/// it is not painted yet) runs on the content workers (<see cref="Prepare"/>), and the finished ones go up
+/// a few each frame (<see cref="UploadPrepared"/>). With a <see cref="PictureStore"/>, a picture painted
+/// from a recipe is read from it instead, or kept in it once made. The frame never waits for a worker: a picture not made
+/// yet is not drawn until it is (a scene's fade waits for its pictures, see <see cref="Pending"/>). Once up,
+/// a painted picture lets its bytes go. Textures the game has let go, or that <see cref="Release"/> is told
+/// about, are unloaded.
 /// </summary>
 sealed unsafe class TextureCache : IDisposable
 {
-    /// <summary>A texture's premultiplied levels in native memory, ready to go up; freed once uploaded.</summary>
-    sealed class Prepared(byte* data, int levels, int version)
+    /// <summary>
+    /// A texture's premultiplied levels in native memory, ready to go up, after a header's room (what the
+    /// store keeps is the block as it is); freed once uploaded.
+    /// </summary>
+    sealed class Prepared(byte* block, int levels, int version)
     {
-        public byte* Data { get; set; } = data;
+        public byte* Block { get; set; } = block;
+        public byte* Data => Block + PictureStore.HeaderBytes;
         public int Levels { get; } = levels;
         public int Version { get; } = version;
     }
 
     readonly List<(WeakReference<EngineTexture> Owner, GpuTexture Gpu)> uploaded = new();
-    readonly Dictionary<EngineTexture, Task<Prepared>> preparing = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<EngineTexture, (Task<Prepared> Task, int Version)> preparing = new(ReferenceEqualityComparer.Instance);
+    readonly CancellationTokenSource closing = new();
     readonly Stopwatch budget = new();
+    readonly PictureStore? store;
+    readonly GameLog? log;
 
     /// <summary>A settling draw may still wait in the batch (see <see cref="Settle"/>).</summary>
     bool settling;
 
-    /// <summary>Textures on the card now (for the soak benchmark's record of what stays behind).</summary>
+    /// <summary>Textures on the card now (for the window soak's record of what stays behind).</summary>
     public int Count => uploaded.Count;
 
-    /// <summary>The texture on the card, uploaded if it is not there or its pixels changed, wrapping as it asks.</summary>
-    public GpuTexture Get(EngineTexture texture)
+    /// <param name="store">Where painted pictures are kept between launches; null paints every launch.</param>
+    /// <param name="log">Takes the store's lines.</param>
+    public TextureCache(PictureStore? store = null, GameLog? log = null)
     {
-        if (texture.BackendHandle is not GpuTexture gpu || gpu.Version != texture.Version)
-            gpu = Upload(texture, TakePrepared(texture) ?? Prepare(texture, texture.Version));
+        this.store = store;
+        this.log = log;
+    }
+
+    /// <summary>Textures being made ready or made and not on the card yet.</summary>
+    public int Pending => preparing.Count;
+
+    /// <summary>
+    /// The texture on the card, wrapping as it asks; null while it is still being made (it is started now
+    /// if nothing has asked for it yet). A texture whose pixels changed goes up again: at once when its
+    /// bytes are at hand, else its old picture shows until the new one is made.
+    /// </summary>
+    public GpuTexture? Get(EngineTexture texture)
+    {
+        var gpu = texture.BackendHandle as GpuTexture;
+        if (gpu is null || gpu.Version != texture.Version)
+        {
+            if (Ready(texture) is { } ready)
+                gpu = Upload(texture, ready);
+            else if (gpu is null)
+                return null;
+        }
         var wrap = texture.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp;
         if (gpu.Wrap != wrap)
         {
@@ -54,33 +85,73 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>Starts making <paramref name="texture"/> ready on a worker, unless it is on the card or under way.</summary>
     public void Prepare(EngineTexture texture)
     {
-        if (texture.BackendHandle is GpuTexture gpu && gpu.Version == texture.Version || preparing.ContainsKey(texture))
+        if (texture.BackendHandle is GpuTexture gpu && gpu.Version == texture.Version
+            || preparing.TryGetValue(texture, out var under) && under.Version == texture.Version)
             return;
+        if (preparing.Remove(texture, out under))
+            Abandon(under.Task);
         var version = texture.Version;
-        preparing.Add(texture, Task.Run(() => Prepare(texture, version)));
+        preparing.Add(texture, (ContentWorkers.Run(() => PrepareOnWorker(texture, version), closing.Token), version));
+    }
+
+    /// <summary>
+    /// The texture's levels made for its current pixels, without waiting for a worker: those a worker
+    /// finished, or made here when the bytes are at hand and no worker is on them; null when a worker is
+    /// still at it (it is started now if none is).
+    /// </summary>
+    Prepared? Ready(EngineTexture texture)
+    {
+        if (preparing.TryGetValue(texture, out var under))
+        {
+            if (!under.Task.IsCompleted && under.Version == texture.Version)
+                return null;
+            if (under.Task.IsCompleted)
+            {
+                preparing.Remove(texture);
+                var ready = under.Task.GetAwaiter().GetResult();
+                if (ready.Version == texture.Version)
+                    return ready;
+                Free(ready);
+            }
+        }
+        if (texture.IsPainted)
+        {
+            if (preparing.Remove(texture, out under))
+                Abandon(under.Task);
+            return Prepare(texture, texture.Version);
+        }
+        Prepare(texture);
+        return null;
     }
 
     /// <summary>Uploads textures made ready, for about <paramref name="milliseconds"/> (at least one when one is ready).</summary>
     public void UploadPrepared(double milliseconds)
     {
+        while (log is not null && store is not null && store.TryTakeLine(out var line))
+            log.Write(LogLevel.Warning, line);
         if (preparing.Count == 0)
             return;
         budget.Restart();
-        foreach (var (texture, task) in preparing)
+        foreach (var (texture, (task, _)) in preparing)
         {
             if (!task.IsCompleted)
                 continue;
             preparing.Remove(texture);
-            Settle(Upload(texture, task.Result));
+            var ready = task.GetAwaiter().GetResult();
+            if (ready.Version == texture.Version)
+                Settle(Upload(texture, ready));
+            else
+                Free(ready);
             if (budget.Elapsed.TotalMilliseconds >= milliseconds)
                 break;
         }
-        // A scene's pictures are all on the card now, and their painted bytes are garbage: hand that memory
-        // back to the system at once rather than keep it for a heap that will not grow that big again, the
-        // C heap's too (the mip chains and the GL's copies came and went there).
+        // A scene's pictures are all on the card now, under its cover, and what making them (and the sounds)
+        // left is garbage: collect it now rather than in play. In the background: a blocking, compacting
+        // collection gives back another 13-16 MB of the menu's memory but holds that frame 20 ms longer.
+        // The C heap's free pages go back too: the mip chains and the GL's copies came and went there.
         if (preparing.Count == 0)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             NativeHeap.Trim();
         }
     }
@@ -88,8 +159,8 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>Takes <paramref name="texture"/> off the card (its painted bytes go too); it goes up again when next drawn.</summary>
     public void Release(EngineTexture texture)
     {
-        if (TakePrepared(texture) is { } ready)
-            Free(ready);
+        if (preparing.Remove(texture, out var under))
+            Abandon(under.Task);
         if (texture.BackendHandle is not GpuTexture gpu)
             return;
         texture.BackendHandle = null;
@@ -103,25 +174,51 @@ sealed unsafe class TextureCache : IDisposable
         texture.ReleasePixels();
     }
 
-    Prepared? TakePrepared(EngineTexture texture)
+    /// <summary>Work no longer wanted: not started, it never starts; under way, its levels are freed when it is done.</summary>
+    static void Abandon(Task<Prepared> task)
     {
-        if (!preparing.Remove(texture, out var task))
-            return null;
-        var ready = task.GetAwaiter().GetResult();
-        if (ready.Version == texture.Version)
-            return ready;
-        Free(ready);
-        return null;
+        if (task.IsCompleted)
+        {
+            if (task.IsCompletedSuccessfully)
+                Free(task.Result);
+            return;
+        }
+        task.ContinueWith(static t =>
+        {
+            if (t.IsCompletedSuccessfully)
+                Free(t.Result);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// On a worker: the levels from the store when it has the picture's recipe, else painted (when not
+    /// painted yet), premultiplied and filtered down, and kept in the store.
+    /// </summary>
+    Prepared PrepareOnWorker(EngineTexture texture, int version)
+    {
+        var recipe = version == 0 && store is not null ? texture.Recipe : null;
+        if (recipe is not null)
+        {
+            var levels = MipChain.Levels(texture.width, texture.height);
+            var stored = store!.Load(texture, recipe, levels);
+            if (stored != null)
+                return new Prepared(stored, levels, version);
+        }
+        var ready = Prepare(texture, version);
+        if (recipe is not null)
+            store!.Save(texture, recipe, ready.Block, ready.Levels);
+        return ready;
     }
 
     /// <summary>Premultiplies the pixels into native memory and makes the mipmap levels behind them; any thread.</summary>
     static Prepared Prepare(EngineTexture texture, int version)
     {
         var levels = MipChain.Levels(texture.width, texture.height);
-        var data = (byte*)NativeMemory.Alloc((nuint)MipChain.Bytes(texture.width, texture.height, 4, levels));
+        var block = (byte*)NativeMemory.Alloc((nuint)(PictureStore.HeaderBytes + MipChain.Bytes(texture.width, texture.height, 4, levels)));
+        var data = block + PictureStore.HeaderBytes;
         Premultiply(texture.Pixels, new Span<byte>(data, texture.width * texture.height * 4));
         MipChain.Fill(data, texture.width, texture.height, 4, levels);
-        return new Prepared(data, levels, version);
+        return new Prepared(block, levels, version);
     }
 
     GpuTexture Upload(EngineTexture texture, Prepared ready)
@@ -181,8 +278,8 @@ sealed unsafe class TextureCache : IDisposable
 
     static void Free(Prepared ready)
     {
-        NativeMemory.Free(ready.Data);
-        ready.Data = null;
+        NativeMemory.Free(ready.Block);
+        ready.Block = null;
     }
 
     static void Premultiply(ReadOnlySpan<byte> source, Span<byte> target)
@@ -209,11 +306,15 @@ sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    /// <summary>Unloads every texture; engine textures that outlive the window (shared art) forget their copy, so a later window uploads its own.</summary>
+    /// <summary>
+    /// Unloads every texture; engine textures that outlive the window (shared art) forget their copy, so a
+    /// later window uploads its own. Work not started is cancelled and work under way is not waited for.
+    /// </summary>
     public void Dispose()
     {
-        foreach (var (texture, task) in preparing)
-            Free(task.GetAwaiter().GetResult());
+        closing.Cancel();
+        foreach (var (_, (task, _)) in preparing)
+            Abandon(task);
         preparing.Clear();
         foreach (var (owner, gpu) in uploaded)
         {
@@ -222,5 +323,6 @@ sealed unsafe class TextureCache : IDisposable
                 texture.BackendHandle = null;
         }
         uploaded.Clear();
+        closing.Dispose();
     }
 }

@@ -51,7 +51,13 @@ sealed class UiPainter
         var vertices = graphic.vertices;
         if (vertices.IsEmpty)
             return;
-        var texture = graphic.mainTexture is { } t ? textures.Get(t).Texture : Quads.White;
+        Raylib_cs.Texture2D texture;
+        if (graphic.mainTexture is not { } t)
+            texture = Quads.White;
+        else if (textures.Get(t) is { } gpu)
+            texture = gpu.Texture;
+        else
+            return;
         CollectEffects(graphic);
         if (behind.Count > 0)
         {
@@ -73,25 +79,11 @@ sealed class UiPainter
 
     void DrawText(Text text)
     {
-        if (text.text.Length == 0)
+        if (text.text.Length == 0 || !font.IsReady)
             return;
         if (text.BackendHandle is not TextLabel label)
             text.BackendHandle = label = new TextLabel();
-        var rect = text.rectTransform.rect;
-        var anchor = text.alignment;
-        var bestFit = text.resizeTextForBestFit;
-        label.Update(font, text.text, new TextLayout(
-            text.fontSize,
-            text.lineSpacing,
-            text.horizontalOverflow == HorizontalWrapMode.Wrap,
-            rect.size,
-            new Vector2(anchor.HorizontalFraction(), anchor.VerticalFractionFromTop()))
-        {
-            Truncate = text.verticalOverflow == VerticalWrapMode.Truncate,
-            BestFitMin = bestFit ? text.resizeTextMinSize : 0,
-            BestFitMax = bestFit ? text.resizeTextMaxSize : 0,
-            Style = text.fontStyle,
-        });
+        label.Update(font, text.text, TextLayout.Of(text));
 
         // Label units are canvas pixels down from the rectangle's top left, which the quad puts on the screen.
         var scale = text.drawScale;

@@ -27,6 +27,9 @@ public sealed class WindowOptions
 
     public string Title { get; init; } = "Reef Arcade";
 
+    /// <summary>Where painted pictures are kept between launches (see <see cref="PictureStore"/>); null paints them every launch.</summary>
+    public string? PictureCache { get; init; }
+
     /// <summary>The window's icon as PNG pictures of several sizes (the desktop picks the one it shows), painted while the window opens.</summary>
     public Task<IReadOnlyList<byte[]>>? Icons { get; init; }
 }

@@ -11,9 +11,9 @@ namespace Level2;
 /// Lays a brick's stones for the size it was given: the brick is a unit square scaled to its column, so its
 /// mesh is made in local units. Rows of short and long stones keep the sheet's own proportions at any column
 /// width and height (nothing is stretched), the joints wander from row to row, and a brick standing on the
-/// sea floor grows coral and weed along its top. A layout depends only on the whole stones across and up,
-/// so the few there are are made once, together, the first time a brick is laid, and shared after that:
-/// a new set of bricks makes no new meshes.
+/// sea floor grows coral and weed along its top, clear of the middle where the fish stands. A layout depends
+/// only on the whole stones across and up, so the few there are are made once, together, the first time a
+/// brick is laid, and shared after that: a new set of bricks makes no new meshes.
 /// </summary>
 public class BrickMasonry : MonoBehaviour
 {
@@ -28,6 +28,13 @@ public class BrickMasonry : MonoBehaviour
 
     const float LongShare = 0.6f;
     const float TuftShare = 0.55f;
+
+    /// <summary>
+    /// How far from the middle of a floor brick, in world units, a tuft of coral or weed must stand: the fish
+    /// stands in the middle, and a tuft behind it showed through the gaps of its outline and read as grown
+    /// over it. About half the fish's body.
+    /// </summary>
+    public const float FishClearance = 0.42f;
 
     /// <summary>A tuft's height, and how far its foot sinks behind the top stones, in rows.</summary>
     const float TuftHeight = 0.8f;
@@ -133,11 +140,14 @@ public class BrickMasonry : MonoBehaviour
         if (floor)
         {
             var top = 0.5f - TuftRoot * row;
+            var clear = FishClearance * columns / Camera.main!.viewBounds.size.X;
             for (var i = 0; i < across; i++)
             {
                 if (random.NextDouble() >= TuftShare)
                     continue;
                 var x = -0.5f + (i + 0.5f) * module + (float)(random.NextDouble() - 0.5) * module * 0.3f;
+                if (MathF.Abs(x) < clear)
+                    continue;
                 Quad(new Vector2(x - module / 2f, top), new Vector2(x + module / 2f, top + TuftHeight * row), Cell(StoneArt.Tuft(random.Next(StoneArt.TuftCount))));
             }
         }

@@ -86,6 +86,15 @@ public class GameManager : MonoBehaviour, IRunEnding
     /// <summary>The count-down shown over the wait before a drop.</summary>
     public GameObject countDown = null!;
 
+    /// <summary>The sign in the gap of the column that stops short, lit through the count-down.</summary>
+    public GameObject safeMarker = null!;
+
+    /// <summary>Seconds the fish takes to swim to the next column.</summary>
+    public const float SwimSeconds = 0.12f;
+
+    /// <summary>How far the fish's arc clears the higher of the two bricks it swims between.</summary>
+    const float SwimClearance = 0.15f;
+
     // Run state.
     public Vector3 screenSize;
     public int numOfSmashers;
@@ -108,6 +117,13 @@ public class GameManager : MonoBehaviour, IRunEnding
     /// <summary>The menu is still hidden behind the tutorial.</summary>
     public bool firstTime = true;
 
+    // The picture's swim from one column to the next: where it began from where the fish now stands, how far it
+    // has come (0 to 1), and its place on the fish at rest.
+    Vector3 swimFrom;
+    float swum = 1f;
+    Vector3 swimOffset;
+    Vector3 pictureRest;
+
     public static GameManager Instance => SceneInstances.Current.gameManager!;
 
     protected override void Awake() => SceneInstances.Current.gameManager = this;
@@ -122,6 +138,7 @@ public class GameManager : MonoBehaviour, IRunEnding
     protected override void Start()
     {
         screenSize = Camera.main!.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 0f));
+        pictureRest = Picture.localPosition;
         // A game left from the pause panel arrives with the listener still paused.
         Singleton.SoundManager.PauseAllSounds(false);
         Singleton.SoundManager.Play_SceneMusic_Level2();
@@ -175,6 +192,7 @@ public class GameManager : MonoBehaviour, IRunEnding
         }
 
         Moves();
+        Swim();
         if (uIManager.gameState == GameState.MOVINGSMASHERS)
             MoveSmashers();
 
@@ -209,6 +227,7 @@ public class GameManager : MonoBehaviour, IRunEnding
 
     void Move(bool right)
     {
+        var seen = player.transform.position + swimOffset;
         if (right)
         {
             rightButton.transform.localScale = RightPressed;
@@ -232,7 +251,30 @@ public class GameManager : MonoBehaviour, IRunEnding
         }
         currentPosition = Math.Min(currentPosition, numOfSmashers - 1);
         PlacePlayer(currentPosition);
+        swimFrom = seen - player.transform.position;
+        swum = 0f;
+        Swim();
     }
+
+    /// <summary>
+    /// The fish's picture swims to its column in a quick arc over the higher of the two bricks, so it is
+    /// seen to go there. The fish itself, and the body the bricks hit, stand in the new column from the
+    /// press on: a brick corner between two columns of very different heights never catches it mid-swim.
+    /// </summary>
+    void Swim()
+    {
+        if (swum >= 1f)
+            return;
+        swum = Math.Min(1f, swum + Time.deltaTime / SwimSeconds);
+        var eased = swum * swum * (3f - 2f * swum);
+        var hop = MathF.Abs(swimFrom.Y) / 2f + SwimClearance;
+        swimOffset = swimFrom * (1f - eased);
+        swimOffset.Y += 4f * hop * eased * (1f - eased);
+        var facing = player.transform.localScale;
+        Picture.localPosition = pictureRest + new Vector3(swimOffset.X / facing.X, swimOffset.Y / facing.Y, 0f);
+    }
+
+    Transform Picture => player.transform.GetChild(0);
 
     static bool MoveKeyReleased() =>
         Input.GetKeyUp(KeyCode.Right) || Input.GetKeyUp(KeyCode.D) || Input.GetKeyUp(KeyCode.Left) || Input.GetKeyUp(KeyCode.A);
@@ -264,6 +306,9 @@ public class GameManager : MonoBehaviour, IRunEnding
         {
             currentPosition = Rand.Range(0, numOfSmashers);
             PlacePlayer(currentPosition);
+            swum = 1f;
+            swimOffset = Vector3.Zero;
+            Picture.localPosition = pictureRest;
             ShowPlayer();
             if (uIManager.mainMenuGui.activeInHierarchy)
                 uIManager.gameState = GameState.MENU;
@@ -304,10 +349,25 @@ public class GameManager : MonoBehaviour, IRunEnding
         for (var i = 0; i < smashersTargetPositions.Count; i++)
             smashersTargetPositions[i] = smashersStartPositions[i];
         countDown.SetActive(true);
+        MarkSafeGap();
         yield return new WaitForSeconds(DropWait);
         countDown.SetActive(false);
+        safeMarker.SetActive(false);
         Singleton.SoundManager.SlideDownBricks_Level2();
         uIManager.gameState = GameState.MOVINGSMASHERS;
+    }
+
+    /// <summary>Lights the gap of the column that stops short, from its top brick down to its bottom brick.</summary>
+    void MarkSafeGap()
+    {
+        var top = upSmashers[indexShorterSmasher].transform;
+        var bottom = bottomSmashers[indexShorterSmasher].transform;
+        var from = top.position.Y - top.localScale.Y / 2f;
+        var to = bottom.position.Y + bottom.localScale.Y / 2f;
+        var picture = safeMarker.GetComponent<SpriteRenderer>()!.sprite!.size;
+        safeMarker.transform.position = new Vector3(top.position.X, (from + to) / 2f, 0f);
+        safeMarker.transform.localScale = new Vector3(top.localScale.X / picture.X, (from - to) / picture.Y, 1f);
+        safeMarker.SetActive(true);
     }
 
     IEnumerator NewScene()
@@ -352,6 +412,7 @@ public class GameManager : MonoBehaviour, IRunEnding
     {
         StopAllCoroutines();
         countDown.SetActive(false);
+        safeMarker.SetActive(false);
         var sound = Singleton.SoundManager;
         sound.Stop_SceneMusic_Level2();
         sound.ExplotionDeath();

@@ -16,6 +16,9 @@ public class UIManager : MonoBehaviour
     public GameObject gameplayGui = null!;
     public GameObject gameOverGui = null!;
     public GameObject tutorialPanel = null!;
+
+    /// <summary>The call to play, shown exactly while a tap or a start key would start the run.</summary>
+    public GameObject? tapToPlay;
     public GameState gameState;
 
     /// <summary>The press that brought the menu back is still held.</summary>
@@ -57,6 +60,9 @@ public class UIManager : MonoBehaviour
         ShowGameplay();
         GameManager.Instance.Slide();
     }
+
+    // After the manager's step, which ends the opening: the call shows on the very frame the next tap would start.
+    protected override void LateUpdate() => tapToPlay?.SetActive(Waiting());
 
     public void ShowGameplay()
     {

@@ -82,12 +82,12 @@ public sealed class ObstacleSpawner : MonoBehaviour
         if (chainRunning)
             return;
         chainRunning = true;
-        nextSpawnAt = Time.time + waitTime;
+        nextSpawnAt = Time.timeSinceLevelLoad + waitTime;
     }
 
     protected override void Update()
     {
-        var now = Time.time;
+        var now = Time.timeSinceLevelLoad;
         if (chainRunning && now >= nextSpawnAt)
             SpawnStep(now);
         for (var i = growingCount - 1; i >= 0; i--)
@@ -120,7 +120,9 @@ public sealed class ObstacleSpawner : MonoBehaviour
         ScaleIN(objToSpawn.transform);
     }
 
-    public GameObject ChooseTheObject() => Rand.Range(0, ChoiceCount) % RingEvery == 0 ? SpawnScoreObjects() : SpawnObstacle();
+    /// <summary>A ring or a bomb; a run's very first object is a ring, so no seed sends a bomb at a player who has not tapped yet.</summary>
+    public GameObject ChooseTheObject() =>
+        obstacleIndex + scoreObjectsIndex == 0 || Rand.Range(0, ChoiceCount) % RingEvery == 0 ? SpawnScoreObjects() : SpawnObstacle();
 
     public GameObject SpawnObstacle() => Next(obstacles, ref obstacleIndex);
 
@@ -136,7 +138,7 @@ public sealed class ObstacleSpawner : MonoBehaviour
     /// <summary>Grows the object by <see cref="_scaleFactor"/> every 0.01 s until it is full size (20 steps); a reused object starts over.</summary>
     public void ScaleIN(Transform scaleObj)
     {
-        var at = Time.time + GrowthWait;
+        var at = Time.timeSinceLevelLoad + GrowthWait;
         for (var i = 0; i < growingCount; i++)
         {
             if (growing[i] != scaleObj)

@@ -149,9 +149,12 @@ public sealed class GamePlayController : MonoBehaviour, IRunEnding
 
     void ReleaseSteering()
     {
-        var steering = player.GetComponent<MovePlayerTapping>()!;
-        steering.SetMoveLeft(false);
-        steering.SetMoveRight(false);
+        // Before the first frame (a focus loss as the scene comes in) the character is not found yet: nothing is held.
+        if (player?.GetComponent<MovePlayerTapping>() is { } steering)
+        {
+            steering.SetMoveLeft(false);
+            steering.SetMoveRight(false);
+        }
         leftBttn.GetComponent<TapControls>()?.Release();
         rightBttn.GetComponent<TapControls>()?.Release();
     }

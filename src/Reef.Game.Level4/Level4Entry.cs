@@ -10,5 +10,5 @@ namespace Level4;
 internal static class Level4Entry
 {
     public static LevelEntry Entry { get; } = new(4, "DEEP DIVE", Price: 0, Level4Scene.Build, static () => new Level4Bot(), Level4Art.Entries, Level4Thumbnail.Draw, MusicRecipes.Level4,
-        "Sink through the platforms, keep your hearts!");
+        "Sink through the platforms, keep your hearts!", ReplayKeys: ["magnetReward", "rayReward", "timeReward"]);
 }

@@ -113,6 +113,9 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     public GameObject scorePanel = null!;
     public FishSchool[] fishArray = [];
 
+    /// <summary>The flash a run starts with, however it was started.</summary>
+    public GameOverlay? gameOverlay;
+
     // Run state.
     public GameState gameState;
     public Direction playerDirection { get => runner.playerDirection; set => runner.playerDirection = value; }
@@ -124,6 +127,9 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
     readonly RunResult run = new(Level5Entry.Entry.Id);
 
     public int ringCount { get => run.Score; set => run.Score = value; }
+
+    /// <summary>The drops this run added to the shop's wallet; the reward panel multiplies the rings, never these.</summary>
+    public int RunDrops { get; private set; }
     public List<RingPrefab> ringList => ringFlights.flying;
 
     // Tunnel state.
@@ -227,6 +233,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         runner.RestartTrail();
 
         ringCount = 0;
+        RunDrops = 0;
         ringFlights.ForgetFinished();
 
         Singleton.SoundManager.Play_SceneMusic_Level5();
@@ -241,6 +248,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         if (gameState != GameState.Idle)
             return;
         ChangeGameState(GameState.Playing);
+        gameOverlay?.PlayOverlay();
         Singleton.SoundManager.Play_SceneMusic_Level5();
         bubbles.gravityModifier = 7f;
     }
@@ -350,6 +358,7 @@ public sealed class GameManager : SingletonComponent<GameManager>, IRunEnding
         for (var picked = view.TakeDropsWithin(c, player.CollisionSize); picked > 0; picked--)
         {
             shop.PickDrops(dropCollectAmount);
+            RunDrops += dropCollectAmount;
             run.Add(1);
             Singleton.SoundManager.PickRing();
             ringFlights.Launch(c);

@@ -11,5 +11,7 @@ internal static class Level5Entry
 {
     public static LevelEntry Entry { get; } = new(5, "ZIG-ZAG TUNNEL", Price: 0, Level5Scene.Build, static () => new Level5Bot(), Level5Art.Entries, Level5Thumbnail.Draw, MusicRecipes.Level5,
         "One tap turns. How far can you swim?",
-        [TunnelStore.HighScoreKey, TunnelStore.DropsCollectedKey, TunnelStore.UnlockedPlayerInfosKey, TunnelStore.CurrentPlayerIndexKey]);
+        [TunnelStore.HighScoreKey, TunnelStore.DropsCollectedKey, TunnelStore.UnlockedPlayerInfosKey, TunnelStore.CurrentPlayerIndexKey],
+        ReplayKeys: [TunnelStore.CurrentPlayerIndexKey, TunnelStore.HighScoreKey, TunnelStore.AverageScoreKey,
+            TunnelStore.TimesPlayedKey, TunnelStore.DropsCollectedKey, TunnelStore.UnlockedPlayerInfosKey]);
 }

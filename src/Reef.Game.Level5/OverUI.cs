@@ -4,7 +4,7 @@ using Reef.Engine.UI;
 
 namespace Level5;
 
-/// <summary>The statistics screen of a finished run.</summary>
+/// <summary>The statistics screen of a finished run: its height, the records, and the drops it picked.</summary>
 public sealed class OverUI : MonoBehaviour
 {
     public Text scoreText = null!;
@@ -19,18 +19,7 @@ public sealed class OverUI : MonoBehaviour
         scoreText.text = NumberTexts.Of(game.CurrentScore);
         highScoreText.text = "HIGHSCORE: " + NumberTexts.Of(game.HighScore);
         averageScoreText.text = "AVERAGE: " + NumberTexts.Of(game.AverageScore);
+        // Beside the run's height, the run's own drops; the wallet they went into is the shop's.
+        coinsAmountText.text = NumberTexts.Of(game.RunDrops);
     }
-
-    // The drops change only when a runner is bought; the text is only made again then.
-    protected override void Update()
-    {
-        var drops = GameManager.Instance!.DropsCollected;
-        if (drops == shownDrops && coinsAmountText.text.Length > 0)
-            return;
-        shownDrops = drops;
-        coinsAmountText.text = NumberTexts.Of(drops);
-    }
-
-    int shownDrops;
-
 }

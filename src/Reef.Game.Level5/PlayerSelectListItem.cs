@@ -5,7 +5,11 @@ using Reef.Engine.UI;
 
 namespace Level5;
 
-/// <summary>One runner in the selection list: its icon and price, and a buy or a select control.</summary>
+/// <summary>
+/// One ride in the shop's list: its picture, and what can be done with it. A ride still for sale shows its
+/// price and a buy control; a bought one shows no price and a use control, or says IN USE while it is the
+/// ride in use.
+/// </summary>
 public sealed class PlayerSelectListItem : MonoBehaviour
 {
     public Image iconImage = null!;
@@ -20,6 +24,15 @@ public sealed class PlayerSelectListItem : MonoBehaviour
     /// <summary>Shown only while the row is the runner in use.</summary>
     public GameObject? selectedMark;
 
+    /// <summary>The price with its drop, shown only while the ride is for sale.</summary>
+    public GameObject? priceTag;
+
+    /// <summary>"IN USE", where the use control would be.</summary>
+    public GameObject? inUseLabel;
+
+    /// <summary>Told when a buy is refused for want of drops.</summary>
+    public Action? refused;
+
     GameManager.PlayerInfo Info => GameManager.Instance!.PlayerInfos[playerInfoIndex];
 
     public void Setup(int playerInfoIndex)
@@ -29,28 +42,36 @@ public sealed class PlayerSelectListItem : MonoBehaviour
         iconImage.sprite = info.icon;
         iconImage.color = info.iconColor;
         coinAmountText.text = info.unlockAmount.ToString(CultureInfo.InvariantCulture);
-        ShowLock(info.locked);
+        Show();
     }
 
-    protected override void Update()
+    protected override void Update() => Show();
+
+    void Show()
     {
-        var inUse = playerInfoIndex == GameManager.Instance!.CurrentPlayerIndex;
+        var game = GameManager.Instance!;
+        var locked = Info.locked;
+        var inUse = playerInfoIndex == game.CurrentPlayerIndex;
         backgroundImage.color = inUse ? selectedColor : normalColor;
         selectedMark?.SetActive(inUse);
+        priceTag?.SetActive(locked);
+        unlockButton.SetActive(locked);
+        selectButton.SetActive(!locked && !inUse);
+        inUseLabel?.SetActive(!locked && inUse);
     }
 
-    /// <summary>Buys the runner when the drops reach its price, and puts it in use.</summary>
+    /// <summary>Buys the runner when the drops reach its price, and puts it in use; short of drops, says so.</summary>
     public void UnlockClicked()
     {
-        if (GameManager.Instance!.BuyPlayer(playerInfoIndex))
-            ShowLock(false);
+        var game = GameManager.Instance!;
+        if (game.BuyPlayer(playerInfoIndex))
+            Show();
+        else if (Info.locked)
+        {
+            Singleton.SoundManager.WrongSound();
+            refused?.Invoke();
+        }
     }
 
     public void SelectClicked() => GameManager.Instance!.SwapPlayer(playerInfoIndex);
-
-    void ShowLock(bool locked)
-    {
-        unlockButton.SetActive(locked);
-        selectButton.SetActive(!locked);
-    }
 }

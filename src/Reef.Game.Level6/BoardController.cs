@@ -17,6 +17,12 @@ public sealed class BoardController : MonoBehaviour
     /// <summary>More refills than this cannot wait at once: a match takes longer than the wait to make.</summary>
     const int MostWaitingRefills = 8;
 
+    /// <summary>
+    /// Pearl bursts made with the board: a match takes up to three pearls and a burst outlasts the next
+    /// match, so play seldom has more going at once and the board's objects stay as many as they start.
+    /// </summary>
+    const int BurstsMadeAhead = 2 * HexCellGenerator.MaxSpecials;
+
     readonly Queue<float> refillsDue = new(MostWaitingRefills);
     readonly List<GameObject> effects = new();
     bool collapseDue;
@@ -34,6 +40,12 @@ public sealed class BoardController : MonoBehaviour
         _settings = settings;
         _hexCellGenerator = new HexCellGenerator(settings);
         helper = GameObject.FindWithTag(SceneHelperTag)!.GetComponent<SceneHelper>()!;
+        for (var i = 0; i < BurstsMadeAhead; i++)
+        {
+            var burst = Instantiate(settings.specialHexEffect, Vector3.Zero, Quaternion.Identity);
+            burst.SetActive(false);
+            effects.Add(burst);
+        }
     }
 
     /// <summary>The handler of a submitted selection of three or more blocks.</summary>
@@ -76,7 +88,7 @@ public sealed class BoardController : MonoBehaviour
     /// <summary>Refills fall due in scaled time, so they wait while the game is paused.</summary>
     protected override void Update()
     {
-        while (refillsDue.TryPeek(out var due) && due <= Time.time)
+        while (refillsDue.TryPeek(out var due) && due <= Time.timeSinceLevelLoad)
         {
             refillsDue.Dequeue();
             Refill();
@@ -90,7 +102,7 @@ public sealed class BoardController : MonoBehaviour
             return;
         collapseDue = false;
         DecreaseRows();
-        refillsDue.Enqueue(Time.time + _settings.waitForRefill);
+        refillsDue.Enqueue(Time.timeSinceLevelLoad + _settings.waitForRefill);
     }
 
     void DecreaseRows()

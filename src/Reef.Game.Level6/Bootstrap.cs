@@ -1,5 +1,6 @@
 using Level6.Hex;
 using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
 
 namespace Level6;
 
@@ -9,8 +10,12 @@ public sealed class Bootstrap : MonoBehaviour
     public const string BoardControllerName = "BoardController";
     public const string PlayerInputName = "PlayerInput";
     public const string PlayerInputTag = "PlayerInput";
+    const int CursorOrder = 3;
 
     public HexBoardSettings _settings = null!;
+
+    /// <summary>The ring of the board's cursor, for play with the keys and a pad.</summary>
+    public Sprite? cursorSprite;
 
     protected override void Awake()
     {
@@ -19,5 +24,20 @@ public sealed class Bootstrap : MonoBehaviour
         var input = new GameObject(PlayerInputName).AddComponent<PlayerInput>();
         input.TilesSelected += board.CheckSelectedTiles;
         input.gameObject.tag = PlayerInputTag;
+        if (cursorSprite is not null)
+            input.cursor = Cursor(cursorSprite, board._hexCellGenerator.HexBoard);
+    }
+
+    /// <summary>Drawn over the blocks, so it rings the block it is on whatever the cell's tint.</summary>
+    static BoardCursor Cursor(Sprite sprite, HexCell[,] cells)
+    {
+        var cursor = new GameObject("BoardCursor").AddComponent<BoardCursor>();
+        var picture = new GameObject("Ring").AddComponent<SpriteRenderer>();
+        picture.sprite = sprite;
+        picture.sortingOrder = CursorOrder;
+        picture.enabled = false;
+        cursor.picture = picture;
+        cursor.Place(cells);
+        return cursor;
     }
 }

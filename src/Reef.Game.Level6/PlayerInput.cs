@@ -41,6 +41,10 @@ public sealed class PlayerInput : MonoBehaviour
     readonly List<HexBlock> _unselectedTiles = new();
     readonly TilesSelectedEventArgs selection;
     Transform? _lastTile;
+    bool keysDrag;
+
+    /// <summary>The board's cursor for the keys and the pad, set by the scene.</summary>
+    public BoardCursor? cursor;
 
     public SceneHelper helper = null!;
     public bool gameOver;
@@ -77,39 +81,83 @@ public sealed class PlayerInput : MonoBehaviour
 
     protected override void Update()
     {
-        if (gameOver || pause || tutorialOn)
+        var playing = !(gameOver || pause || tutorialOn);
+        cursor?.Show(playing && BoardCursor.InUse);
+        if (!playing)
             return;
         CheckPlayerInput();
         if (Input.GetMouseButtonDown(0))
         {
-            // A drag whose release was never seen (paused under the finger) lets its blocks go first.
-            if (_checkInput)
-                ResetTiles();
-            _lastTile = null;
-            _selectedTiles.Clear();
-            IsWrong = false;
-            _checkInput = true;
+            keysDrag = false;
+            BeginDrag();
         }
-        else if (Input.GetMouseButtonUp(0))
+        else if (Input.GetMouseButtonUp(0) && !keysDrag)
+            EndDrag();
+        SteerCursor();
+    }
+
+    /// <summary>
+    /// The board from the keys or a pad: the cursor moves, Space (the pad's A) held chains from the block
+    /// under it, every cell the cursor steps onto joins the chain as a finger's would, and letting go submits.
+    /// </summary>
+    void SteerCursor()
+    {
+        if (cursor is null)
+            return;
+        cursor.Steer();
+        if (Input.GetKeyDown(KeyCode.Space) && !(_checkInput && !keysDrag))
         {
-            _checkInput = false;
-            Submit();
+            keysDrag = true;
+            BeginDrag();
+            Visit(cursor.Block);
         }
+        else if (keysDrag && _checkInput && !Input.GetKey(KeyCode.Space))
+            EndDrag();
+        else if (keysDrag && _checkInput && cursor.Moved)
+            Visit(cursor.Block);
+    }
+
+    /// <summary>Where the drag's last link reaches: the finger, or the cursor while the keys drag.</summary>
+    public Vector3 DragPoint => keysDrag && cursor is not null ? cursor.Position : _mainCamera.ScreenToWorldPoint(Input.mousePosition);
+
+    void BeginDrag()
+    {
+        // A drag whose release was never seen (paused under the finger) lets its blocks go first.
+        if (_checkInput)
+            ResetTiles();
+        _lastTile = null;
+        _selectedTiles.Clear();
+        IsWrong = false;
+        _checkInput = true;
+    }
+
+    void EndDrag()
+    {
+        _checkInput = false;
+        keysDrag = false;
+        Submit();
     }
 
     /// <summary>The drag step: the block under the pointer joins the selection, or a step back drops the newest one.</summary>
     void CheckPlayerInput()
     {
-        if (!_checkInput)
+        if (!_checkInput || keysDrag)
             return;
         var world = _mainCamera.ScreenToWorldPoint(Input.mousePosition);
         var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y), DefaultLayerMask);
         if (hit is null || !hit.CompareTag(TileTag))
             return;
-        var t = hit.transform;
+        Visit(hit.gameObject.GetComponent<HexBlock>());
+    }
+
+    /// <summary>The drag reaches <paramref name="b"/>: it joins the selection, or, already in it, the newest block leaves.</summary>
+    void Visit(HexBlock? b)
+    {
+        if (b is null)
+            return;
+        var t = b.transform;
         if (t == _lastTile)
             return;
-        var b = t.gameObject.GetComponent<HexBlock>()!;
         if (Holds(_selectedTiles, b))
         {
             // The newest block leaves the selection, whichever block the finger came back to: that one goes back to rest.
@@ -200,6 +248,7 @@ public sealed class PlayerInput : MonoBehaviour
             if (_checkInput)
             {
                 _checkInput = false;
+                keysDrag = false;
                 ResetTiles();
             }
             Singleton.SoundManager.Stop_CountDown_Level6();

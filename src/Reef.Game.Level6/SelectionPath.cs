@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 
@@ -7,8 +6,9 @@ namespace Level6;
 
 /// <summary>
 /// Draws the selection as the finger moves: a glowing joint on every selected block, links between them in
-/// drag order, and a last link out to the finger. The pictures are made by the scene, one per board cell;
-/// unused ones shrink to nothing rather than switch off, so the draw list is never sorted again for them.
+/// drag order, and a last link out to the finger, or to the cursor while the keys or a pad drag. The pictures
+/// are made by the scene, one per board cell; only those in use are drawn: the others are switched off as
+/// the selection shrinks and on as it grows.
 /// </summary>
 public sealed class SelectionPath : MonoBehaviour
 {
@@ -21,26 +21,28 @@ public sealed class SelectionPath : MonoBehaviour
 
     /// <summary>As many as the joints: one into each joint but the first, and the last out to the finger.</summary>
     public SpriteRenderer[] links = [];
-    public Camera view = null!;
 
     PlayerInput? input;
 
-    protected override void Start() => input = GameObject.FindWithTag(Bootstrap.PlayerInputTag)?.GetComponent<PlayerInput>();
+    /// <summary>Joints (and the links into them) switched on, from the first.</summary>
+    int drawn;
+
+    protected override void Start()
+    {
+        input = GameObject.FindWithTag(Bootstrap.PlayerInputTag)?.GetComponent<PlayerInput>();
+        drawn = joints.Length;
+        Draw(0);
+    }
 
     protected override void LateUpdate()
     {
         var tiles = input is { IsDragging: true, gameOver: false, pause: false } ? input.SelectedTiles : null;
         var shown = tiles is null ? 0 : Math.Min(tiles.Count, joints.Length);
+        Draw(shown);
         var previous = Vector3.Zero;
-        for (var i = 0; i < joints.Length; i++)
+        for (var i = 0; i < shown; i++)
         {
             var joint = joints[i].transform;
-            if (i >= shown)
-            {
-                joint.localScale = Vector3.Zero;
-                links[i].transform.localScale = Vector3.Zero;
-                continue;
-            }
             var at = tiles![i].transform.position with { Z = 0f };
             joint.position = at;
             joint.localScale = new Vector3(jointScale, jointScale, 1f);
@@ -49,7 +51,15 @@ public sealed class SelectionPath : MonoBehaviour
             previous = at;
         }
         if (shown > 0)
-            Stretch(links[shown - 1], previous, view.ScreenToWorldPoint(Input.mousePosition));
+            Stretch(links[shown - 1], previous, input!.DragPoint);
+    }
+
+    /// <summary>Switches the first <paramref name="count"/> joints and links on and the rest off, touching only those that change.</summary>
+    void Draw(int count)
+    {
+        for (var i = Math.Min(count, drawn); i < Math.Max(count, drawn); i++)
+            joints[i].enabled = links[i].enabled = i < count;
+        drawn = count;
     }
 
     void Stretch(SpriteRenderer link, Vector3 from, Vector3 to)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frame;
+using Frame.Replays;
 using MainMenu.Scene;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
@@ -26,14 +27,14 @@ public static class GameSetup
     /// Every shared clip of the process, made on the spare cores from the first install on; each level's
     /// music is made when the fade into that level starts (<see cref="LevelManager.MakeMusicAhead"/>).
     /// </summary>
-    static readonly Lazy<Task> SoundsMade = new(() => Task.Run(static () =>
-        Parallel.ForEach(SoundBank.Recipes.Keys, static path => _ = (ResourceRegistry.Get(path) as AudioClip)?.Samples)));
+    static readonly Lazy<Task> SoundsMade = new(() => Task.WhenAll(
+        SoundBank.Recipes.Keys.Select(static path => ContentWorkers.Run(() => _ = (ResourceRegistry.Get(path) as AudioClip)?.Samples))));
 
     /// <param name="frameTimeOverlay">Shows the frame-time overlay over every scene (a developer's switch).</param>
     /// <param name="startScene">The scene the start fades over to instead of the menu (a developer's switch).</param>
     /// <param name="makeContentAhead">
-    /// Makes the shared sounds on the spare cores once the first frame is up, and lets the first scene wait for
-    /// them before the menu (the window's start-up: nothing competes with opening the window); without it
+    /// Makes the shared sounds on the content workers once the first frame is up, and lets the fade into the menu
+    /// wait for them (the window's start-up: nothing competes with opening the window); without it
     /// sounds are made from the start. Pictures are painted when a scene that shows them loads (the window
     /// makes them ready on worker threads), never ahead for scenes not shown, so memory holds only what is in use.
     /// </param>
@@ -54,16 +55,17 @@ public static class GameSetup
         LaunchCount.CountLaunch(engine.Prefs);
         RegisterContent(catalogue);
         engine.Global<KnownLevels>().Know(catalogue.Select(level => level.Id));
+        ReplayShelf.Know([typeof(GameSetup).Assembly, .. catalogue.Select(level => level.Build?.Method.DeclaringType?.Assembly).OfType<System.Reflection.Assembly>()]);
         NumberTexts.MakeAhead();
         engine.Input.PadBindings = PadControls.Bindings;
         Func<Task>? makeContent = makeContentAhead ? static () => SoundsMade.Value : null;
         if (makeContent is null)
             _ = SoundsMade.Value;
-        engine.Scenes.Register(FirstScene, 0, () => BootScene.Build(frameTimeOverlay, startScene, makeContent));
-        engine.Scenes.Register(MainMenu, 1, () => MainMenuScene.Build(catalogue));
+        engine.Scenes.Register(FirstScene, 0, RunReplays.Around(null, [], () => BootScene.Build(frameTimeOverlay, startScene, makeContent)));
+        engine.Scenes.Register(MainMenu, 1, RunReplays.Around(null, [], () => MainMenuScene.Build(catalogue)));
         foreach (var level in catalogue)
             if (level.Build is { } build)
-                engine.Scenes.Register(level.SceneName, level.Id.BuildIndex, build);
+                engine.Scenes.Register(level.SceneName, level.Id.BuildIndex, RunReplays.Around(level.Id, level.ReplayKeysWithBest, build));
     }
 
     /// <summary>One house advert per mini-game with a line of its own, with its menu picture.</summary>
@@ -82,6 +84,21 @@ public static class GameSetup
     /// <summary>Whether <paramref name="name"/> is a scene of the build, known before anything is installed.</summary>
     public static bool HasScene(string name) =>
         name is FirstScene or MainMenu || LevelCatalog.All.Any(level => level.Build is not null && level.SceneName == name);
+
+    /// <summary>Plays the kept run in <paramref name="path"/> once the menu first shows; a file that cannot be played is one line in the log.</summary>
+    public static void PlayOnceInMenu(GameEngine engine, string path)
+    {
+        if (ReplayShelf.Read(Path.GetFullPath(path), engine.Log) is not { } replay)
+            return;
+        void Play(Reef.Engine.Scenes.Scene scene)
+        {
+            if (scene.name != MainMenu)
+                return;
+            engine.Scenes.Loaded -= Play;
+            RunReplays.Current.Play(ReplaySession.For(replay, ReplayKind.Watch));
+        }
+        engine.Scenes.Loaded += Play;
+    }
 
     /// <summary>Demo mode's player: each level's own bot while that level shows.</summary>
     public static IInputDriver Autoplay() => new LevelBots();

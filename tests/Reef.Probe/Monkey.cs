@@ -195,6 +195,9 @@ public sealed class Monkey
         {
             if (guided is not null)
                 Guide();
+            // A replay plays on its own recorded input: the monkey leaves it, as an impatient player would.
+            else if (host.Engine.Playback is not null)
+                host.Key(KeyCode.Escape);
             else if (errand is not null && scene == GameSetup.MainMenu && errandLeft-- > 0)
                 RunErrand(errand);
             else
@@ -257,6 +260,9 @@ public sealed class Monkey
             case < 92:
                 Restart();
                 break;
+            case < 95:
+                KeyOrPad();
+                break;
             default:
                 host.Step(random.Next(1, 6));
                 break;
@@ -294,6 +300,38 @@ public sealed class Monkey
         host.Driver = bot();
         guide = host.Driver as TapBot;
         guideTaps = guide?.Taps ?? 0;
+    }
+
+    static readonly KeyCode[] Keys = [KeyCode.Left, KeyCode.Right, KeyCode.Up, KeyCode.Down, KeyCode.Space, KeyCode.Return, KeyCode.Tab, KeyCode.P, KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3];
+
+    /// <summary>A key or a pad button held a few frames, the stick leant a while, or the pad pulled out or plugged in.</summary>
+    void KeyOrPad()
+    {
+        var frames = random.Next(1, 12);
+        switch (random.Next(10))
+        {
+            case < 4:
+                var key = Keys[random.Next(Keys.Length)];
+                host.HoldKey(key, true);
+                host.Step(frames);
+                host.HoldKey(key, false);
+                break;
+            case < 8:
+                var button = (PadButton)random.Next(Enum.GetValues<PadButton>().Length);
+                host.HoldPad(button, true);
+                host.Step(frames);
+                host.HoldPad(button, false);
+                break;
+            case < 9:
+                host.PadStick(new Vector2(2f * random.NextSingle() - 1f, 2f * random.NextSingle() - 1f));
+                host.Step(frames * 4);
+                host.PadStick(Vector2.Zero);
+                break;
+            default:
+                host.PlugPad(random.Next(2) == 0);
+                break;
+        }
+        host.Step();
     }
 
     /// <summary>One step through the menu towards <paramref name="level"/>'s scene: its card when it shows, else the play button.</summary>
@@ -416,7 +454,9 @@ public sealed class Monkey
     /// <summary>After each event: the ledger, the scene reached, and whether the game has been stuck for too long.</summary>
     void Observe()
     {
-        audit.Check();
+        // A replay's rings are its own store's, never the player's.
+        if (!Frame.Replays.RunReplays.Watching)
+            audit.Check();
         var now = host.Engine.Time.UnscaledTime;
         var active = host.Engine.Scenes.Active.name;
         if (active != scene)

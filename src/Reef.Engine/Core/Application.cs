@@ -25,7 +25,8 @@ public static class Application
 
     public static void Quit() => Hosting.GameEngine.Current.QuitRequested = true;
 
-    public static void OpenURL(string url) => Hosting.GameEngine.Current.ApplicationPlatform.OpenUrl(url);
+    /// <summary>Opens a link with the machine's opener; false when there is none to take it.</summary>
+    public static bool OpenURL(string url) => Hosting.GameEngine.Current.ApplicationPlatform.OpenUrl(url);
 
     /// <summary>Puts text on the player's clipboard.</summary>
     public static void CopyToClipboard(string text) => Hosting.GameEngine.Current.ApplicationPlatform.CopyText(text);

@@ -7,7 +7,15 @@ public sealed class RecordingApplicationPlatform : IApplicationPlatform
 
     public List<string> CopiedTexts { get; } = new();
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>Whether the machine has an opener for links; without one nothing is opened.</summary>
+    public bool CanOpen { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        if (CanOpen)
+            OpenedUrls.Add(url);
+        return CanOpen;
+    }
 
     public void CopyText(string text) => CopiedTexts.Add(text);
 }

@@ -14,7 +14,7 @@ public sealed class SystemApplicationPlatform(Action<string>? copyText = null) :
             copyText(text);
     }
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
@@ -22,10 +22,12 @@ public sealed class SystemApplicationPlatform(Action<string>? copyText = null) :
             var info = new ProcessStartInfo(opener) { UseShellExecute = false };
             info.ArgumentList.Add(url);
             using var process = Process.Start(info);
+            return process is not null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Debug.LogWarning($"Could not open link {LogText.Value(url)}: {e.Message}");
+            return false;
         }
     }
 }

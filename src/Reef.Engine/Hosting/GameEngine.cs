@@ -41,6 +41,7 @@ public sealed class GameEngine : IDisposable
         Coroutines = new CoroutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Scenes = new SceneRegistry(this);
+        Content = new SceneContent(this);
         Prefs = new PreferencesStore(DataFolder, Log, () => Time.UnscaledTime);
         UI = Add(new EventSystem(this));
         Physics = Add(new PhysicsWorld2D(this));
@@ -68,6 +69,9 @@ public sealed class GameEngine : IDisposable
     public CoroutineScheduler Coroutines { get; }
     public InvokeScheduler Invokes { get; }
     public SceneRegistry Scenes { get; }
+
+    /// <summary>Whether the loaded scene's pictures and sounds are made (a fade waits for it).</summary>
+    public SceneContent Content { get; }
     public PreferencesStore Prefs { get; private set; }
     public EventSystem UI { get; }
     public PhysicsWorld2D Physics { get; }

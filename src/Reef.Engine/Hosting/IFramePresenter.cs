@@ -4,4 +4,7 @@ namespace Reef.Engine.Hosting;
 public interface IFramePresenter
 {
     void Present(GameEngine engine);
+
+    /// <summary>Whether everything the last loaded scene holds can be drawn now, with nothing still being made for it.</summary>
+    bool IsSceneReady(GameEngine engine) => true;
 }

@@ -24,6 +24,12 @@ public sealed class InputState
 
     public InputFrame Current => current;
 
+    /// <summary>
+    /// Takes <paramref name="frame"/> as the input of the frame just run, so the next frame's presses and
+    /// releases are told against it: a replay starts from the input its recording started after.
+    /// </summary>
+    public void Resume(in InputFrame frame) => current = frame;
+
     public bool PointerDown => current.PointerDown;
 
     public bool PointerPressedThisFrame => current.PointerDown && !previous.PointerDown;

@@ -57,7 +57,7 @@ public sealed class PhysicsWorld2D : EngineSystem
     /// <summary>Acceleration of every dynamic body, scaled by its gravity scale.</summary>
     public Vector2 gravity { get; set; } = new(0f, -9.81f);
 
-    internal World World { get; }
+    internal World World { get; private set; }
 
     /// <summary>Bumped when bodies come or go, so colliders look again for the body they belong to.</summary>
     internal int StructureVersion { get; private set; }
@@ -136,6 +136,14 @@ public sealed class PhysicsWorld2D : EngineSystem
     {
         contacts.ForgetDestroyed();
         pressed = null;
+        // A fresh world for a scene with no bodies left over: the library's broad phase reuses the slots of
+        // bodies gone before, in an order that depends on every earlier scene, and orders its contacts by them,
+        // so a scene would otherwise step its bodies a hair differently after another history.
+        if (World.BodyList.Count == 0)
+        {
+            World = new World(AVector2.Zero);
+            World.ContactManager.ContactFilter = ShouldTouch;
+        }
     }
 
     internal bool LayersCollide(int a, int b) => (layerCollisions[a & 31] & (1u << (b & 31))) != 0;

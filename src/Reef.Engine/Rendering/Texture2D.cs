@@ -46,6 +46,13 @@ public sealed class Texture2D
     /// <summary>How texture coordinates outside [0, 1] sample: clamped to the edge, or tiled.</summary>
     public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Clamp;
 
+    /// <summary>
+    /// What paints the bytes, for a cache of painted pictures kept between launches: the same recipe paints
+    /// the same pixels, so it names everything they come from (the build of the code that paints them
+    /// included). Null for pixels made otherwise; a texture whose pixels changed no longer follows it.
+    /// </summary>
+    public string? Recipe { get; init; }
+
     /// <summary>Bumped when the pixels change, so the window uploads them again.</summary>
     public int Version { get; private set; }
 

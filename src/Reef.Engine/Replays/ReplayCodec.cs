@@ -78,7 +78,8 @@ public static class ReplayCodec
                 packed.CopyTo(unpacked);
             all = unpacked.ToArray();
         }
-        catch (InvalidDataException)
+        // The decompressor reports a broken stream either way, depending on where the damage lies.
+        catch (Exception e) when (e is InvalidDataException or InvalidOperationException)
         {
             throw new InvalidDataException("it is cut short or damaged");
         }

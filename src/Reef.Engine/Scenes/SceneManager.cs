@@ -11,5 +11,8 @@ public static class SceneManager
 
     public static Scene GetActiveScene() => GameEngine.Current.Scenes.Active;
 
+    /// <summary>Whether the loaded scene's pictures and sounds are made, so it can show without a frame waiting for them.</summary>
+    public static bool isContentReady => GameEngine.Current.Content.IsReady;
+
     public static int sceneCountInBuildSettings => GameEngine.Current.Scenes.Count;
 }

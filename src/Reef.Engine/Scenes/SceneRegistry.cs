@@ -79,6 +79,9 @@ public sealed class SceneRegistry
         Active = new Scene(name, index);
         Loads++;
         engine.Time.LevelLoadTime = engine.Time.Time;
+        // A new scene's physics steps fall on the same frames whatever was left over from the scene before,
+        // so a run played again from its load steps its bodies exactly as it did.
+        engine.Time.FixedAccumulator = 0;
         engine.Objects.BeginBuild();
         try
         {

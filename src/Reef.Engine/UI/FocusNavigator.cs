@@ -30,6 +30,9 @@ internal sealed class FocusNavigator
     readonly List<RaycastResult> hits = new();
     readonly PointerEventData data;
     FocusScope? shownScope;
+
+    /// <summary>The focus is where it should stay: on the screen's main action, given back from below, or moved by the player.</summary>
+    bool settled;
     Vector2 lastPointer;
     Vector2 held;
     double heldSince;
@@ -54,6 +57,7 @@ internal sealed class FocusNavigator
     public void Focus(Selectable selectable)
     {
         Focused = selectable;
+        settled = true;
         Visible = true;
     }
 
@@ -76,8 +80,10 @@ internal sealed class FocusNavigator
         var scope = TopScope();
         if (scope is null)
         {
+            // A panel opened from a focused control keeps the focus showing while it zooms in, so it lands on the
+            // panel's main action; with no screen at all (a game in play) it hides, and the game's keys are its own.
             Focused = null;
-            Visible = false;
+            Visible &= AnyScopeShown();
             return;
         }
         if (scope != shownScope)
@@ -92,7 +98,18 @@ internal sealed class FocusNavigator
             shownScope = scope;
         }
         if (Focused is null || !candidates.Contains(Focused))
-            Focused = Restored() ?? First();
+        {
+            var restored = Restored();
+            Focused = restored ?? First();
+            settled = restored is not null || (Focused?.focusFirst ?? false);
+        }
+        else if (!settled && First() is { focusFirst: true } main)
+        {
+            // A panel still zooming in may show its main action a few frames after its other controls: until the
+            // player moves, the focus goes on to it.
+            Focused = main;
+            settled = true;
+        }
 
         if (Visible && !tab && Focused is Scrollbar bar && Slides(bar, step) is var nudge and not 0f)
         {
@@ -103,6 +120,7 @@ internal sealed class FocusNavigator
         else if (step != Vector2.Zero || tab)
         {
             ConsumeNavigation(input);
+            settled = true;
             if (Visible)
                 Focused = tab ? InReadingOrder(input.KeyHeld(KeyCode.Shift) ? -1 : 1) : Nearest(step) ?? Focused;
             Visible = true;
@@ -193,19 +211,55 @@ internal sealed class FocusNavigator
         input.ConsumePad(PadButton.DpadRight);
     }
 
-    /// <summary>The scope shown last that has a control to reach, with those controls in <see cref="candidates"/>.</summary>
+    /// <summary>
+    /// The scope shown last that has a control to reach, with those controls in <see cref="candidates"/>. A
+    /// screen that came up later beneath a panel (a game-over card under its reward panel) is passed over, so
+    /// the panel above keeps the focus; one on top with nothing to reach yet (a panel still zooming in) has none.
+    /// </summary>
     FocusScope? TopScope()
     {
-        FocusScope? top = null;
-        foreach (var scope in scopes)
-            if (scope.isActiveAndEnabled && (top is null || scope.shownAt > top.shownAt))
-                top = scope;
+        FocusScope? shown = null;
+        for (var guard = 0; guard < scopes.Count; guard++)
+        {
+            FocusScope? top = null;
+            foreach (var scope in scopes)
+                if (scope.isActiveAndEnabled && (shown is null || scope.shownAt < shown.shownAt) && (top is null || scope.shownAt > top.shownAt))
+                    top = scope;
+            if (top is null)
+                break;
+            candidates.Clear();
+            foreach (var branch in top.Branches)
+                Collect(branch, top);
+            if (candidates.Count > 0)
+                return top;
+            if (!Beneath(top))
+                break;
+            shown = top;
+        }
         candidates.Clear();
-        if (top is null)
-            return null;
-        foreach (var branch in top.Branches)
-            Collect(branch, top);
-        return candidates.Count > 0 ? top : null;
+        return null;
+    }
+
+    bool AnyScopeShown()
+    {
+        foreach (var scope in scopes)
+            if (scope.isActiveAndEnabled)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether something outside the scope lies over its middle: it came up under another screen.</summary>
+    bool Beneath(FocusScope scope)
+    {
+        if (scope.gameObject.GetComponent<RectTransform>() is not { } rect)
+            return false;
+        hierarchy.Raycast(rect.ScreenRect.center, hits);
+        if (hits.Count == 0 || hits[0].gameObject is not { } hit)
+            return false;
+        for (var t = hit.transform; t is not null; t = t.parent)
+            if (t == scope.transform)
+                return false;
+        return true;
     }
 
     /// <summary>The reachable controls of a branch, leaving out the panels inside it that are scopes of their own.</summary>

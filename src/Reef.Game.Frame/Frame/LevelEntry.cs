@@ -16,6 +16,7 @@ namespace Frame;
 /// <param name="Music">Makes its music from its resource path; null for a level without music.</param>
 /// <param name="Tagline">The line of its house advert; null for a level that has none.</param>
 /// <param name="ProgressKeys">The level's own stored progress beyond its best score (its own scores, shop and currency), cleared when the player starts over.</param>
+/// <param name="ReplayKeys">The stored values its run reads besides the chosen character and its best score (bought extras, its own shop), kept with each replay of it.</param>
 internal sealed record LevelEntry(
     int Number,
     string Title,
@@ -26,12 +27,16 @@ internal sealed record LevelEntry(
     Action<Painter, SKRect>? Thumbnail = null,
     Func<string, AudioClip>? Music = null,
     string? Tagline = null,
-    IReadOnlyList<string>? ProgressKeys = null)
+    IReadOnlyList<string>? ProgressKeys = null,
+    IReadOnlyList<string>? ReplayKeys = null)
 {
     /// <summary>Who the level is to the managers; its scene name, keys and music path follow from its number.</summary>
     public LevelId Id { get; } = new(Number);
 
     public string SceneName => Id.SceneName;
+
+    /// <summary>The stored values a replay of it keeps, besides the chosen character: its best score and its own <see cref="ReplayKeys"/>.</summary>
+    public IReadOnlyList<string> ReplayKeysWithBest => [Id.BestScoreKey, .. ReplayKeys ?? []];
 
     /// <summary>The key its purchase in the menu is stored under, "Level2" for Level 2.</summary>
     public string UnlockKey => "Level" + Number.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using Frame.Replays;
 using Reef.Engine.Objects;
 using Reef.Engine.UI;
 
@@ -32,6 +33,12 @@ public sealed class RunResult(LevelId level)
 
     public void Add(int points) => Score += points;
 
+    /// <summary>The score the run ended with, raised by the reward panel or a bonus after the end.</summary>
+    public int Final { get; private set; }
+
+    /// <summary>The run's score, or its raised total, went past the best the player had before it.</summary>
+    public bool BeatBest { get; private set; }
+
     /// <summary>Shows the score in <paramref name="label"/> now and after every change.</summary>
     public void Show(Text label)
     {
@@ -49,6 +56,8 @@ public sealed class RunResult(LevelId level)
         if (ended)
             return;
         ended = true;
+        Final = score;
+        RunReplays.Current.Ended(this);
         foreach (var step in ending.Steps)
             ending.Take(step, () => Take(step, ending));
     }
@@ -76,7 +85,7 @@ public sealed class RunResult(LevelId level)
     {
         var data = Singleton.DataManager;
         var askable = data.ShowRewardPanel() && ending.Earned(score);
-        var offer = askable && Singleton.AdsManager.IsRewardReady();
+        var offer = askable && RunReplays.Current.RewardReady(Singleton.AdsManager.IsRewardReady);
         if (askable)
             Singleton.FirebaseManager.RewardAsk();
         if (offer)
@@ -102,6 +111,7 @@ public sealed class RunResult(LevelId level)
     /// </summary>
     public int Raise(int total, int extra, RingReason reason)
     {
+        Final = total;
         var best = SaveBest(total);
         Singleton.DataManager.UpdateRings(extra, reason);
         return best;
@@ -113,6 +123,9 @@ public sealed class RunResult(LevelId level)
     int SaveBest(int total)
     {
         var data = Singleton.DataManager;
+        var before = data.GetBestScore(Level);
+        // Beating a best the player had is news; the first score of a level is not.
+        BeatBest |= before > 0 && total > before;
         data.SaveBestScore(total, Level);
         return data.GetBestScore(Level);
     }

@@ -24,8 +24,9 @@ internal static class BootScene
     const string ToastCard = "panel.small";
     static readonly Vector4 ToastCardBorder = new(80f, 80f, 80f, 80f);
     static readonly (float, float) ToastAnchor = (0.5f, 0f);
-    static readonly (float, float) ToastPosition = (0f, 330f);
-    static readonly (float, float) ToastSize = (900f, 200f);
+    // Low on the screen, under the menu's bottom row of buttons and their labels (the banner is at the top).
+    static readonly (float, float) ToastPosition = (0f, 150f);
+    static readonly (float, float) ToastSize = (788f, 200f);
     const float ToastTextInset = 44f;
     const int ToastFontSize = 40;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Frame.Replays;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
@@ -17,8 +18,8 @@ public class AdsManager : MonoBehaviour
 {
     public const string ADS_PERSONALIZATION_CONSENT = "Ads";
 
-    const string RewardedNotAvailable = "Rewarded Video not available.";
-    const string LinkNotOpened = "This link cannot be opened.";
+    public const string RewardedNotAvailable = "Rewarded Video not available.";
+    public const string LinkNotOpened = "This link cannot be opened.";
     const int Spacing = 10;
 
     /// <summary>Made once: a wait holds no state of its own, and the counter ticks for the life of the application.</summary>
@@ -102,6 +103,8 @@ public class AdsManager : MonoBehaviour
     /// <summary>An interstitial is there and the last advert is more than 10 s of real time ago.</summary>
     public bool IsInterstitialReady()
     {
+        if (RunReplays.Watching)
+            return false;
         var spaced = seconds > Spacing;
         if (spaced)
             Singleton.FirebaseManager.InterstitialAsk();
@@ -110,7 +113,7 @@ public class AdsManager : MonoBehaviour
 
     public void ShowInterstitial(string levelString)
     {
-        if (!Mediation.IsInterstitialReady())
+        if (RunReplays.Watching || !Mediation.IsInterstitialReady())
             return;
         seconds = 0;
         Mediation.ShowInterstitial(levelString);
@@ -121,6 +124,8 @@ public class AdsManager : MonoBehaviour
     public void ShowRewardedVideo(string levelString)
     {
         var firebase = Singleton.FirebaseManager;
+        if (RunReplays.Watching)
+            return;
         if (Mediation.IsRewardedVideoAvailable())
         {
             Mediation.ShowRewardedVideo(levelString);
@@ -145,9 +150,10 @@ public class AdsManager : MonoBehaviour
     /// </summary>
     public bool ShowRewardedVideoFor(string levelString, Action granted)
     {
-        if (!Mediation.IsRewardedVideoAvailable())
+        if (RunReplays.Watching || !Mediation.IsRewardedVideoAvailable())
             return false;
         State.pendingGrant = granted;
+        RunReplays.Current.FromOutside("advert");
         Mediation.ShowRewardedVideo(levelString);
         Singleton.FirebaseManager.RewardedImpression(levelString);
         seconds = 0;
@@ -168,14 +174,14 @@ public class AdsManager : MonoBehaviour
         var consent = Services.Consent;
         var dialog = consent.Show(new ConsentDialogContent(
             [
-                new ConsentSection(ADS_PERSONALIZATION_CONSENT, "Ads Personalization",
-                    "When enabled, you'll see ads that are more relevant to you. Otherwise, you will still receive ads, but they will no longer be tailored toward you.",
+                new ConsentSection(ADS_PERSONALIZATION_CONSENT, "Ads Personalisation",
+                    "When enabled, you'll see ads that are more relevant to you. Otherwise, you will still receive ads, but they will no longer be tailored to you.",
                     true),
             ],
             [policyUrl],
             static url =>
             {
-                Debug.LogWarning($"Refused to open the link {LogText.Value(url)}");
+                Debug.LogWarning($"The link {LogText.Value(url)} was not opened");
                 Singleton.ToastManager.ShowToastMessage(LinkNotOpened);
             }));
         yield return new WaitUntil(() => dialog.IsClosed);

@@ -1,17 +1,14 @@
 using System.Collections;
+using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
-using Reef.Engine.Timing;
 
 /// <summary>
 /// The first scene's only job once the root stands: fade over to the menu, or to the scene asked for at
-/// start. When the pictures and sounds are still being made on other threads, it waits for them first (the
-/// screen stays navy), so the next scene shows complete; a slow machine gets it after
-/// <see cref="MaxContentWaitSeconds"/> anyway and finishes whatever is missing as it is drawn.
+/// start. When the sounds are made on other threads, they are started once the first frame is up and the
+/// fade's cover waits for them before it lifts off the next scene, as it waits for that scene's pictures.
 /// </summary>
 public class BootLoader : MonoBehaviour
 {
-    const float MaxContentWaitSeconds = 4f;
-
     /// <summary>Where the fade goes; the menu unless set.</summary>
     public string? firstScene;
 
@@ -24,11 +21,9 @@ public class BootLoader : MonoBehaviour
     {
         if (makeContent is not null)
         {
-            // The first frame goes up before the other cores get busy, so opening the window has the machine to itself.
+            // The first frame goes up before the workers get busy, so opening the window has the machine to itself.
             yield return null;
-            var pending = makeContent();
-            var giveUpAt = Time.realtimeSinceStartup + MaxContentWaitSeconds;
-            yield return new WaitUntil(() => pending.IsCompleted || Time.realtimeSinceStartup >= giveUpAt);
+            GameEngine.Current.Content.Needs(makeContent());
         }
         Singleton.LevelManager.LoadLevel(firstScene ?? Singleton.TextManager.MainMenuLevel);
     }

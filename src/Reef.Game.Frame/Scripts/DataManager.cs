@@ -1,3 +1,4 @@
+using Frame.Replays;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
 using Reef.Engine.Inputs;
@@ -36,7 +37,7 @@ public class DataManager : MonoBehaviour
     /// <summary>The next level start shows that level's tutorial.</summary>
     public bool showTutorial = true;
 
-    const string ProgressNotSaved = "Progress cannot be saved right now.";
+    public const string ProgressNotSaved = "Progress cannot be saved right now.";
 
     /// <summary>The ring ledger: raised after every change of the total, with its reason.</summary>
     public event Action<RingChange>? RingsChanged;
@@ -72,6 +73,9 @@ public class DataManager : MonoBehaviour
         var total = (int)Math.Clamp((long)before + num, 0, int.MaxValue);
         PlayerPrefs.SetInt(TotalRingsKey, total);
         PlayerPrefs.Save();
+        // A replay's rings are its sandbox's: the player's ring ledger never hears of them.
+        if (RunReplays.Watching)
+            return;
         RingsChanged?.Invoke(new RingChange(reason, num, total - before, total, item));
         if (num > 0)
             Singleton.FirebaseManager.Score(total);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Frame.Replays;
 using Reef.Engine.Core;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
@@ -101,7 +102,7 @@ public class FirebaseManager : MonoBehaviour
 
     public void ImpressionSuccessEvent(ImpressionData impressionData)
     {
-        if (impressionData.Revenue is not { } revenue)
+        if (impressionData.Revenue is not { } revenue || RunReplays.Watching)
             return;
         Events.LogEvent("ad_impression",
             new AnalyticsParameter("ad_platform", PlatformServices.Current.Settings.AdPlatform),
@@ -122,7 +123,12 @@ public class FirebaseManager : MonoBehaviour
             Send(prefix + TwoDigits(level));
     }
 
-    static void Send(string name) => Events.LogEvent(name);
+    // A replay or a demo is no play of the player's: it sends nothing.
+    static void Send(string name)
+    {
+        if (!RunReplays.Watching)
+            Events.LogEvent(name);
+    }
 
     /// <summary>"05" for 5, "10" for 10.</summary>
     public static string TwoDigits(long number) => number.ToString("D2", CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Frame.Replays;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 using Reef.Engine.Storage;
@@ -14,24 +15,32 @@ public class InAppReviewManager : MonoBehaviour
     /// <summary>The store's review handle of the last request.</summary>
     internal IReviewHandle? reviewManager;
 
+    /// <summary>A review asked for and not answered yet: the store's card may be on the screen.</summary>
+    public bool Reviewing { get; private set; }
+
     public void LaunchInAppReview()
     {
         // A missing or unreadable count reads as 0: the first launch, which never asks.
-        if (LaunchCount.Read(GameEngine.Current.Prefs) <= 1)
+        if (RunReplays.Watching || LaunchCount.Read(GameEngine.Current.Prefs) <= 1)
             return;
         reviewManager = PlatformServices.Current.StoreReview.CreateHandle();
+        Reviewing = true;
         StartCoroutine(RequestAndLaunch(reviewManager));
     }
 
-    static IEnumerator RequestAndLaunch(IReviewHandle handle)
+    IEnumerator RequestAndLaunch(IReviewHandle handle)
     {
         var request = ServiceCall.Start(handle.RequestReviewFlowAsync);
         yield return ServiceCall.Finished(request);
         if (!ServiceCall.Succeeded(request) || request.Result.Error != ReviewError.NoError || request.Result.Info is not { } info)
+        {
+            Reviewing = false;
             yield break;
+        }
         // The outcome of the launch is the store's business.
         var launch = ServiceCall.Start(() => handle.LaunchReviewFlowAsync(info));
         yield return ServiceCall.Finished(launch);
         ServiceCall.Succeeded(launch);
+        Reviewing = false;
     }
 }

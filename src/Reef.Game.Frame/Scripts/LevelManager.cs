@@ -2,6 +2,7 @@ using System.Collections;
 using Reef.Engine.Animation;
 using Reef.Engine.Audio;
 using Reef.Engine.Core;
+using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 using Reef.Engine.Scenes;
 using Reef.Engine.Timing;
@@ -11,13 +12,16 @@ public class LevelManager : MonoBehaviour
 {
     const float FadeSeconds = 0.5f;
 
+    /// <summary>Longest the cover waits for a scene's pictures and sounds; a very slow machine finishes them as they are drawn.</summary>
+    const float MaxContentWaitSeconds = 5f;
+
     /// <summary>The full-screen cover, drawn above everything; inactive except during a fade.</summary>
     public GameObject fadePanel = null!;
 
     /// <summary>The cover's animator, with the states "FadeIn" (becomes opaque) and "FadeOut" (becomes clear).</summary>
     public Animator fadeAnim = null!;
 
-    /// <summary>Fades, then loads <paramref name="level"/> 0.5 s of real time later at time scale 1, and fades back.</summary>
+    /// <summary>Fades, then loads <paramref name="level"/> 0.5 s of real time later at time scale 1, and fades back once its content is made.</summary>
     public void LoadLevel(string level) => StartCoroutine(Fade(level));
 
     /// <summary>Stops the sounds and loads <paramref name="level"/> at once, leaving the time scale as it is.</summary>
@@ -37,11 +41,14 @@ public class LevelManager : MonoBehaviour
                 ReleaseMusic(level);
     }
 
-    /// <summary>Starts making <paramref name="level"/>'s music on a worker, so it is ready when the level's first frame plays it.</summary>
+    /// <summary>Starts making <paramref name="level"/>'s music on a worker; the fade into the level waits for it, so the level's first frame plays it at once.</summary>
     public static void MakeMusicAhead(LevelId level)
     {
         if (ResourceRegistry.Get(level.MusicPath) is AudioClip { IsMade: false } clip)
-            _ = Task.Run(() => clip.Samples);
+        {
+            var making = ContentWorkers.Run(() => clip.Samples);
+            GameEngine.CurrentOrNull?.Content.Needs(making);
+        }
     }
 
     /// <summary>Lets <paramref name="level"/>'s music samples go once the level is left; the next visit makes them again.</summary>
@@ -64,6 +71,10 @@ public class LevelManager : MonoBehaviour
         ReleaseLeftMusic(level);
         SceneManager.LoadScene(level);
         Time.timeScale = 1f;
+        // The cover stays until the scene's pictures and sounds are made, so none of its frames waits for them.
+        var giveUpAt = Time.realtimeSinceStartup + MaxContentWaitSeconds;
+        while (!SceneManager.isContentReady && Time.realtimeSinceStartup < giveUpAt)
+            yield return null;
         fadeAnim.Play("FadeOut");
         yield return new WaitForSecondsRealtime(FadeSeconds);
         fadePanel.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frame.Autoplay;
 using Level1;
+using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.UI;
 
@@ -9,7 +10,7 @@ namespace Level1.Autoplay;
 /// <summary>
 /// Plays one run of Level 1 as a player would, by tapping screen points: it steps through the tutorial,
 /// eats fish by its <see cref="Level1Strategy"/>, stops the reward panel's arrow when the panel opens, and
-/// is <see cref="Finished"/> once the game-over display shows. Outside Level 1 it leaves the input alone.
+/// is <see cref="Finished"/> once the game-over display shows. On the pad it swims with the d-pad. Outside Level 1 it leaves the input alone.
 /// </summary>
 public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPath, float thinkSeconds = Level1Bot.DefaultThinkSeconds) : TapBot
 {
@@ -20,6 +21,7 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
 
     GamePlay2Controller controller = null!;
     IReadOnlyList<(int col, int row)>? route;
+    EnemyPreFab? aim;
     readonly List<RaycastResult> hits = new();
 
     public Level1Strategy Strategy { get; } = strategy;
@@ -61,9 +63,19 @@ public sealed class Level1Bot(Level1Strategy strategy = Level1Strategy.FollowPat
         if (controller.isMoving || controller.isPause)
             return null;
         var target = Strategy == Level1Strategy.FollowPath ? OnRoute(controller) : Biggest(controller);
+        aim = target;
         if (target is null)
             return null;
         return OpenPoint(controller, target);
+    }
+
+    /// <summary>On the pad the fish aimed at is the d-pad's way to its cell.</summary>
+    protected override PadButton PadFor(Vector2 point)
+    {
+        if (aim is not { } piece || controller.tutorialPanel.activeInHierarchy || controller.rewardPanel.activeInHierarchy)
+            return PadButton.A;
+        var (dx, dy) = (piece.col - controller.playerCol, piece.row - controller.playerRow);
+        return dx > 0 ? PadButton.DpadRight : dx < 0 ? PadButton.DpadLeft : dy > 0 ? PadButton.DpadUp : PadButton.DpadDown;
     }
 
     /// <summary>Offsets within a piece's tap area, tried in turn while a control covers the point before.</summary>

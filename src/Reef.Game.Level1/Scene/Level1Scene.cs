@@ -92,7 +92,7 @@ internal static class Level1Scene
         var startArrow = Hint("StartArrow", StartHintAt, StartHintTurn);
         var endArrow = Hint("EndArrow", EndHintAt, EndHintTurn);
 
-        SceneObject.Create(GamePlay2Controller.ObjectName).With<GamePlay2Controller>(out var controller);
+        SceneObject.Create(GamePlay2Controller.ObjectName).With<GamePlay2Controller>(out var controller).With<BoardKeys>(k => k.controller = controller);
 
         // The flight scales the ring from 1 down to nothing; its picture inside is one unit across.
         var (rings, ringImages, ringsTarget) = LevelScenery.RingFlight(camera, Hud.RingIconFromCentre(), RingOrder, RingPictureScale, RingCount);

@@ -28,12 +28,15 @@ internal static class Level1Tutorial
     /// <summary>How much of a badge's width its number may take.</summary>
     const float BadgeFill = 0.82f;
 
-    static readonly (string title, string body)[] Slides =
+    static readonly (DeviceText title, DeviceText body)[] Slides =
     [
-        ("TAP A FISH", "Your fish swims to the neighbour you tap: up, down, left or right."),
+        (new("TAP A FISH", "ARROW TO A FISH", "D-PAD TO A FISH"),
+         new("Your fish swims to the neighbour you tap: up, down, left or right.",
+             "Press an arrow key: your fish swims to the neighbour that way, up, down, left or right.",
+             "Push the d-pad: your fish swims to the neighbour that way, up, down, left or right.")),
         ("EAT SMALLER", "A smaller number is eaten and added to yours. Every meal wins 5 rings."),
         ("BEWARE!", "A fish with the same number or a bigger one eats you!"),
-        ("HALF & DOUBLE", "A half bubble halves your number, a double star doubles it."),
+        ("HALF & DOUBLE", "A half bubble halves your number and a double star doubles it."),
         ("BEAT THE BOSS", "Follow 1, 2, 4, 8 … to grow bigger than the boss and double your rings!"),
     ];
 

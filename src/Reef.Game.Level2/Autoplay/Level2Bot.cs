@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frame.Autoplay;
 using Level2;
+using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 
 namespace Level2.Autoplay;
@@ -73,6 +74,10 @@ public sealed class Level2Bot(int drops = Level2Bot.DefaultDrops, float stepSeco
                 return null;
         }
     }
+
+    /// <summary>On the pad a step is the d-pad's left or right, and A starts the run from the level's menu.</summary>
+    protected override PadButton PadFor(Vector2 point) =>
+        manager.uIManager.gameState != GameState.PLAYING ? PadButton.A : point == LeftHalf ? PadButton.DpadLeft : PadButton.DpadRight;
 
     /// <summary>The safe column while drops are still to be survived; afterwards the fish's own column, or a neighbour of the gap.</summary>
     int Target()

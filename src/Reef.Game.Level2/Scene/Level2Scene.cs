@@ -3,6 +3,7 @@ using Frame;
 using Frame.Scene;
 using Reef.Engine.Animation;
 using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
 using Reef.Engine.UI;
 using Reef.Game.Content.Art;
 using Reef.Game.Scenes;
@@ -32,6 +33,9 @@ internal static class Level2Scene
     const float CountDownY = 420f;
     const int CountDownSize = 160;
     const float PulseSeconds = 1.4f;
+    const float CallY = -230f;
+    const float KeyHintWidth = 400f;
+    const float KeyHintHeight = 76f;
 
     static readonly (float x, float y) TopLeft = (0f, 1f);
 
@@ -58,7 +62,7 @@ internal static class Level2Scene
         SceneObject.Create("ScoreManager").With<ScoreManager>(out var scores);
 
         var hud = new Hud(new LevelHudActions(manager.PauseButtonClick, manager.PauseButtonClick, manager.RestartGame, screens.ShowMainMenu),
-            Hud.SpriteSwap<AudioButton>(), scoreLabel: "SCORE", new LevelHudNames(Sound: AudioButtonName));
+            Hud.SpriteSwap<AudioButton>(), names: new LevelHudNames(Sound: AudioButtonName));
         // The pause panel's home goes back to the level's own menu; the game-over card's is the screens' menu.
         var home = hud.PausePanel.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.gameObject.name == "Home");
         home.onClick.RemoveAllListeners();
@@ -82,7 +86,7 @@ internal static class Level2Scene
         reward.panel.gameOverObjects = [hud.GameOverCard.gameObject];
         reward.GrantOnto(hud.GameOverScore, hud.GameOverBest);
 
-        var menu = Menu(canvas);
+        var menu = Menu(canvas, screens.StartRun, out var call);
         var exit = menu.transform.Find("Exit")!.gameObject;
         var tutorial = Level2Tutorial.Build(canvas);
         var leave = exit.GetComponent<ExitButton>()!;
@@ -95,6 +99,7 @@ internal static class Level2Scene
         screens.gameplayGui = gameplay.gameObject;
         screens.gameOverGui = hud.GameOverPanel;
         screens.tutorialPanel = tutorial;
+        screens.tapToPlay = call;
 
         scores.currentScoreLabel = hud.ScoreText;
         scores.currentScoreGameOverLabel = hud.GameOverScore;
@@ -124,6 +129,7 @@ internal static class Level2Scene
         manager.gameOverObjects = [hud.GameOverCard.gameObject];
         manager.gameOverScore = reward.panel.scorePanel;
         manager.countDown = countDown.gameObject;
+        manager.safeMarker = Level2World.SafeMarker();
     }
 
     /// <summary>One of the two direction pictures at a lower corner; the manager presses it with each move.</summary>
@@ -135,19 +141,27 @@ internal static class Level2Scene
     }
 
     /// <summary>
-    /// The level's menu over the opened bricks: its name and how to play on a card, a pulsing call to play and
-    /// the way back to the main menu. It starts shrunk away, in case the tutorial goes first.
+    /// The level's menu over the opened bricks: its name and how to play on a card, a pulsing call to play
+    /// (<paramref name="call"/>, shown once a tap would start the run) and the way back to the main menu. The
+    /// call is a control too, pressed by a tap, Space or the pad's A, where the keys' and the pad's focus starts,
+    /// so Space after the arrows plays rather than pressing the way out. It starts shrunk away, in case the
+    /// tutorial goes first.
     /// </summary>
-    static GameObject Menu(SceneObject canvas)
+    static GameObject Menu(SceneObject canvas, Action start, out GameObject call)
     {
         var menu = SceneObject.Under(canvas.transform, "MainMenuGUI").Stretch().Scaled(0f, 0f, 1f).Focusable();
         var card = Ui.Picture(menu, "Card", ArtKit.Shared.Get("panel.small"), (0f, 380f));
         Ui.Ribbon(card, "BRICK DROP", 230f);
-        Ui.Label(card, "Rules", "The bricks come down after the count-down.\nStand under the one that stops short!", Look.Body, (0f, -10f), (660f, 220f));
-        var call = Ui.Label(menu, "TapToPlay", "TAP TO PLAY", Look.Heading, (0f, -200f), (800f, 120f), onWater: true);
-        call.With<Animator>(a => a.AddState(new AnimationClip("Pulse", PulseSeconds, loop: true).Scale("",
+        Ui.Label(card, "Rules", "The bricks drop after\nthe count-down.\nStand in the lit gap!", Look.Body, (0f, -10f), (660f, 220f));
+        var holder = menu.Element("Call", 0f, CallY, 800f, 260f).Inactive();
+        var tap = holder.Element("TapToPlay", 0f, 50f, 800f, 120f).With<Image>(i => i.color = Color.clear).Tap(start).FocusFirst();
+        Ui.Label(tap, "Text", new("TAP TO PLAY", "PRESS SPACE", "PRESS A"), Look.Heading, (0f, 0f), (800f, 120f), onWater: true);
+        tap.With<Animator>(a => a.AddState(new AnimationClip("Pulse", PulseSeconds, loop: true).Scale("",
             (0f, Vector3.One), (PulseSeconds / 2f, new Vector3(1.12f, 1.12f, 1f)), (PulseSeconds, Vector3.One))));
-        Ui.Label(menu, "KeysHint", "or press Space", Look.Small, (0f, -290f), (600f, 60f), onWater: true);
+        // On a dark pill of its own: the light, busy stones behind it swallowed small white text.
+        var hint = holder.Element("KeysHint", 0f, -70f, KeyHintWidth, KeyHintHeight).Sliced(ArtKit.Shared.Get("panel.pill"), KeyHintHeight / 2f);
+        Ui.Label(hint, "Text", new("or press Space", "to play", "to play"), Look.Body, (0f, 0f), (KeyHintWidth, KeyHintHeight), onWater: true);
+        call = holder.gameObject;
         var round = ArtKit.Shared.RoundButton(ButtonColour.Secondary);
         var exit = Ui.Button(menu, "Exit", ButtonColour.Secondary, (Margin + round.rect.width / 2f, Look.BelowBanner(round.rect.height)), null, icon: "home", anchor: TopLeft);
         exit.With<ExitButton>(out var leave);

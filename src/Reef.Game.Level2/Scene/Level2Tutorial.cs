@@ -20,13 +20,15 @@ internal static class Level2Tutorial
     public const string Name = "TutorialCanvas";
     const float PictureY = Shell.PictureY;
 
-    /// <summary>One stone of the mini columns, in canvas pixels.</summary>
-    const float StoneSize = 54f;
+    /// <summary>One stone of the mini columns, in canvas pixels: seven rows fit between the title and the text.</summary>
+    const float StoneSize = 44f;
 
-    static readonly (string title, string body)[] Slides =
+    static readonly (DeviceText title, DeviceText body)[] Slides =
     [
-        ("FIND THE GAP", "After the count-down the bricks come down. One column stops short: stand under it!"),
-        ("MOVE", "Tap the left or right half of the screen (or press ← →) to move one column."),
+        ("FIND THE GAP", "After the count-down the bricks come down. The lit gap stops short: stand in it!"),
+        ("MOVE", new("Tap the left or right half of the screen (or press ← →) to move one column.",
+            "Press ← or → to move one column.",
+            "Press the d-pad left or right to move one column.")),
         ("KEEP GOING", "Every drop you survive wins 5 rings. A brick on your head ends the run."),
     ];
 
@@ -45,10 +47,12 @@ internal static class Level2Tutorial
         switch (index)
         {
             case 0:
-                // Three columns; the middle one's top stops a stone higher, and the fish waits in its gap.
-                foreach (var (x, gap) in new[] { (-200f, 0), (0f, 2), (200f, 0) })
+                // Three open columns as the count-down shows them: the middle one's gap is a stone taller and
+                // lit with the same sign as in the game, and the fish waits in it.
+                foreach (var (x, gap) in new[] { (-200f, 1), (0f, 2), (200f, 1) })
                     Column(slide, kit, x, gap);
-                Ui.Picture(slide, "Player", fish, (0f, ColumnBottom + (GapFrom + 0.5f) * StoneSize), 0.42f);
+                slide.Element("Safe", 0f, ColumnBottom + (GapFrom + 0.5f) * StoneSize, 2f * StoneSize, 2f * StoneSize).Picture(kit.SafeGap());
+                Ui.Picture(slide, "Player", fish, (0f, ColumnBottom + (GapFrom + 0.5f) * StoneSize), 0.3f);
                 break;
             case 1:
                 Ui.Picture(slide, "Left", kit.Icon("arrow"), (-220f, PictureY), 1f).Scaled(-1f, 1f);
@@ -56,14 +60,15 @@ internal static class Level2Tutorial
                 Ui.Picture(slide, "Right", kit.Icon("arrow"), (220f, PictureY), 1f);
                 break;
             default:
-                Ui.Picture(slide, "Player", fish, (-150f, PictureY), 0.75f);
-                Ui.Picture(slide, "Ring", kit.Get("ring.big"), (110f, PictureY), 0.8f);
-                Ui.Label(slide, "Plus", "+5", Look.Title, (250f, PictureY - 10f), (180f, 140f), onWater: true);
+                Ui.Picture(slide, "Player", fish, (-210f, PictureY), 0.7f);
+                Ui.Picture(slide, "Ring", kit.Get("ring.big"), (-10f, PictureY), 0.8f);
+                Ui.Label(slide, "Plus", "+5", Look.Title, (190f, PictureY - 10f), (200f, 140f), onWater: true);
                 break;
         }
     }
 
-    const float ColumnBottom = PictureY - 170f;
+    /// <summary>The middle of the lowest stone: the columns stand from just above the slide's text to just under its title.</summary>
+    const float ColumnBottom = PictureY - 3f * StoneSize;
     const int GapFrom = 2;
 
     /// <summary>A mini column of short stones from the bottom of the picture to its top, open for <paramref name="gap"/> stones above the second.</summary>

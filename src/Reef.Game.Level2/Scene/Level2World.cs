@@ -24,6 +24,7 @@ internal static class Level2World
     const int RayOrder = -100;
     const int SchoolOrder = -80;
     public const int BrickOrder = 0;
+    const int SafeOrder = 3;
     const int BubbleOrder = 5;
     const int FishOrder = 10;
     const int RingOrder = 20;
@@ -120,6 +121,17 @@ internal static class Level2World
         }).Inactive();
         return rings.gameObject;
     }
+
+    /// <summary>The sign of the safe gap, in front of the stones and behind the fish, breathing while it shows.</summary>
+    public static GameObject SafeMarker() =>
+        LevelScenery.Sprite(null, "SafeMarker", ArtKit.Shared.SafeGap(), SafeOrder, 0f, 0f)
+            .With<Animator>(a => a.AddState(new AnimationClip("Breathe", SafePulseSeconds, loop: true)
+                .Alpha("", (0f, 1f), (SafePulseSeconds / 2f, SafePulseLow), (SafePulseSeconds, 1f))))
+            .Inactive()
+            .gameObject;
+
+    const float SafePulseSeconds = 0.7f;
+    const float SafePulseLow = 0.65f;
 
     /// <summary>A column of bubbles rising from the sea floor, in front of the stones.</summary>
     public static GameObject Bubbles(string name, float x) =>

@@ -35,7 +35,7 @@ internal static class Level3Screens
         Ui.Picture(card, "Whirl", kit.Whirl(), (0f, 150f), 0.9f);
         Ui.Picture(card, "Bomb", kit.Bomb(), (-200f, 170f), 0.8f);
         Ui.Picture(card, "Ring", kit.BubbleRing(), (200f, 130f), 0.8f);
-        Ui.Label(card, "Hint", "Tap to turn the arm", Look.Body, (0f, 30f), (760f, 60f));
+        Ui.Label(card, "Hint", new("Tap to turn the arm", "Press Space to turn the arm", "Press A to turn the arm"), Look.Body, (0f, 30f), (760f, 60f));
         var best = Singleton.DataManager is { } data ? data.GetBestScore(Level3Entry.Entry.Id) : 0;
         Ui.Label(card, "Best", "BEST " + best.ToString(CultureInfo.InvariantCulture), Look.Small, (0f, -30f), (760f, 50f));
         Ui.Button(card, "Play", ButtonColour.Primary, (0f, -170f), start, "PLAY", "play").FocusFirst();

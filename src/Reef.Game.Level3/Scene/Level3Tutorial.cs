@@ -15,9 +15,12 @@ internal static class Level3Tutorial
     const int CanvasOrder = 10;
     const float PictureY = Shell.PictureY;
 
-    static readonly (string title, string body)[] Slides =
+    static readonly (DeviceText title, DeviceText body)[] Slides =
     [
-        ("TAP TO TURN", "Your two friends ride the spinning arm. Tap anywhere to turn it the other way."),
+        (new("TAP TO TURN", "SPACE TO TURN", "A TO TURN"),
+         new("Your two friends ride the spinning arm. Tap anywhere to turn it the other way.",
+             "Your two friends ride the spinning arm. Press Space to turn it the other way.",
+             "Your two friends ride the spinning arm. Press A to turn it the other way.")),
         ("DODGE BOMBS", "Bombs drift out of the whirl. One touch and the run is over!"),
         ("CATCH THE RINGS", $"Either end can catch a ring: each one is worth {Level3Scene.ScoreFactor.ToString(CultureInfo.InvariantCulture)} rings."),
     ];

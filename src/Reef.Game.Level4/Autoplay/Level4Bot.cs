@@ -47,6 +47,11 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
     /// <summary>The run is over and its game-over display shows.</summary>
     public bool Finished { get; private set; }
 
+    /// <summary>Plays with a gamepad alone: the d-pad held steers, X, Y and the right bumper fire, the focus and A press the screens' controls.</summary>
+    public bool OnPad { get; init; }
+
+    readonly PadHands hands = new();
+
     public void Drive(ref InputFrame frame)
     {
         if (controller is null || !controller.IsAlive)
@@ -54,7 +59,8 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             controller = EngineObject.FindObjectOfType<GamePlayController>();
             held = Hold.None;
         }
-        if (controller?.player is null)
+        // The pad stays plugged in while the level loads again, or the gap would read as a pad pulled out.
+        if (OnPad && hands.Begin(ref frame) || controller?.player is null)
             return;
         if (tapping)
         {
@@ -87,6 +93,8 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
             // A finger lifts off the steering control before it taps a power-up.
             if (held != Hold.None)
                 Release(ref frame);
+            else if (OnPad)
+                hands.Tap(ref frame, PadButtonOf(power));
             else
                 Tap(ref frame, power.GetComponent<RectTransform>()!.GetScreenQuad().center);
             return;
@@ -97,6 +105,14 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
 
     void Tap(ref InputFrame frame, Vector2 point)
     {
+        if (OnPad)
+        {
+            if (hands.ControlAt(point) is { } control)
+                hands.Press(ref frame, control);
+            else
+                hands.Tap(ref frame, PadButton.A);
+            return;
+        }
         frame.PointerDown = true;
         frame.PointerPosition = point;
         tapAt = point;
@@ -125,6 +141,13 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
                 if (pickup.activeInHierarchy && Vector3.Distance(pickup.transform.position, p) < PowerUpReach)
                     return spawner.magnetBttn;
         return null;
+    }
+
+    /// <summary>The pad's button for a power-up's control: X the magnet, Y the ray, the right bumper the time.</summary>
+    static PadButton PadButtonOf(GameObject power)
+    {
+        var spawner = EngineObject.FindObjectOfType<ObjectsSpawner>()!;
+        return power == spawner.magnetBttn ? PadButton.X : power == spawner.rayBttn ? PadButton.Y : PadButton.RightBumper;
     }
 
     static bool AnyEnemy(ObjectsSpawner s) =>
@@ -165,22 +188,25 @@ public sealed class Level4Bot(bool lose = false) : IInputDriver
     {
         if (held == Hold.None)
             return;
-        frame.PointerDown = false;
+        if (OnPad)
+            hands.Hold(ref frame, null);
+        else
+            frame.PointerDown = false;
         held = Hold.None;
     }
 
     /// <summary>Holds the wanted control; a change of side lifts the finger for a frame first.</summary>
     void Steer(ref InputFrame frame, GamePlayController c, Hold want)
     {
-        if (want != held && held != Hold.None)
+        if (want != held && held != Hold.None || want == Hold.None)
         {
-            frame.PointerDown = false;
-            held = Hold.None;
+            Release(ref frame);
             return;
         }
-        if (want == Hold.None)
+        if (OnPad)
         {
-            frame.PointerDown = false;
+            hands.Hold(ref frame, want == Hold.Left ? PadButton.DpadLeft : PadButton.DpadRight);
+            held = want;
             return;
         }
         var button = want == Hold.Left ? c.leftBttn : c.rightBttn;

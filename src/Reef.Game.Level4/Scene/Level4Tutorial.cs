@@ -1,3 +1,4 @@
+using Frame;
 using Frame.Scene;
 using Level4.Art;
 using Reef.Engine.Objects;
@@ -14,12 +15,16 @@ internal static class Level4Tutorial
     public const string PanelName = "TutorialPanel";
     const float Y = TutorialShell<AnimateButton, PanelAnimation>.PictureY;
 
-    static readonly (string title, string body)[] Slides =
+    static readonly (DeviceText title, DeviceText body)[] Slides =
     [
-        ("STEER", "Hold the arrows to swim left or right and drop off the ledge."),
-        ("KEEP SINKING", "The view sinks ever faster: never touch the spikes at the top!"),
-        ("RINGS & HEARTS", "Grab the rings on the ledges. A heart gives a life back, up to three."),
-        ("POWER-UPS", "Magnet, ray and time help for 20 s. Watch one video to unlock each."),
+        ("STEER", new("Hold the arrows to swim left or right and drop off the ledge.",
+            "Hold ← or → to swim left or right and drop off the ledge.",
+            "Hold the d-pad or the stick to swim left or right and drop off the ledge.")),
+        ("KEEP SINKING", "The view sinks ever faster: never touch the spiky strip at the top!"),
+        ("RINGS & HEARTS", "Grab the rings on the ledges. Each heart gives a life back, up to three."),
+        ("POWER-UPS", new("Magnet, ray and time help for 20 s. Watch a video to unlock each one.",
+            "Magnet (1), ray (2) and time (3) help for 20 s. Watch a video to unlock each one.",
+            "Magnet (X), ray (Y) and time (RB) help for 20 s. Watch a video to unlock each one.")),
     ];
 
     public static GameObject Build(SceneObject canvas) =>

@@ -120,6 +120,7 @@ internal static class Level5Scene
         game.rewardPanel = screens.RewardPanel;
         game.scorePanel = screens.Hud.ScorePanel;
         game.fishArray = Fish(kit, camera);
+        game.gameOverlay = screens.Overlay;
     }
 
     static FishSchool[] Fish(ArtKit kit, Camera camera)

@@ -22,6 +22,11 @@ internal sealed class Level5Screens
     const float RowSpacing = 158f;
     static readonly (float w, float h) RowSize = (840f, 136f);
     const float ListTop = 300f;
+    const float WalletY = 458f;
+    const float NoteY = 394f;
+
+    /// <summary>The shop's one name, on its ribbon and on every control that opens it.</summary>
+    const string ShopName = "RIDES";
     const float RowButtonScale = 0.62f;
     const float MarkerHeight = 56f;
     const float ScoreY = 620f;
@@ -34,10 +39,13 @@ internal sealed class Level5Screens
     const float OverlayPeak = 0.35f;
     const float OverlaySeconds = 0.25f;
 
-    static readonly (string title, string body)[] Slides =
+    static readonly (DeviceText title, DeviceText body)[] Slides =
     [
-        ("TAP TO TURN", "Your ride zig-zags up the tunnel. Every tap turns it the other way."),
-        ("PICK THE DROPS", "Every drop is a ring, and a coin for new rides in the runners' shop."),
+        (new("TAP TO TURN", "SPACE TO TURN", "A TO TURN"),
+         new("Your ride zig-zags up the tunnel. Every tap turns it the other way.",
+             "Your ride zig-zags up the tunnel. Every press of Space turns it the other way.",
+             "Your ride zig-zags up the tunnel. Every press of A turns it the other way.")),
+        ("PICK THE DROPS", "Every drop is a ring. Spend your drops on new RIDES!"),
         ("MIND THE WALLS", "One touch of the rock ends the run. Turn in the corners!"),
     ];
 
@@ -48,6 +56,7 @@ internal sealed class Level5Screens
     public GameObject SoundOff { get; }
     public GameObject Tutorial { get; }
     public GameObject RewardPanel { get; }
+    public GameOverlay Overlay { get; }
 
     public Level5Screens(GameManager game, Camera camera)
     {
@@ -67,8 +76,9 @@ internal sealed class Level5Screens
         InRunDisplay(gameUI, camera, canvas);
         GameUI = gameUI.Inactive().gameObject;
 
-        var overlay = Overlay(canvas);
-        StartUI = StartScreen(game, canvas, overlay);
+        var overlay = Flash(canvas);
+        Overlay = overlay;
+        StartUI = StartScreen(game, canvas);
         OverCard(game);
         PlayerSelect = SelectScreen(canvas);
         Tutorial = TutorialShell<AnimateButton, PanelAnimation>.Build<TutorialButton>(canvas, "TutorialCanvas", Slides, Illustrate, null,
@@ -142,25 +152,21 @@ internal sealed class Level5Screens
         return marker.Inactive().gameObject.GetComponent<RectTransform>()!;
     }
 
-    static GameObject StartScreen(GameManager game, SceneObject canvas, GameOverlay overlay)
+    static GameObject StartScreen(GameManager game, SceneObject canvas)
     {
         var start = canvas.Cover("StartUI").Focusable();
         // The title stays clear of the top row of controls.
         Ui.Label(start, "Title", "ZIG-ZAG\nTUNNEL", Look.Title, (0f, 440f), (1000f, 300f), onWater: true);
-        Ui.Label(start, "Hint", "Tap to turn, pick the drops,\nmind the walls!", Look.Body, (0f, 220f), (900f, 120f), onWater: true);
-        Ui.Button(start, "Play", ButtonColour.Primary, (0f, -420f), () =>
-        {
-            game.Play();
-            overlay.PlayOverlay();
-        }, "PLAY", "play").FocusFirst();
-        Ui.Button(start, "Runners", ButtonColour.Secondary, (0f, -600f), game.ShowPlayerSelectScreen, "RUNNERS", "star");
+        Ui.Label(start, "Hint", new("Tap to turn, pick the drops,\nmind the walls!", "Space to turn, pick the drops,\nmind the walls!", "A to turn, pick the drops,\nmind the walls!"), Look.Body, (0f, 220f), (900f, 120f), onWater: true);
+        Ui.Button(start, "Play", ButtonColour.Primary, (0f, -420f), game.Play, "PLAY", "play").FocusFirst();
+        Ui.Button(start, "Rides", ButtonColour.Secondary, (0f, -600f), game.ShowPlayerSelectScreen, ShopName, "star");
         Ui.Button(start, "Menu", ButtonColour.Secondary, (0f, -780f), game.GoToMenu, "MENU", "home");
         return start.gameObject;
     }
 
     /// <summary>
     /// The statistics of the run on the shared game-over card: the height score, the high score and the
-    /// average, the drops to spend, and the try-again, menu and runners controls; the card comes 2.5 s after the hit.
+    /// average, the drops it picked, and the try-again, menu and rides controls; the card comes 2.5 s after the hit.
     /// </summary>
     void OverCard(GameManager game)
     {
@@ -185,8 +191,8 @@ internal sealed class Level5Screens
         Hud.TryAgainButton.transform.SetParent(content.transform, false);
         Hud.MenuButton.transform.SetParent(content.transform, false);
         Hud.MenuButton.SetActive(true);
-        Ui.Button(content, "Runners", ButtonColour.Secondary, (340f, -490f), game.ShowPlayerSelectScreen, icon: "star");
-        Ui.Label(content, "RunnersLabel", "RIDES", Look.Small, (340f, -608f), (240f, 44f));
+        Ui.Button(content, "Rides", ButtonColour.Secondary, (340f, -490f), game.ShowPlayerSelectScreen, icon: "star");
+        Ui.Label(content, "RidesLabel", ShopName, Look.Small, (340f, -608f), (240f, 44f));
     }
 
     /// <summary>A number label that shrinks to its box when the number grows long (two billion drops).</summary>
@@ -204,9 +210,10 @@ internal sealed class Level5Screens
         var kit = ArtKit.Shared;
         var shade = Ui.Shade(canvas, "PlayerSelect");
         var card = Ui.Card(shade, "panel.large", (0f, 0f));
-        Ui.Ribbon(card, "RUNNERS", 560f);
-        Ui.Picture(card, "Drop", kit.TunnelDrop(), (-70f, 440f), 0.8f);
-        var drops = Fit(Ui.Label(card, "Drops", "0", Look.Heading, (60f, 440f), (220f, 90f), align: TextAnchor.MiddleLeft));
+        Ui.Ribbon(card, ShopName, 560f);
+        Ui.Picture(card, "Drop", kit.TunnelDrop(), (-70f, WalletY), 0.8f);
+        var drops = Fit(Ui.Label(card, "Drops", "0", Look.Heading, (60f, WalletY), (220f, 90f), align: TextAnchor.MiddleLeft));
+        var note = card.Element("Note", 0f, NoteY, 700f, 44f).Label("Not enough drops", Look.Small, Look.Rgb(Look.RedRgb)).Inactive();
         var list = card.Element("List", 0f, ListTop, RowSize.w, RowSize.h);
         shade.With<PlayerSelectUI>(out var select, s =>
         {
@@ -214,12 +221,13 @@ internal sealed class Level5Screens
             s.itemPrefab = Row();
             s.listContent = list.transform;
             s.rowSpacing = RowSpacing;
+            s.note = note.gameObject;
         });
         Ui.Button(card, "Back", ButtonColour.Danger, (400f, 585f), select.BackClicked, icon: "close");
         return shade.Inactive().gameObject;
     }
 
-    /// <summary>One row of the selection list: the ride with the chosen character in it, its price, buy or use.</summary>
+    /// <summary>One row of the shop: the ride with the chosen character in it; its price and buy, or use, or IN USE.</summary>
     static Template Row() => new("PlayerSelectListItem", () =>
     {
         var kit = ArtKit.Shared;
@@ -227,12 +235,15 @@ internal sealed class Level5Screens
             .Sliced(kit.Get("panel.pill"), 50f);
         Ui.Picture(row, "Character", SceneUi.ChosenCharacter(), (-330f, 0f), 0.32f);
         var icon = Ui.Picture(row, "Icon", kit.Ride(0), (-330f, 0f), 1f);
-        var mark = Ui.Picture(row, "InUse", kit.Icon("star"), (-250f, 40f), 0.55f);
-        Ui.Picture(row, "Drop", kit.TunnelDrop(), (-150f, 0f), 0.6f);
-        var price = Ui.Label(row, "Price", "0", Look.ButtonText, (-20f, 0f), (200f, 90f), onWater: true, align: TextAnchor.MiddleLeft);
+        var mark = Ui.Picture(row, "InUseMark", kit.Icon("star"), (-250f, 40f), 0.55f);
+        var tag = row.Element("PriceTag", -60f, 0f, 300f, 90f);
+        Ui.Picture(tag, "Drop", kit.TunnelDrop(), (-90f, 0f), 0.6f);
+        var price = Ui.Label(tag, "Price", "0", Look.ButtonText, (40f, 0f), (200f, 90f), onWater: true, align: TextAnchor.MiddleLeft);
         row.With<PlayerSelectListItem>(out var item);
-        var buy = Ui.Button(row, "Buy", ButtonColour.Primary, (230f, 0f), item.UnlockClicked, "BUY", "lock").Scaled(RowButtonScale, RowButtonScale);
-        var use = Ui.Button(row, "Use", ButtonColour.Secondary, (230f, 0f), item.SelectClicked, "USE", "play").Scaled(RowButtonScale, RowButtonScale);
+        // The keys and the pad start on the first row's control, not on the close control at the corner.
+        var buy = Ui.Button(row, "Buy", ButtonColour.Primary, (230f, 0f), item.UnlockClicked, "BUY", "lock").Scaled(RowButtonScale, RowButtonScale).FocusFirst();
+        var use = Ui.Button(row, "Use", ButtonColour.Secondary, (230f, 0f), item.SelectClicked, "USE", "play").Scaled(RowButtonScale, RowButtonScale).FocusFirst();
+        var inUse = Ui.Label(row, "InUse", "IN USE", Look.ButtonText, (230f, 0f), (300f, 90f), onWater: true);
         item.iconImage = icon.gameObject.GetComponent<Image>()!;
         item.coinAmountText = price.gameObject.GetComponent<Text>()!;
         item.unlockButton = buy.gameObject;
@@ -240,6 +251,8 @@ internal sealed class Level5Screens
         item.backgroundImage = row.gameObject.GetComponent<Image>()!;
         item.selectedColor = RowSelected;
         item.selectedMark = mark.gameObject;
+        item.priceTag = tag.gameObject;
+        item.inUseLabel = inUse.gameObject;
         return row.gameObject;
     });
 
@@ -269,8 +282,11 @@ internal sealed class Level5Screens
         }
     }
 
-    /// <summary>A white flash over the whole screen that fades in and out again, played as a run starts.</summary>
-    static GameOverlay Overlay(SceneObject canvas)
+    /// <summary>
+    /// A white flash over the whole screen that fades in and out again, played as a run starts. It rests
+    /// clear: an animator enters its first state when it wakes, and that must not be the flash's peak.
+    /// </summary>
+    static GameOverlay Flash(SceneObject canvas)
     {
         var overlay = canvas.Cover("GameOverlay").With<Image>(i =>
         {
@@ -278,8 +294,10 @@ internal sealed class Level5Screens
             i.raycastTarget = false;
         });
         overlay.With<Animator>(a => a
+            .AddState(new AnimationClip("GameOverlayClear").Alpha("", (0f, 0f)))
             .AddState(new AnimationClip("GameOverlayShow", OverlaySeconds).Alpha("", (0f, 0f), (OverlaySeconds, OverlayPeak)))
-            .AddState(new AnimationClip("GameOverlayHide", OverlaySeconds).Alpha("", (0f, OverlayPeak), (OverlaySeconds, 0f))));
+            .AddState(new AnimationClip("GameOverlayHide", OverlaySeconds).Alpha("", (0f, OverlayPeak), (OverlaySeconds, 0f)))
+            .updateMode = AnimatorUpdateMode.UnscaledTime);
         overlay.With<GameOverlay>(out var flash);
         return flash;
     }

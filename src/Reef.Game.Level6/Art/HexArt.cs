@@ -24,6 +24,7 @@ internal static class HexArt
     /// <summary>A resting cell's tint, a see-through indigo (red, green, blue, alpha from 0 to 1); a selected cell's is gold.</summary>
     public static readonly (float R, float G, float B, float A) RestingTint = (0.55f, 0.6f, 1f, 0.55f);
     public const string SpecialName = "level6.block.special";
+    public const string CursorName = "level6.cursor";
 
     /// <summary>The ordinary kinds, in template order: colour and symbol.</summary>
     static readonly (SKColor colour, Action<Painter, float, float> symbol)[] Kinds =
@@ -49,6 +50,19 @@ internal static class HexArt
             yield return new ArtEntry(BlockName(kind), BlockSize, BlockSize, p => Token(p, k));
         }
         yield return new ArtEntry(SpecialName, BlockSize, BlockSize, Pearl);
+        yield return new ArtEntry(CursorName, CellWidth, CellHeight, Cursor);
+    }
+
+    /// <summary>
+    /// The keys' and the pad's cursor: a thick white hexagon along the cell's rim, edged navy inside and out,
+    /// so it reads on a resting cell, a gold one and a red one alike.
+    /// </summary>
+    internal static void Cursor(Painter p)
+    {
+        const float cx = CellWidth / 2f, cy = CellHeight / 2f;
+        using var hex = Shapes.Soften(Shapes.Regular(cx, cy, CellRadius - 8f, 6, 0f), 14f);
+        p.Stroke(hex, 16f, Palette.Navy);
+        p.Stroke(hex, 9f, SKColors.White);
     }
 
     /// <summary>A flat-topped hexagon: a pale face, a lighter bevel at the top, a navy rim; in a <see cref="CellWidth"/> × <see cref="CellHeight"/> box.</summary>

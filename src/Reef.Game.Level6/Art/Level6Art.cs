@@ -26,5 +26,7 @@ public static class Level6Art
 
     public static Sprite PathLink(this ArtKit kit) => kit.Get(TimerArt.LinkName);
 
+    public static Sprite BoardCursor(this ArtKit kit) => kit.Get(HexArt.CursorName);
+
     public static Sprite PathJoint(this ArtKit kit) => kit.Get(TimerArt.JointName);
 }

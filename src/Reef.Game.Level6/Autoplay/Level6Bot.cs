@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frame.Autoplay;
 using Level6.Hex;
+using Reef.Engine.Inputs;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
 using Reef.Engine.Timing;
@@ -12,7 +13,8 @@ namespace Level6.Autoplay;
 /// chains by its <see cref="Level6Strategy"/> whenever the board has settled, stops the reward panel's arrow
 /// when the panel opens, and is <see cref="Finished"/> once the game-over display shows. It tires as it
 /// goes, looking a little longer at the board before every drag, so the shrinking refills catch up with it
-/// and a demo shows a whole run. Outside Level 6 it leaves the input alone.
+/// and a demo shows a whole run. On the pad it moves the board's cursor with the stick and holds A to chain.
+/// Outside Level 6 it leaves the input alone.
 /// </summary>
 public sealed class Level6Bot(
     Level6Strategy strategy = Level6Strategy.LongestChain,
@@ -31,6 +33,16 @@ public sealed class Level6Bot(
     SceneHelper helper = null!;
     PlayerInput input = null!;
     float dragAt;
+
+    /// <summary>On the pad, the chain under way and how far along it the cursor is.</summary>
+    List<(int x, int y)>? plan;
+    int planAt;
+    int planSteps;
+    bool chaining;
+    bool leaning;
+
+    /// <summary>Frames a chain may take on the pad, the walk to its start included, before it is let go.</summary>
+    const int MostPlanSteps = 120;
 
     public Level6Strategy Strategy { get; } = strategy;
 
@@ -66,15 +78,69 @@ public sealed class Level6Bot(
         var chain = Strategy == Level6Strategy.LongestChain ? Level6Chains.Longest(Kinds(board)) : Level6Chains.Mixed(Kinds(board));
         if (chain.Count < PlayerInput.MinimumSelection)
             return null;
-        var camera = Camera.main!;
-        Drag(chain.ConvertAll(c =>
+        if (OnPad)
+            Chain(chain);
+        else
+        {
+            var camera = Camera.main!;
+            Drag(chain.ConvertAll(c =>
         {
             var s = camera.WorldToScreenPoint(board[c.x, c.y].transform.position);
-            return new Vector2(s.X, s.Y);
-        }), FramesPerStep);
+                return new Vector2(s.X, s.Y);
+            }), FramesPerStep);
+        }
         dragAt = now + thinkSeconds + tiring * Drags;
         Drags++;
         return null;
+    }
+
+    /// <summary>A player's chain on the pad: the cursor walks to its first block, A goes down, the stick leans to each next block, A lets go.</summary>
+    void Chain(List<(int x, int y)> cells)
+    {
+        plan = cells;
+        planAt = 0;
+        planSteps = 0;
+        chaining = false;
+    }
+
+    protected override bool DrivePad(ref InputFrame frame)
+    {
+        if (plan is null)
+            return false;
+        if (input.gameOver || input.pause || input.cursor is not { } cursor || ++planSteps > MostPlanSteps)
+        {
+            Hands.Lean(ref frame, Vector2.Zero);
+            Hands.Hold(ref frame, null);
+            plan = null;
+            return true;
+        }
+        // The stick goes back to the middle between steps, as each lean moves the cursor once.
+        if (leaning)
+        {
+            Hands.Lean(ref frame, Vector2.Zero);
+            leaning = false;
+            return true;
+        }
+        var target = plan[planAt];
+        if (cursor.Cell == target)
+        {
+            if (!chaining)
+            {
+                chaining = true;
+                Hands.Hold(ref frame, PadButton.A);
+            }
+            else if (++planAt == plan.Count)
+            {
+                Hands.Hold(ref frame, null);
+                plan = null;
+            }
+            return true;
+        }
+        var cells = EngineObject.FindObjectOfType<BoardController>()!._hexCellGenerator.HexBoard;
+        var to = cells[target.x, target.y].transform.position - cursor.Position;
+        Hands.Lean(ref frame, Vector2.Normalize(new Vector2(to.X, to.Y)));
+        leaning = true;
+        return true;
     }
 
     /// <summary>Every cell holds a block at rest: nothing falls, nothing waits for the refill.</summary>

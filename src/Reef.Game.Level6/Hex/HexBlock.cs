@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Reef.Engine.Objects;
+using Reef.Engine.Rendering;
 using Reef.Engine.Timing;
 
 namespace Level6.Hex;
@@ -40,6 +41,23 @@ public sealed class HexBlock : MonoBehaviour
 
     /// <summary>The place of its template in the board's list, so a matched block goes back to its own kind's pool.</summary>
     internal int prefabIndex;
+
+    /// <summary>What makes a block of one kind: its kind, whether it is special, its template's place and its token's picture.</summary>
+    internal readonly record struct Look(int Type, bool IsSpecial, int PrefabIndex, Sprite? Token);
+
+    /// <summary>This block's kind as a look another block can take.</summary>
+    internal Look LookOf() => new(type, isSpecial, prefabIndex, Token()?.sprite);
+
+    /// <summary>Becomes a block of another kind, token and name too (a waiting block lent to a kind that ran short).</summary>
+    internal void Become(Look look)
+    {
+        (type, isSpecial, prefabIndex) = (look.Type, look.IsSpecial, look.PrefabIndex);
+        if (Token() is { } token)
+            token.sprite = look.Token;
+        gameObject.name = typeName = type.ToString(CultureInfo.InvariantCulture);
+    }
+
+    SpriteRenderer? Token() => GetComponentInChildren<Reef.Engine.Rendering.SpriteRenderer>();
 
     /// <summary>True while the block is on its way to its cell's centre.</summary>
     public bool IsFalling => falling;

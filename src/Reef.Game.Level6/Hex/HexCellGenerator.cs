@@ -7,8 +7,10 @@ namespace Level6.Hex;
 /// <summary>
 /// Builds the board once, a grid of cells in offset columns each holding a random block, and makes the
 /// random blocks of the refill, with never more than <see cref="MaxSpecials"/> special blocks counted at a time.
-/// Matched blocks come back to it and wait far below the board to be drawn again: a long run makes no new
-/// objects, and a waiting block keeps its collider, which would be made anew each time it was switched back on.
+/// Matched blocks come back to it and wait far below the board to be drawn again, by kind: a kind with none
+/// waiting takes a waiting block of the kind with most to spare and makes it over into its own kind, so a
+/// long run makes no new objects however the kinds' shares wander, and a waiting block keeps its collider,
+/// which would be made anew each time it was switched back on.
 /// </summary>
 public sealed class HexCellGenerator
 {
@@ -19,10 +21,7 @@ public sealed class HexCellGenerator
     public const string BoardRootName = "HexBoard";
     public const string PoolName = "BlockPool";
 
-    /// <summary>
-    /// Blocks of each ordinary kind made ahead into the pool with the board: the kinds' shares of the board
-    /// wander as a run goes on, and a kind that runs short makes a new block in the middle of play.
-    /// </summary>
+    /// <summary>Blocks of each ordinary kind made ahead into the pool with the board, so the first refills make none.</summary>
     const int MadeAhead = 5;
 
     /// <summary>Where waiting blocks are kept, in board units below the bottom row: out of sight and out of reach.</summary>
@@ -34,6 +33,9 @@ public sealed class HexCellGenerator
 
     readonly HexBoardSettings _hexBoardSettings;
     readonly Stack<HexBlock>[] pools;
+
+    /// <summary>Each kind's look, from the first block made of it; a kind not made yet has none to lend.</summary>
+    readonly HexBlock.Look?[] looks;
     Transform _hexBoardRoot = null!;
     Transform pool = null!;
     HexCell[,] _hexBoard = new HexCell[0, 0];
@@ -43,6 +45,7 @@ public sealed class HexCellGenerator
     {
         _hexBoardSettings = hexBoardSettings;
         pools = Array.ConvertAll(hexBoardSettings.hexBlockPrefabs, _ => new Stack<HexBlock>());
+        looks = new HexBlock.Look?[pools.Length];
         CreateHexCells();
     }
 
@@ -106,7 +109,7 @@ public sealed class HexCellGenerator
         if (prefabs[a].isSpecial)
             _numOfSpecialHex++;
 
-        var hexBlock = pools[a].TryPop(out var parked) ? parked : NewBlock(a);
+        var hexBlock = Take(a);
         var block = hexBlock.transform;
         block.SetParent(hex.transform, false);
         block.position = hex.transform.position;
@@ -131,10 +134,26 @@ public sealed class HexCellGenerator
     /// <summary>The block is waiting in the pool rather than standing in a cell.</summary>
     public bool IsWaiting(HexBlock block) => block.transform.parent == pool;
 
+    /// <summary>A waiting block of kind <paramref name="prefab"/>, made over from the kind with most waiting when it has none; new only when none waits at all.</summary>
+    HexBlock Take(int prefab)
+    {
+        if (pools[prefab].TryPop(out var parked))
+            return parked;
+        var fullest = 0;
+        for (var i = 1; i < pools.Length; i++)
+            if (pools[i].Count > pools[fullest].Count)
+                fullest = i;
+        if (looks[prefab] is not { } look || !pools[fullest].TryPop(out var spare))
+            return NewBlock(prefab);
+        spare.Become(look);
+        return spare;
+    }
+
     HexBlock NewBlock(int prefab)
     {
         var block = EngineObject.Instantiate(_hexBoardSettings.hexBlockPrefabs[prefab].template, pool).GetComponent<HexBlock>()!;
         block.prefabIndex = prefab;
+        looks[prefab] ??= block.LookOf();
         return block;
     }
 }

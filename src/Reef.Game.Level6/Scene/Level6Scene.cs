@@ -53,7 +53,7 @@ internal static class Level6Scene
         var boardCanvas = SceneObject.Create("BoardCanvas").Tagged(HexCellGenerator.BoardCanvasTag)
             .At(BoardOrigin.X + 400f * CanvasScale, BoardOrigin.Y + 590f * CanvasScale)
             .Scaled(CanvasScale, CanvasScale);
-        Path(camera, settings.width * settings.height);
+        Path(settings.width * settings.height);
 
         SceneObject.Create("SceneHelper").Tagged(BoardController.SceneHelperTag).With<SceneHelper>(out var helper);
 
@@ -110,7 +110,11 @@ internal static class Level6Scene
         helper.rewardCanvas = reward.gameObject;
         helper.tutorialCanvas = tutorial;
 
-        SceneObject.Create("Bootstrap").With<Bootstrap>(b => b._settings = settings);
+        SceneObject.Create("Bootstrap").With<Bootstrap>(b =>
+        {
+            b._settings = settings;
+            b.cursorSprite = ArtKit.Shared.BoardCursor();
+        });
     }
 
     /// <summary>The timer bar: a dark track, the fill that drains from the right, and the clock at its left end.</summary>
@@ -146,7 +150,7 @@ internal static class Level6Scene
     }
 
     /// <summary>The drag path: a glowing joint per selected block and links between them, as many as the board has cells.</summary>
-    static void Path(Camera camera, int cells)
+    static void Path(int cells)
     {
         var kit = ArtKit.Shared;
         var holder = SceneObject.Create("SelectionPath");
@@ -174,7 +178,6 @@ internal static class Level6Scene
             p.linkWidth = LinkWidth;
             p.jointScale = JointScale;
             p.linkLength = TimerArt.LinkLength / 100f;
-            p.view = camera;
         });
     }
 }

@@ -1,3 +1,4 @@
+using Frame;
 using Level6.Art;
 using Reef.Engine.Objects;
 using Reef.Game.Content.Art;
@@ -18,10 +19,14 @@ internal static class Level6Tutorial
     const float Y = Shell.PictureY;
     const float Step = 150f;
 
-    static readonly (string title, string body)[] Slides =
+    static readonly (DeviceText title, DeviceText body)[] Slides =
     [
-        ("DRAG TO MATCH", "Drag across three or more blocks of one kind, then let go."),
-        ("ONE KIND ONLY", "Two kinds in one drag do not count. Drag back to take a block out."),
+        (new("DRAG TO MATCH", "CHAIN TO MATCH"),
+         new("Drag across three or more blocks of one kind, then let go.",
+             "Hold Space and steer with the arrows across three or more blocks of one kind, then let go.",
+             "Hold A and steer with the stick across three or more blocks of one kind, then let go.")),
+        ("ONE KIND ONLY", new("Two kinds in one drag do not count. Drag back to take the last block out.",
+            "Two kinds in one chain do not count. Step back to take the last block out.")),
         ("WILD PEARLS", "A pearl goes with every kind and is worth 50 points!"),
         ("BEAT THE CLOCK", "Every match fills the timer a little less. When it runs out, the run is over."),
         ("SCORE IS RINGS", "Your score becomes rings. Go for long chains!"),

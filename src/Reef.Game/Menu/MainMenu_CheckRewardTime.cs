@@ -132,6 +132,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
             rewardClaimed[j] = record[j] == '1';
             if (rewardClaimed[j])
                 redSigns[j].SetActive(true);
+            Glow(j);
         }
     }
 
@@ -159,8 +160,15 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
 
     void MakeAvailable(int day)
     {
-        rewardItems[day].GetComponent<Image>()!.color = ClaimableGlow;
         rewardAvailable[day] = true;
+        Glow(day);
+    }
+
+    /// <summary>Only a day that can be claimed now glows green; a claimed one shows its mark and no glow.</summary>
+    void Glow(int day)
+    {
+        var glow = rewardItems[day].GetComponent<Image>()!;
+        glow.color = rewardAvailable[day] && !rewardClaimed[day] ? ClaimableGlow : ClaimableGlow.WithAlpha(0f);
     }
 
     void OfferClaim()
@@ -316,6 +324,8 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
         bigCanvas.ClosePanel();
         Singleton.InAppReviewManager.LaunchInAppReview();
         yield return new WaitForSeconds(0.5f);
+        // The menu's buttons come back once the store's rating card is answered, never under it.
+        yield return new WaitUntil(static () => !Singleton.InAppReviewManager.Reviewing);
         Singleton.EventManager.ShowButtons();
         buttonReady = true;
     }

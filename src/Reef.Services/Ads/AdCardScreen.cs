@@ -97,7 +97,8 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
 
     void Banner(Image strip, string text, int size, Color colour, Vector2 offset, bool bold)
     {
-        var label = OverlayKit.Element<Text>("Text", strip, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), offset + new Vector2(-20f, 0f), new Vector2(-300f, 44f));
+        // A line is a little taller than its size: the box holds the whole line.
+        var label = OverlayKit.Element<Text>("Text", strip, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), offset + new Vector2(-20f, 0f), new Vector2(-300f, size * 1.25f));
         OverlayKit.Style(label, text, size, colour, TextAnchor.MiddleLeft, bold);
     }
 
@@ -139,8 +140,10 @@ public sealed class AdCardScreen : MonoBehaviour, IAdScreen
         picture.preserveAspect = true;
         picture.gameObject.AddComponent<Breathe>();
 
-        // The tagline wraps onto a second line inside the card and shrinks only if two lines are not enough.
-        var tagline = OverlayKit.Label(panel, advert.Tagline, OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -240f), new Vector2(840f, 120f));
+        // The tagline wraps onto a second line inside the card and shrinks only if two lines are not enough;
+        // narrower than the card, so a line that would just miss the width breaks into two even halves
+        // instead of leaving its last word alone.
+        var tagline = OverlayKit.Label(panel, advert.Tagline, OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, -240f), new Vector2(620f, 120f));
         tagline.resizeTextForBestFit = true;
         tagline.resizeTextMinSize = OverlayKit.Small;
         tagline.resizeTextMaxSize = OverlayKit.Body;

@@ -99,9 +99,8 @@ public sealed class DesktopConsentDialog(string region, ConsentStore store, Over
         var button = link.gameObject.AddComponent<Button>();
         button.onClick.AddListener(() =>
         {
-            if (SafeLink.IsSafe(url))
-                Application.OpenURL(url);
-            else
+            // A link that is not plain https is not handed on; one the machine has no opener for is told the same way.
+            if (!SafeLink.IsSafe(url) || !Application.OpenURL(url))
                 refused?.Invoke(url);
         });
         var icon = OverlayKit.Centred<Image>("Icon", link, new Vector2(-(Width - 160f) / 2f + 40f, 0f), new Vector2(64f, 64f));

@@ -15,8 +15,9 @@ public sealed class OverlayModal
     public bool IsOpen => canvas is not null;
 
     /// <summary>Opens the modal (closing any earlier one of this instance) and gives the canvas to build on.</summary>
-    /// <param name="back">What the back key answers once the card listens (see <see cref="ModalGuard"/>); none where an answer is needed.</param>
-    public Canvas Open(string name, int sortingOrder, float backdropAlpha, Action? back = null)
+    /// <param name="back">What the back key answers (see <see cref="ModalGuard"/>); none where an answer is needed.</param>
+    /// <param name="deafSeconds">Seconds of real time the new card ignores presses.</param>
+    public Canvas Open(string name, int sortingOrder, float backdropAlpha, Action? back = null, float deafSeconds = ModalGuard.DeafSeconds)
     {
         Close();
         canvas = OverlayKit.Canvas(name, sortingOrder);
@@ -27,6 +28,7 @@ public sealed class OverlayModal
         var guard = canvas.gameObject.AddComponent<ModalGuard>();
         guard.shield = shield.gameObject;
         guard.back = back;
+        guard.deafSeconds = deafSeconds;
         GameEngine.Current.Input.BeginCapture();
         return canvas;
     }

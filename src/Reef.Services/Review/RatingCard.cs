@@ -11,6 +11,11 @@ public sealed class RatingCard(OverlayLook look) : IReviewScreen
     public const int Stars = 5;
     const float StarSize = 150f;
 
+    /// <summary>
+    /// Seconds the card ignores presses: it comes unasked, as the daily panel closes, while the player's
+    /// finger is already on its way to the menu below, so a first tap is not taken for a rating.
+    /// </summary>
+    public const float DeafSeconds = 1f;
 
     readonly OverlayModal modal = new();
 
@@ -18,7 +23,7 @@ public sealed class RatingCard(OverlayLook look) : IReviewScreen
     {
         if (modal.IsOpen)
             return;
-        var canvas = modal.Open("Rating Card", OverlayLayers.Dialog, 0.75f, back: () => Answer(null));
+        var canvas = modal.Open("Rating Card", OverlayLayers.Dialog, 0.75f, back: () => Answer(null), DeafSeconds);
         var panel = OverlayKit.Panel(canvas, look, Vector2.Zero, new Vector2(920f, 820f));
         OverlayKit.Ribbon(panel, look, "Rate the reef");
         OverlayKit.Label(panel, "Enjoying Reef Arcade? Tap a star.", OverlayKit.Body, OverlayLook.Navy, TextAnchor.MiddleCenter, new Vector2(0f, 230f), new Vector2(840f, 60f));

@@ -10,9 +10,5 @@ sealed class RecordingReviewHandle(RecordingStoreReview store) : IReviewHandle
         return Task.FromResult(new ReviewFlowRequest(error, error == ReviewError.NoError ? new ReviewInfo(store.Calls.Count) : null));
     }
 
-    public Task LaunchReviewFlowAsync(ReviewInfo info)
-    {
-        store.Calls.Add("LaunchReviewFlow");
-        return Task.CompletedTask;
-    }
+    public Task LaunchReviewFlowAsync(ReviewInfo info) => store.Launch();
 }

@@ -8,6 +8,29 @@ public sealed class RecordingStoreReview : IStoreReview
 
     public ReviewError RequestError { get; set; }
 
+    /// <summary>Whether a launch waits for <see cref="Answer"/>, as a card on the screen waits for the player.</summary>
+    public bool HoldsLaunch { get; set; }
+
+    readonly List<TaskCompletionSource> held = new();
+
+    /// <summary>The player answers every launch held so far.</summary>
+    public void Answer()
+    {
+        foreach (var launch in held)
+            launch.TrySetResult();
+        held.Clear();
+    }
+
+    internal Task Launch()
+    {
+        Calls.Add("LaunchReviewFlow");
+        if (!HoldsLaunch)
+            return Task.CompletedTask;
+        var launch = new TaskCompletionSource();
+        held.Add(launch);
+        return launch.Task;
+    }
+
     public int Count(string call) => Calls.Count(c => c == call);
 
     public void RateNow() => Calls.Add("RateNow");

@@ -139,6 +139,16 @@ public sealed class DrawingTests : IDisposable
         Element<Image>(panel, 100f, 300f, 200f, 200f);
     }
 
+    /// <summary>A red quarter at the picture's left edge, a green one at its right, and a dim over the top half of it.</summary>
+    static void BuildEdges()
+    {
+        Camera(Water);
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        Element<Image>(canvas, 0f, 0f, 270f, 1920f).color = Color.red;
+        Element<Image>(canvas, 810f, 0f, 270f, 1920f).color = Color.green;
+        Element<Image>(canvas, 0f, 960f, 1080f, 960f).color = Color.black.WithAlpha(0.6f);
+    }
+
     /// <summary>A white 400×200 button in the middle that draws at half size while pressed.</summary>
     static void BuildButton()
     {
@@ -148,20 +158,36 @@ public sealed class DrawingTests : IDisposable
         image.gameObject.AddComponent<Button>().pressedScale = 0.5f;
     }
 
-    /// <summary>Runs <paramref name="build"/> in a 640×960 window on a private X server and returns the last frame.</summary>
-    SKBitmap Shoot(Action build, int frames = 3, Action<RaylibHost>? drive = null)
+    /// <summary>Only guards against a hang: the frames counted start once the scene's pictures and font are made, however slow the workers.</summary>
+    const int GuardFrames = 3600;
+
+    /// <summary>
+    /// Runs <paramref name="build"/> in a 640×960 window on a private X server and returns its picture after
+    /// <paramref name="frames"/> frames with the scene's content made; <paramref name="drive"/> sees each of
+    /// those frames with its number, from 1.
+    /// </summary>
+    SKBitmap Shoot(Action build, int frames = 3, Action<RaylibHost, int>? drive = null)
     {
         var shot = Path.Combine(folder, "drawing.png");
         using (var x = PrivateXServer.Start())
         using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))
         {
             engine.Scenes.Register("Picture", 0, build);
-            var window = new WindowOptions { Width = 640, Height = 960, FrameLimit = frames, ScreenshotPath = shot, Mute = true };
+            var window = new WindowOptions { Width = 640, Height = 960, FrameLimit = GuardFrames, ScreenshotPath = shot, Mute = true };
             using var host = RaylibHost.Open(engine, window, out var problem);
             Assert.True(host is not null, problem);
             host.LoadScene("Picture");
-            if (drive is not null)
-                host.FrameShown += (h, _) => drive(h);
+            var counted = 0;
+            host.FrameShown += (h, _) =>
+            {
+                if (counted == 0 && !h.Engine.Content.IsReady)
+                    return;
+                counted++;
+                drive?.Invoke(h, counted);
+                // The frame after the finish is the last, and the one the screenshot shows.
+                if (counted == frames - 1)
+                    h.Finish();
+            };
             host.Run();
         }
         var image = SKBitmap.Decode(shot);
@@ -173,9 +199,9 @@ public sealed class DrawingTests : IDisposable
     public void Sprites_meshes_text_and_overlay_land_where_the_model_puts_them()
     {
         using var image = Shoot(BuildWorld);
-        // The bar beside the picture carries the camera's blue on, lighter at the top and deeper at the foot.
-        var (barTop, barFoot) = (image.GetPixel(20, 5), image.GetPixel(20, 955));
-        Assert.True(barTop.Blue == 255 && barTop.Red > 50 && barFoot.Blue is > 150 and < 255 && barFoot.Red < 10, $"bar {barTop} to {barFoot}");
+        // The bar beside the picture carries the camera's blue on, darker than the picture, never flat black.
+        var bar = image.GetPixel(20, 480);
+        Assert.True(bar.Blue is > 60 and < 255 && bar.Red < 60 && bar.Green < 60, $"bar {bar}");
         AssertColour(image, 320, 480, 0, 0, 255);       // camera background
         AssertColour(image, 208, 280, 255, 0, 0);       // sprite at (−2, 4): red half on the left
         AssertColour(image, 232, 280, 0, 255, 0);
@@ -185,6 +211,20 @@ public sealed class DrawingTests : IDisposable
         AssertColour(image, 350, 655, 255, 0, 0);
         AssertColour(image, 100, 25, 0, 0, 128);        // overlay box: half-black over the blue
         Assert.True(Count(image, 270, 800, 100, 60, IsWhite) > 0, "The world text 'Hi' should show white pixels around (320, 830).");
+    }
+
+    /// <summary>The bars go on with the picture beside them, so its edges run on past them, and a dim over the picture dims them too.</summary>
+    [PrivateWindowFact]
+    public void The_bars_continue_the_picture_beside_them_and_dim_with_it()
+    {
+        using var image = Shoot(BuildEdges);
+        var (left, right) = (image.GetPixel(45, 860), image.GetPixel(595, 860));
+        Assert.True(left.Red > 2 * left.Green && left.Red > 2 * left.Blue, $"left bar by the red edge {left}");
+        Assert.True(right.Green > 2 * right.Red && right.Green > 2 * right.Blue, $"right bar by the green edge {right}");
+        var (picture, bar) = (image.GetPixel(60, 860), left);
+        Assert.True(bar.Red < picture.Red, $"bar {bar} no darker than the picture {picture}");
+        var dimmed = image.GetPixel(45, 100);
+        Assert.True(dimmed.Red < left.Red * 0.7f, $"dimmed bar {dimmed} against {left}");
     }
 
     [PrivateWindowFact]
@@ -223,9 +263,9 @@ public sealed class DrawingTests : IDisposable
     public void A_recorded_frame_writes_down_its_letterbox_quads_outline_passes_and_each_texture_once()
     {
         var recording = Path.Combine(folder, "recording");
-        Shoot(BuildInterface, drive: h =>
+        Shoot(BuildInterface, drive: (h, frame) =>
         {
-            if (h.Frames == 1)
+            if (frame == 1)
                 h.RecordNextFrame(recording);
         }).Dispose();
 
@@ -244,9 +284,9 @@ public sealed class DrawingTests : IDisposable
     [PointerFact]
     public void A_pressed_button_draws_shrunk_about_its_centre_with_the_pressed_tint()
     {
-        using var image = Shoot(BuildButton, frames: 40, drive: h =>
+        using var image = Shoot(BuildButton, frames: 40, drive: (h, frame) =>
         {
-            if (h.Frames == 5)
+            if (frame == 5)
                 PointerTests.XDo("search", "--sync", "--name", "Reef Arcade", "mousemove", "--window", "%1", "320", "480", "mousedown", "1");
         });
 

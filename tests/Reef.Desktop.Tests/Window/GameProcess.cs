@@ -7,6 +7,12 @@ static class GameProcess
 {
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
+    /// <summary>
+    /// The picture cache every launched game shares, never the account's own: one folder for all test runs,
+    /// so after the first it is warm (a new build's pictures are painted again and written over).
+    /// </summary>
+    static readonly string PictureCache = Path.Combine(Path.GetTempPath(), "reef-arcade-tests-cache");
+
     static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "reef-arcade.exe" : "reef-arcade");
 
     /// <summary>Runs the game under a private X server when xvfb-run is there, else on the session's display.</summary>
@@ -52,6 +58,7 @@ static class GameProcess
         };
         foreach (var a in args)
             info.ArgumentList.Add(a);
+        info.Environment["XDG_CACHE_HOME"] = PictureCache;
         environment(info.Environment);
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"Could not start {file}.");
         var output = process.StandardOutput.ReadToEndAsync();

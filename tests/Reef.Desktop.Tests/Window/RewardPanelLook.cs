@@ -13,7 +13,7 @@ namespace Reef.Desktop.Tests.Window;
 
 /// <summary>
 /// A scene with nothing but the reward panel over the water, opened on a run of <see cref="Rings"/> rings.
-/// It ends the game (so the window saves its picture) once the arrow points at ×8, or, when it is to
+/// It ends the game (so the window saves its picture) once the fade is over and the arrow points at ×8, or, when it is to
 /// <see cref="stop"/>, once the stop there has been granted.
 /// </summary>
 sealed class RewardPanelLook : MonoBehaviour
@@ -59,7 +59,8 @@ sealed class RewardPanelLook : MonoBehaviour
 
     protected override void Update()
     {
-        if (animation.zoomIn || Time.timeSinceLevelLoad < 1f)
+        // The fade's cover lifts once the scene's pictures are made, which takes a busy machine longer.
+        if (animation.zoomIn || Time.timeSinceLevelLoad < 1f || Singleton.LevelManager.fadePanel.activeSelf)
             return;
         if (panel.move && panel.multi == TopMultiplier && panel.angle < -80f)
         {

@@ -8,9 +8,9 @@ using Reef.Engine.UI;
 namespace Reef.Desktop.Tests.Window;
 
 /// <summary>
-/// Pictures go up ahead of being shown: a scene's hidden panel is on the card before it opens, and its
+/// Pictures go up ahead of being shown: a scene's hidden panel goes on the card before it opens, and its
 /// painted bytes are let go once there; the next scene takes the pictures only the last one held off the card,
-/// and coming back paints and uploads them again.
+/// and coming back paints and uploads them again. Each step waits for the upload it checks.
 /// </summary>
 [Collection(RaylibCollection.Name)]
 public sealed class TextureUploadTests : IDisposable
@@ -25,9 +25,9 @@ public sealed class TextureUploadTests : IDisposable
         var shown = Painted("shown");
         var hidden = Painted("hidden");
         var shared = Painted("shared");
-        (bool Up, bool Painted) hiddenWhileHidden = default;
+        var paintedWhileHidden = true;
         (bool Hidden, bool Shown, bool Shared) upAfterLeaving = default;
-        (bool Hidden, bool Shown) upOnReturn = default;
+        var reached = Step.HiddenUp;
 
         using (PrivateXServer.Start())
         using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))
@@ -48,31 +48,42 @@ public sealed class TextureUploadTests : IDisposable
                 new GameObject("Main Camera").AddComponent<Camera>();
                 Sprite("shared", shared, 0f);
             });
-            using var host = RaylibHost.Open(engine, new WindowOptions { Width = 270, Height = 480, FrameLimit = 100, Mute = true }, out var problem);
+            // The frame limit only guards against a hang: each step waits for what it checks, however slow the workers.
+            using var host = RaylibHost.Open(engine, new WindowOptions { Width = 270, Height = 480, FrameLimit = GuardFrames, Mute = true }, out var problem);
             Assert.True(host is not null, problem);
             host.LoadScene("A");
             host.FrameShown += (h, _) =>
             {
-                if (h.Frames == 30)
+                switch (reached)
                 {
-                    hiddenWhileHidden = (hidden.BackendHandle is not null, hidden.IsPainted);
-                    h.LoadScene("B");
+                    case Step.HiddenUp when hidden.BackendHandle is not null:
+                        paintedWhileHidden = hidden.IsPainted;
+                        h.LoadScene("B");
+                        reached = Step.LeftForB;
+                        break;
+                    // B's first frame has been drawn: the pictures only A held are off the card by then.
+                    case Step.LeftForB when h.Engine.Scenes.Active.name == "B":
+                        upAfterLeaving = (hidden.BackendHandle is not null, shown.BackendHandle is not null, shared.BackendHandle is not null);
+                        h.LoadScene("A");
+                        reached = Step.BackInA;
+                        break;
+                    case Step.BackInA when hidden.BackendHandle is not null && shown.BackendHandle is not null:
+                        reached = Step.Done;
+                        h.Finish();
+                        break;
                 }
-                else if (h.Frames == 59)
-                {
-                    upAfterLeaving = (hidden.BackendHandle is not null, shown.BackendHandle is not null, shared.BackendHandle is not null);
-                    h.LoadScene("A");
-                }
-                else if (h.Frames == 99)
-                    upOnReturn = (hidden.BackendHandle is not null, shown.BackendHandle is not null);
             };
             host.Run();
         }
 
-        Assert.Equal((true, false), hiddenWhileHidden);
+        Assert.Equal(Step.Done, reached);
+        Assert.False(paintedWhileHidden);
         Assert.Equal((false, false, true), upAfterLeaving);
-        Assert.Equal((true, true), upOnReturn);
     }
+
+    const int GuardFrames = 3600;
+
+    enum Step { HiddenUp, LeftForB, BackInA, Done }
 
     static void Sprite(string name, Texture2D texture, float x)
     {

@@ -105,4 +105,26 @@ public class ReplayCodecTests
 
         Assert.Contains(says, e.Message, StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// Whichever byte of a file is changed, reading it either says the file is bad, and throws nothing else, or
+    /// (a bit the compressed stream does not use) reads the very run that was written.
+    /// </summary>
+    [Fact]
+    public void A_change_to_any_byte_is_told_as_a_bad_file_and_nothing_else()
+    {
+        var written = Minute();
+        var good = Bytes(written);
+        for (var at = 0; at < good.Length; at++)
+        {
+            var bad = (byte[])good.Clone();
+            bad[at] ^= 0x5A;
+            Replay? read = null;
+            var e = Record.Exception(() => read = ReplayCodec.Read(new MemoryStream(bad)));
+            if (e is null)
+                Assert.Equal(written.Frames, read!.Frames);
+            else
+                Assert.True(e is InvalidDataException, $"byte {at}: {e.GetType().Name}: {e.Message}");
+        }
+    }
 }

@@ -119,6 +119,42 @@ public class FocusTests
         Assert.Equal("C", FocusedName());
     }
 
+    [Fact]
+    public void A_panel_opened_from_a_focused_control_gets_the_focus_once_it_has_zoomed_in_without_another_key()
+    {
+        using var host = Menu();
+        buttons["B"].onClick.AddListener(() =>
+        {
+            panel.SetActive(true);
+            panel.transform.localScale = Vector3.Zero;
+        });
+        EventSystem.current.Focus(buttons["B"]);
+
+        host.Key(KeyCode.Return);
+        host.Step(3);
+        panel.transform.localScale = Vector3.One;
+        host.Step();
+
+        Assert.Equal("OK", FocusedName());
+    }
+
+    [Fact]
+    public void A_screen_shown_later_beneath_an_open_panel_leaves_the_focus_on_the_panel()
+    {
+        using var host = Menu();
+        panel.SetActive(true);
+        host.Step();
+        // The menu comes up again under the panel, as a game-over card does under its reward panel.
+        var menu = buttons["A"].transform.parent!.gameObject;
+        menu.SetActive(false);
+        menu.SetActive(true);
+        host.Step();
+
+        host.Key(KeyCode.Tab);
+
+        Assert.Equal("OK", FocusedName());
+    }
+
     [Theory]
     [InlineData(false, new[] { "B", "C", "D", "E", "A" })]
     [InlineData(true, new[] { "E", "D", "C", "B", "A" })]
@@ -237,5 +273,26 @@ public class FocusTests
         }
 
         Assert.Equal(new string?[] { "D", "E", "Sound", "A", "B", "C", "D" }, seen);
+    }
+
+    [Fact]
+    public void A_main_action_that_shows_a_moment_after_its_panel_takes_the_focus_until_the_player_moves_it()
+    {
+        using var host = Menu();
+        buttons["NO"].focusFirst = true;
+        buttons["NO"].gameObject.SetActive(false);
+        EventSystem.current.Focus(buttons["E"]);
+        host.Step();
+
+        panel.SetActive(true);
+        host.Step();
+        var before = FocusedName();
+        buttons["NO"].gameObject.SetActive(true);
+        host.Step();
+        var after = FocusedName();
+        host.Key(KeyCode.Left);
+        host.Step(3);
+
+        Assert.Equal(new string?[] { "OK", "NO", "OK" }, new[] { before, after, FocusedName() });
     }
 }

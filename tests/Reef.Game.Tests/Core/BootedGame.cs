@@ -21,7 +21,8 @@ internal static class BootedGame
         var host = HeadlessHost.Create(dataFolder, seed);
         (services ?? new FakeServices()).InstallInto(host.Engine);
         GameSetup.Install(host.Engine);
-        host.Engine.Scenes.Register(GameSetup.MainMenu, MenuBuildIndex, static () => SceneObject.Create("Main Camera").With<Camera>());
+        host.Engine.Scenes.Register(GameSetup.MainMenu, MenuBuildIndex,
+            global::Frame.Replays.RunReplays.Around(null, [], static () => SceneObject.Create("Main Camera").With<Camera>()));
         host.LoadScene(GameSetup.FirstScene);
         WaitForFade(host);
         Assert.Equal(GameSetup.MainMenu, host.Engine.Scenes.Active.name);

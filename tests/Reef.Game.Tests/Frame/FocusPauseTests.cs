@@ -67,6 +67,31 @@ public class FocusPauseTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_window_left_while_a_level_loads_pauses_its_run_once_it_has_started_and_nothing_throws(int level)
+    {
+        using var run = InPlay.Start(level);
+        run.Host.LoadScene(run.Host.Engine.Scenes.Active.name);
+
+        // Away before the new scene's first frame: its controller is not set up yet.
+        run.Host.Engine.Application.SetFocused(false);
+        run.Host.Step();
+        run.Host.Engine.Application.SetFocused(true);
+        run.Host.Advance(1f);
+
+        // Levels 2, 3 and 5 open on their own menu, with no run to pause; the others go straight into play.
+        var frame = run.Host.Get<FocusPause>();
+        Assert.Equal(level is 1 or 4 or 6, frame.pausePanel.activeInHierarchy);
+        Assert.Equal(level is 1 or 4 or 6 ? 0f : 1f, Time.timeScale);
+        run.AssertCleanLog();
+    }
+
+    [Theory]
+    [InlineData(1)]
     [InlineData(3)]
     [InlineData(6)]
     public void A_level_already_paused_by_the_player_stays_paused_through_a_focus_loss(int level)

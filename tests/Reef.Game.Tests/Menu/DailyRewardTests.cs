@@ -32,6 +32,7 @@ public class DailyRewardTests
         Assert.Contains("REWARD_DAY_01", game.Events);
         Assert.Equal("CLOSE", ClaimText(game));
         Assert.True(game.Under("Day 1", "Claimed").activeSelf);
+        Assert.Equal(0f, Tile(game, 1).color.a); // claimed: its mark, and no longer the claimable glow
         game.Advance(1.3f);
         Assert.Equal("500 RINGS", MenuGame.Text(game.Object("RewardText")));
         Assert.Equal("500", MenuGame.Text(game.Under("RingScore", "Total")));
@@ -280,6 +281,27 @@ public class DailyRewardTests
         Assert.False(game.Object("DailyRewardPanel").activeSelf);
         Assert.True(game.Object("PlayButton").activeInHierarchy);
         Assert.NotEmpty(game.Services.Review.Calls);
+    }
+
+    [Fact]
+    public void The_main_buttons_stay_away_while_the_rating_card_waits_for_an_answer()
+    {
+        using var game = MenuGame.Start(start: Install, prepare: static () => PlayerPrefs.SetString(LaunchCount.Key, "3"));
+        game.Services.Review.HoldsLaunch = true;
+        game.Advance(1.9f);
+        game.Tap("ClaimButton");
+        game.Advance(2.8f);
+        game.Tap(game.Under("SmallPricePanel", "CloseButton"));
+        game.Advance(1.2f);
+        game.Tap("ClaimButton");
+        game.Advance(3f);
+
+        Assert.False(game.Object("DailyRewardPanel").activeSelf);
+        Assert.False(game.Object("PlayButton").activeInHierarchy);
+
+        game.Services.Review.Answer();
+        game.Advance(0.1f);
+        Assert.True(game.Object("PlayButton").activeInHierarchy);
     }
 
     static string NewFolder() => Path.Combine(Path.GetTempPath(), "reef-menu-" + Guid.NewGuid().ToString("N"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using MainMenu;
 using Reef.Engine.Core;
 using Reef.Engine.Inputs;
+using Reef.Engine.Rendering;
 using Reef.Engine.Storage;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
@@ -42,6 +43,36 @@ public class MenuButtonsTests
         Assert.Equal(2, hides);
         Assert.True(game.Under("ExitPanel", "Content").activeSelf);
     }
+
+    [Fact]
+    public void The_exit_question_s_ribbon_sits_below_the_dimmed_menu_title()
+    {
+        using var game = MenuGame.Returning();
+        game.Host.Key(KeyCode.Escape);
+        game.Advance(0.6f);
+
+        var ribbon = game.Under("ExitPanel", "Ribbon").GetComponent<RectTransform>()!.ScreenRect;
+        var title = game.Under("Menu Canvas", "Title").GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(ribbon.yMax < title.yMin, $"ribbon top {ribbon.yMax}, title foot {title.yMin}");
+    }
+
+    /// <summary>A toast lets taps through, but must not hide the buttons it lies over: it keeps clear of the menu's own.</summary>
+    [Fact]
+    public void The_copied_toast_covers_none_of_the_menu_buttons_or_their_labels()
+    {
+        using var game = MenuGame.Returning();
+        game.Tap("ShareButton");
+        game.Advance(0.8f);
+        Assert.True(Singleton.ToastManager.toastShowing);
+
+        var toast = Singleton.ToastManager.toastImg.GetComponent<RectTransform>()!.ScreenRect;
+        var covered = game.Under("Menu Canvas", "MenuButtons").GetComponentsInChildren<RectTransform>()
+            .Where(r => r.gameObject.name != "MenuButtons" && r.gameObject.activeInHierarchy && Overlap(r.ScreenRect, toast))
+            .Select(r => r.gameObject.name);
+        Assert.Empty(covered);
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 
     [Fact]
     public void No_on_the_exit_question_closes_it_and_brings_the_buttons_back()

@@ -33,6 +33,7 @@ public class MenuFocusTests
         },
         { "exit", "Window/No", ["Window/Yes", "Window/No"] },
         { "daily", "Window/ClaimButton", ["Window/ClaimButton"] },
+        { "players", "Dino/Unlock", ["Dino/Unlock", "Dog/Unlock", "Ninja/Unlock", "Santa/Unlock", "Zombie/Unlock", "Window/MorePlayers", "Window/CloseButton"] },
         {
             "settings", "Window/MusicVolume",
             ["Window/CloseButton", "Window/MusicVolume", "Window/EffectsVolume", "Window/FullScreen", "Window/PauseOnFocusLoss", "Window/ReducedMotion", "Window/ResetProgress"]
@@ -51,6 +52,9 @@ public class MenuFocusTests
                 break;
             case "daily":
                 game.Tap("RewardButton");
+                break;
+            case "players":
+                game.Tap("PlayersButton");
                 break;
             case "settings":
                 game.Host.Key(KeyCode.S);
@@ -72,7 +76,7 @@ public class MenuFocusTests
         game.Host.Key(KeyCode.Down);
         game.Host.Key(KeyCode.Return);
         game.Advance(1.5f);
-        game.Host.Key(KeyCode.Down);
+        // The focus came along to the panel and waits on its main action.
         var onPanel = Name(EventSystem.current.focused);
         game.Host.Key(KeyCode.Space);
         game.Advance(2.5f);

@@ -64,7 +64,7 @@ public sealed class AdsManagerTests : IDisposable
         game.Advance(0.4f);
         var dialog = Assert.Single(fakes.Consent.Shown).Content;
         var section = Assert.Single(dialog.Sections);
-        Assert.Equal(("Ads", "Ads Personalization", true), (section.Identifier, section.Title, section.InitialValue));
+        Assert.Equal(("Ads", "Ads Personalisation", true), (section.Identifier, section.Title, section.InitialValue));
         Assert.StartsWith("When enabled, you'll see ads", section.Description, StringComparison.Ordinal);
         Assert.Equal([new ServiceSettings().PrivacyPolicyUrl], dialog.PrivacyPolicyUrls);
         dialog.LinkRefused!("https://user:pw@example.org");

@@ -131,7 +131,7 @@ public sealed class OverlayTests : IDisposable
     {
         var dialog = (DesktopConsentDialog)services.Consent;
         Assert.True(dialog.IsGdprApplicable());
-        var session = dialog.Show(new ConsentDialogContent([new ConsentSection("Ads", "Ads Personalization", "…", true)], ["https://example.org/privacy"]));
+        var session = dialog.Show(new ConsentDialogContent([new ConsentSection("Ads", "Ads Personalisation", "…", true)], ["https://example.org/privacy"]));
         host.Advance(ModalGuard.DeafSeconds);
 
         host.Tap(ScreenPointOf("Switch"));
@@ -146,18 +146,22 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(0, gameClicks);
     }
 
-    [Fact]
-    public void A_privacy_link_that_is_not_plain_https_is_not_opened_and_the_game_is_told()
+    /// <summary>A link the dialog will not hand on, and a plain one on a machine with no opener for links: the game is told of both.</summary>
+    [Theory]
+    [InlineData("https://user:pw@example.org/privacy", true)]
+    [InlineData("https://example.org/privacy", false)]
+    public void A_privacy_link_that_is_not_opened_is_told_to_the_game(string url, bool machineOpensLinks)
     {
         var refused = new List<string>();
+        host.Platform.CanOpen = machineOpensLinks;
         var dialog = (DesktopConsentDialog)services.Consent;
-        dialog.Show(new ConsentDialogContent([new ConsentSection("Ads", "Ads Personalization", "…", true)], ["https://user:pw@example.org/privacy"], refused.Add));
+        dialog.Show(new ConsentDialogContent([new ConsentSection("Ads", "Ads Personalisation", "…", true)], [url], refused.Add));
         host.Advance(ModalGuard.DeafSeconds);
 
         host.Tap(ScreenPointOf("Privacy Link"));
 
         Assert.Empty(host.Platform.OpenedUrls);
-        Assert.Equal(["https://user:pw@example.org/privacy"], refused);
+        Assert.Equal([url], refused);
     }
 
     [Fact]
@@ -168,7 +172,7 @@ public sealed class OverlayTests : IDisposable
         // The store answers at once, so every await below goes on in this thread, the engine's.
         var request = await first.RequestReviewFlowAsync();
         var launch = first.LaunchReviewFlowAsync(request.Info!);
-        host.Advance(ModalGuard.DeafSeconds);
+        host.Advance(RatingCard.DeafSeconds + 0.1f);
         host.Tap(ScreenPointOf("Star 4"));
         host.Tap(ScreenPointOf("Button SUBMIT"));
 
@@ -181,11 +185,15 @@ public sealed class OverlayTests : IDisposable
         Assert.Null(host.Find("Rating Card"));
     }
 
-    /// <summary>The rating card opened over a finger already on its way to the middle of the screen.</summary>
+    /// <summary>
+    /// The rating card opened over a finger already on its way to the menu below it: the card comes unasked as
+    /// the daily panel closes, so a tap in its first second is the player's next tap in the menu, not a rating.
+    /// </summary>
     [Theory]
     [InlineData(0.1f, false)]
-    [InlineData(0.45f, false)]
-    [InlineData(0.6f, true)]
+    [InlineData(0.6f, false)]
+    [InlineData(0.9f, false)]
+    [InlineData(1.1f, true)]
     public async Task A_new_rating_card_ignores_taps_while_it_zooms_in(float after, bool taken)
     {
         var handle = services.StoreReview.CreateHandle();
@@ -196,19 +204,23 @@ public sealed class OverlayTests : IDisposable
 
         host.Advance(after);
         host.Tap(star);
-        host.Advance(ModalGuard.DeafSeconds);
+        host.Advance(RatingCard.DeafSeconds + 0.1f);
 
         Assert.Equal(taken, host.Find("Button SUBMIT")!.GetComponent<Button>()!.interactable);
         Assert.Equal(0, gameClicks);
     }
 
-    [Fact]
-    public async Task The_back_key_on_the_rating_card_means_not_now_and_goes_no_further()
+    /// <summary>A key is never a stray finger: the back key answers the card from its first frames, while taps are still ignored.</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    [InlineData(RatingCard.DeafSeconds + 0.1f)]
+    public async Task The_back_key_on_the_rating_card_means_not_now_and_goes_no_further(float after)
     {
         var handle = services.StoreReview.CreateHandle();
         var request = await handle.RequestReviewFlowAsync();
         var launch = handle.LaunchReviewFlowAsync(request.Info!);
-        host.Advance(ModalGuard.DeafSeconds);
+        host.Advance(after);
 
         host.Key(KeyCode.Escape);
 

@@ -136,12 +136,12 @@ internal static class MenuArt
     {
         var rect = new SKRect(8, 8, p.Width - 8, p.Height - 14);
         PanelArt.Card(p, rect, state == DayTileState.Claimed ? Palette.Mix(Palette.Cream, Palette.Grey, 0.35f) : Palette.Cream, 28f, Painter.ThinOutline);
-        var band = new SKRect(rect.Left + 10, rect.Top + 10, rect.Right - 10, rect.Top + 54);
+        var band = new SKRect(rect.Left + 10, rect.Top + 10, rect.Right - 10, rect.Top + 68);
         using (var top = Shapes.RoundRect(band, 16))
             p.Flat(top, state == DayTileState.Today ? Palette.Orange : Palette.Teal, 3f);
         using (state == DayTileState.Claimed ? p.Faded(0.5f) : p.Save())
         {
-            RingArt.Ring(p, rect.MidX, rect.MidY + 18, 46, Painter.ThinOutline, sparkle: state == DayTileState.Today);
+            RingArt.Ring(p, rect.MidX, rect.MidY + 22, 42, Painter.ThinOutline, sparkle: state == DayTileState.Today);
             p.Text("500", rect.MidX, rect.Bottom - 28, 34, Palette.Navy);
         }
         if (state == DayTileState.Today)

@@ -7,12 +7,19 @@ namespace Reef.Game.Content.Art;
 /// <summary>Paints an entry on the CPU and hands the pixels over as an engine texture (straight alpha).</summary>
 internal static class Rasteriser
 {
+    /// <summary>The builds whose code paints every picture: the shared art and the painting library.</summary>
+    static readonly string SharedBuild = $"{typeof(Rasteriser).Module.ModuleVersionId}/{typeof(SKCanvas).Assembly.GetName().Version}";
+
     /// <summary>
     /// The entry's texture, painted when its pixels are first asked for (on whichever thread asks), from a
     /// fresh stream of <paramref name="seed"/> each time, so a picture painted again is the same picture.
+    /// Its recipe names the builds of the code that paints it, so a new build paints its pictures afresh.
     /// </summary>
     public static Texture2D Render(ArtEntry entry, int seed) =>
-        new(entry.Name, entry.Width, entry.Height, () => Pixels(entry, new Random(seed)));
+        new(entry.Name, entry.Width, entry.Height, () => Pixels(entry, new Random(seed)))
+        {
+            Recipe = $"{SharedBuild}/{entry.Paint.Method.Module.ModuleVersionId}/{entry.Name}/{entry.Width}x{entry.Height}/{seed}",
+        };
 
     static byte[] Pixels(ArtEntry entry, Random random)
     {

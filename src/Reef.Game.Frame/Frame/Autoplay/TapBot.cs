@@ -12,7 +12,9 @@ namespace Frame.Autoplay;
 /// later, a release at the same point; after a tap it waits as long as the level's choice asks. A panel that
 /// has just opened is left to finish its zoom-in before anything on it is tapped, and an advert over the game
 /// is closed once it may be. A level that is played by dragging hands it whole drags (<see cref="Drag"/>),
-/// which it plays out frame by frame before anything else.
+/// which it plays out frame by frame before anything else. On a pad (<see cref="OnPad"/>) the same bot plays
+/// with a gamepad alone: a tap on a screen's control walks the focus there and presses A, a tap on the game
+/// is the pad button the level reads for it (<see cref="PadFor"/>, A unless the level says otherwise).
 /// </summary>
 public abstract class TapBot : IInputDriver
 {
@@ -36,15 +38,26 @@ public abstract class TapBot : IInputDriver
     /// <summary>Taps made so far.</summary>
     public int Taps { get; private set; }
 
+    /// <summary>Plays with a gamepad instead of the pointer.</summary>
+    public bool OnPad { get; init; }
+
+    /// <summary>The bot's hands on the pad, while <see cref="OnPad"/>.</summary>
+    protected PadHands Hands { get; } = new();
+
     public void Drive(ref InputFrame frame)
     {
-        if (strokes.TryDequeue(out var stroke))
+        if (OnPad)
+        {
+            if (Hands.Begin(ref frame))
+                return;
+        }
+        else if (strokes.TryDequeue(out var stroke))
         {
             frame.PointerDown = stroke.down;
             frame.PointerPosition = stroke.at;
             return;
         }
-        if (pressed is { } held)
+        else if (pressed is { } held)
         {
             frame.PointerDown = false;
             frame.PointerPosition = held;
@@ -59,7 +72,7 @@ public abstract class TapBot : IInputDriver
                 Press(ref frame, close, now, PanelSettleSeconds);
             return;
         }
-        if (!Observe())
+        if (!Observe() || OnPad && DrivePad(ref frame))
             return;
         var panel = OpenPanel();
         if (panel != panelInSight)
@@ -76,11 +89,25 @@ public abstract class TapBot : IInputDriver
 
     void Press(ref InputFrame frame, Vector2 point, float now, float wait)
     {
+        readyAt = now + wait;
+        if (OnPad)
+        {
+            if (Hands.ControlAt(point) is { } control)
+                Hands.Press(ref frame, control);
+            else
+                Hands.Tap(ref frame, PadFor(point));
+            return;
+        }
         frame.PointerDown = true;
         frame.PointerPosition = point;
         pressed = point;
-        readyAt = now + wait;
     }
+
+    /// <summary>On the pad, the button that does what a tap at <paramref name="point"/> on the game would.</summary>
+    protected virtual PadButton PadFor(Vector2 point) => PadButton.A;
+
+    /// <summary>On the pad, plays what the level plays without taps (a held chain) this frame; true if it did.</summary>
+    protected virtual bool DrivePad(ref InputFrame frame) => false;
 
     /// <summary>Whether an advert covers the game.</summary>
     public static bool AdvertShowing => EngineObject.FindObjectOfType<AdCardScreen>() is { IsShowingAdvert: true };

@@ -10,7 +10,7 @@ namespace Frame.Scene;
 
 /// <summary>
 /// The screens over a level, as every level shows them: the ring counter, the sound and pause buttons, the
-/// pause panel and the game-over card, in the game's look with the level's own bounce and zoom (see
+/// pause panel (which a focus loss or a pad pulled out mid-run opens, <see cref="FocusPause"/>) and the game-over card, in the game's look with the level's own bounce and zoom (see
 /// <see cref="LevelUi{TBounce, TZoom}"/>). The level binds the controls to its controller through
 /// <see cref="LevelHudActions"/> and chooses its sound control (<see cref="SwitchWithOffFace{TSwitch}"/> or
 /// <see cref="SpriteSwap{TAudio}"/>).
@@ -119,6 +119,7 @@ public sealed class LevelHud<TBounce, TZoom>
             c.soundButton = SoundButton;
         });
         GameOverPanel = over.Inactive().gameObject;
+        WatchControl<TBounce, TZoom>.Add(Canvas, GameOverCard, TryAgainButton, MenuButton);
         Canvas.With<FocusPause>(f =>
         {
             f.actions = actions;

@@ -20,10 +20,22 @@ public static class LevelUi<TBounce, TZoom>
 
     static readonly (float x, float y) Centre = (0.5f, 0.5f);
 
-    /// <summary>Bold text in a box; navy on the cream panels, or white with a navy rim where it sits on the water.</summary>
-    public static SceneObject Label(SceneObject parent, string name, string text, int size, (float x, float y) at, (float w, float h) box, bool onWater = false, TextAnchor align = TextAnchor.MiddleCenter) =>
-        parent.Element(name, at.x, at.y, box.w, box.h)
-            .Label(text, size, onWater ? Color.white : Look.Navy, onWater ? Look.Navy : null, align);
+    /// <summary>
+    /// Bold text in a box; navy on the cream panels, or white with a navy rim where it sits on the water. A text
+    /// worded per device follows the device the player last used (<see cref="ControlHint"/>).
+    /// </summary>
+    public static SceneObject Label(SceneObject parent, string name, DeviceText text, int size, (float x, float y) at, (float w, float h) box, bool onWater = false, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var label = parent.Element(name, at.x, at.y, box.w, box.h)
+            .Label(text.Pointer, size, onWater ? Color.white : Look.Navy, onWater ? Look.Navy : null, align);
+        return text.Varies
+            ? label.With<ControlHint>(h =>
+            {
+                h.text = text;
+                h.label = label.gameObject.GetComponent<Text>()!;
+            })
+            : label;
+    }
 
     /// <summary>A picture at its own size times <paramref name="scale"/>, centred on <paramref name="at"/>.</summary>
     public static SceneObject Picture(SceneObject parent, string name, Sprite sprite, (float x, float y) at, float scale = 1f, (float x, float y)? anchor = null) =>

@@ -7,7 +7,8 @@ namespace Frame.Scene;
 /// <summary>
 /// A level's tutorial as every level shows it: slides on a card over a deep shade, each with a title, a
 /// picture the level draws, a line of text and a "next" button; the last slide's button is "play". The
-/// level's stepper (<typeparamref name="TStepper"/>) on the card turns the slides.
+/// level's stepper (<typeparamref name="TStepper"/>) on the card turns the slides. Titles and lines that name
+/// the controls are worded for the device the player last used.
 /// </summary>
 public static class TutorialShell<TBounce, TZoom>
     where TBounce : AnimateButtonBase, new()
@@ -26,7 +27,7 @@ public static class TutorialShell<TBounce, TZoom>
     /// <param name="illustrate">Draws slide <c>i</c>'s picture around <see cref="PictureY"/>.</param>
     /// <param name="onPlay">What the last slide's button does besides turning the stepper.</param>
     /// <param name="wire">Gives the stepper what it needs of the card (the card, then the shade).</param>
-    public static GameObject Build<TStepper>(SceneObject canvas, string name, IReadOnlyList<(string title, string body)> slides,
+    public static GameObject Build<TStepper>(SceneObject canvas, string name, IReadOnlyList<(DeviceText title, DeviceText body)> slides,
         Action<SceneObject, int> illustrate, Action? onPlay, Action<TStepper, GameObject, GameObject>? wire = null)
         where TStepper : TutorialButtonBase, new()
     {

@@ -30,7 +30,9 @@ internal static class DailyRewardPanel
 
     /// <summary>A day tile is solid this far in from its edges, past its rounded corners.</summary>
     const float TileOpaqueInset = 16f;
-    const int DayLabel = 22;
+    /// <summary>The day's name on its tile's band: readable still in the smallest window (800×600 shows it about 10 px high).</summary>
+    const int DayLabel = 34;
+    const float DayLabelY = TileHeight * 0.29f;
     const float StatusY = -150f;
     const float ClaimY = -320f;
     const float TilePopStart = 0.25f;
@@ -66,7 +68,7 @@ internal static class DailyRewardPanel
             tile.Picture(MenuLook.Art.DayTile(DayTileState.Normal), NoGlow)
                 .transform.localScale = new Vector3(GlowGrow, GlowGrow, 1f);
             tile.Element("Tile", 0f, 0f, TileWidth / GlowGrow, TileHeight / GlowGrow).Picture(MenuLook.Art.DayTile(DayTileState.Normal), opaqueInset: TileOpaqueInset);
-            MenuLook.WaterLabel(tile, "Day", 0f, TileHeight * 0.33f, TileWidth, "DAY " + (i + 1), DayLabel);
+            MenuLook.WaterLabel(tile, "Day", 0f, DayLabelY, TileWidth, "DAY " + (i + 1), DayLabel);
             marks[i] = tile.Element("Claimed", 0f, 0f, MarkSize, MarkSize).Picture(MenuLook.Art.Get("daily.mark")).Inactive().gameObject;
             var at = TilePopStart + i * TilePopStep;
             appear.Scale(name, (0f, Vector3.Zero), (at, Vector3.Zero), (at + TilePop * 0.7f, new Vector3(GlowGrow * 1.1f)), (at + TilePop, new Vector3(GlowGrow, GlowGrow, 1f)));

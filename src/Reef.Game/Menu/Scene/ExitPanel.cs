@@ -8,6 +8,8 @@ namespace MainMenu.Scene;
 /// <summary>The exit confirmation, opened by the back key: leave the reef, or stay.</summary>
 internal static class ExitPanel
 {
+    /// <summary>Low enough that its ribbon sits under the dimmed menu title, not on the title's own ribbon.</summary>
+    const float WindowY = -140f;
     const float Width = 800f;
     const float Height = 600f;
     const float QuestionY = 40f;
@@ -20,7 +22,7 @@ internal static class ExitPanel
     {
         var holder = canvas.Cover("ExitPanel").With<MainMenu_ExitPanel>(out var exit);
         var content = holder.Cover("Content");
-        var window = MenuLook.Window(content, 0f, Width, Height, "LEAVING?");
+        var window = MenuLook.Window(content, WindowY, Width, Height, "LEAVING?");
         MenuLook.PanelLabel(window, "Question", 0f, QuestionY, Width - 120f, "Leave the reef for now?", Look.Body);
         MenuLook.TextButton(window, "Yes", -ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Danger, "YES", Look.ButtonText, exit.OnYesButtonClick);
         MenuLook.TextButton(window, "No", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "NO", Look.ButtonText, exit.OnNoButtonClick, bounce: false).FocusFirst();

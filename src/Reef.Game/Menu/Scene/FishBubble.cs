@@ -15,9 +15,9 @@ internal static class FishBubble
 {
     const float X = 110f;
     const float Y = -795f;
-    const float Width = 720f;
+    const float Width = 770f;
     const float Height = 300f;
-    const float TextWidth = 610f;
+    const float TextWidth = 660f;
     const float TextHeight = 200f;
     const float SpeakerX = -Width / 2f - 70f;
     const float SpeakerY = -Height / 2f + 55f;

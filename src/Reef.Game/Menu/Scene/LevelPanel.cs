@@ -14,16 +14,19 @@ namespace MainMenu.Scene;
 /// </summary>
 internal static class LevelPanel
 {
-    const float WindowY = -100f;
+    // The window stands clear of the fish's speech bubble along the bottom, so a refusal never hides a game's name.
+    const float WindowY = -30f;
     const float Width = 980f;
-    const float Height = 1500f;
+    const float Height = 1360f;
     const float ColumnX = 226f;
-    const float MiddleRowY = -50f;
-    const float RowStep = 430f;
+    const float MiddleRowY = -15f;
+    const float RowStep = 380f;
     const int FittingRows = 3;
-    const float CardSize = 340f;
-    const float NameY = -202f;
-    const float DotOffset = 142f;
+    const float CardSize = 300f;
+    const float NameY = -180f;
+    const float BestY = -116f;
+    const float NameWidth = 400f;
+    const float DotOffset = 126f;
     const float DotSize = 76f;
 
     public static GameObject Build(SceneObject canvas, GameObject fishMessage, IReadOnlyList<LevelEntry> levels)
@@ -46,7 +49,7 @@ internal static class LevelPanel
             var level = entry.Number;
             var card = content.Element("Level " + level, (i % 2 == 0 ? -1 : 1) * ColumnX, topY - i / 2 * RowStep * fit, CardSize, CardSize)
                 .Scaled(fit, fit);
-            MenuLook.PanelLabel(card, "Name", 0f, NameY, CardSize + 60f, entry.Title, Look.Body);
+            MenuLook.PanelLabel(card, "Name", 0f, NameY, NameWidth, entry.Title, Look.Body);
             if (!GameEngine.Current.Scenes.Contains(entry.SceneName))
             {
                 // Not in the build yet: a face of its own, no price and no "new" dot, and a tap only says so.
@@ -55,6 +58,7 @@ internal static class LevelPanel
                 continue;
             }
             var playFace = Face(card, "Play", MenuLook.Art.Get(LevelButtonArt.Name(level)), () => select.SelectLevel(level));
+            BestBadge(card, entry);
             // The keys start on the first game that is open from the start.
             if (entry.Price == 0 && !firstOpen)
                 firstOpen = playFace.GetComponent<Button>()!.focusFirst = true;
@@ -74,6 +78,16 @@ internal static class LevelPanel
         select.priceFaces = priceFaces;
         select.playFaces = playFaces;
         return root.Inactive().gameObject;
+    }
+
+    /// <summary>The level's best score on a pill at the foot of its picture; none before its first scored run.</summary>
+    static void BestBadge(SceneObject card, LevelEntry entry)
+    {
+        var best = Singleton.DataManager?.GetBestScore(entry.Id) ?? 0;
+        if (best <= 0)
+            return;
+        var badge = card.Element("Best", 0f, BestY, 250f, 64f).Sliced(MenuLook.Art.Get("panel.pill"), 30f);
+        badge.Element("Text", 0f, 0f, 240f, 60f).Label("BEST " + NumberTexts.Of(best), Look.Small, Look.Gold, Look.Navy);
     }
 
     static GameObject Face(SceneObject card, string name, Reef.Engine.Rendering.Sprite picture, Action onClick) =>

@@ -78,7 +78,13 @@ internal static class MainMenuScene
         buttons.gameObject.GetComponent<FocusScope>()!.Include(top.transform);
         var exit = ExitPanel.Build(top);
         buttons.gameObject.GetComponentInChildren<MainMenu_ExitButton>(includeInactive: true)!.exitPanel = exit;
-        buttons.gameObject.GetComponent<MenuButtons>()!.panels = [levelPanel, players, reward.canvasPanel, reward.smallPricePanel, exit.content, settings.content];
+        GameObject[] panels = [levelPanel, players, reward.canvasPanel, reward.smallPricePanel, exit.content, settings.content];
+        buttons.gameObject.GetComponent<MenuButtons>()!.panels = panels;
+        menu.With<AttractMode>(a =>
+        {
+            a.panels = panels;
+            a.levels = levels;
+        });
     }
 
     static void MainButtons(SceneObject group, GameObject levels, GameObject players, MainMenu_CheckRewardTime reward, FakeButtonsClick placeholders)

@@ -56,7 +56,8 @@ internal static class PlayersPanel
             var picture = card.Element("Picture", 0f, PictureY, PictureSize, PictureSize)
                 .Picture(MenuLook.Art.Character(name), i == 0 ? MenuLook.White : Shadowed);
             MenuLook.PanelLabel(card, "Name", 0f, NameY, CardWidth, name.ToUpperInvariant(), Look.Body);
-            var selectButton = MenuLook.TextButton(card, "Select", 0f, ActionY, ActionWidth, ActionHeight, ButtonColour.Secondary, "SELECT", Look.Body, choose[i]);
+            // The keys and the pad start on the first card that can be pressed, not on the close control at the corner.
+            var selectButton = MenuLook.TextButton(card, "Select", 0f, ActionY, ActionWidth, ActionHeight, ButtonColour.Secondary, "SELECT", Look.Body, choose[i]).FocusFirst();
             inUse[i] = MenuLook.Badge(card, "InUse", 0f, ActionY, ActionWidth, ActionHeight, ButtonColour.Primary, "IN USE", Look.Body).Inactive().gameObject;
             if (i == 0)
             {
@@ -69,6 +70,7 @@ internal static class PlayersPanel
             unlocks[k] = card.Element("Unlock", 0f, ActionY, ActionWidth, ActionWidth * 110f / 260f)
                 .Picture(MenuLook.Art.Get("menu.price.character"), hits: true)
                 .Tap(buy[k])
+                .FocusFirst()
                 .With<MainMenu_AnimateButton>()
                 .gameObject;
             fireworks[k] = MenuLook.Fireworks(card, "FireWorks", 0f, PictureY, FireworksSize).Inactive().gameObject;

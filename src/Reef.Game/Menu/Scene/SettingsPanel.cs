@@ -57,7 +57,7 @@ internal static class SettingsPanel
         var confirm = root.Cover("Confirm");
         var question = MenuLook.Window(confirm, 0f, ConfirmWidth, ConfirmHeight, "START OVER?");
         question.Element("Question", 0f, QuestionY, ConfirmWidth - 140f, 260f)
-            .Label("Rings, bought characters and games, best scores and the daily streak go. Your settings stay.", Look.Body, Look.Navy);
+            .Label("Rings, bought characters and games, best scores and the daily streak all go. Your settings stay.", Look.Body, Look.Navy);
         MenuLook.TextButton(question, "Reset", -ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Danger, "RESET", Look.ButtonText, settings.OnConfirmResetClick, bounce: false);
         MenuLook.TextButton(question, "Keep", ButtonX, ButtonsY, ButtonWidth, ButtonHeight, ButtonColour.Secondary, "KEEP", Look.ButtonText, settings.OnKeepProgressClick, bounce: false).FocusFirst();
 

@@ -123,6 +123,7 @@ public class RulesTests
         using var run = Level1Run.Start();
         var c = run.Controller;
         run.SwimTo(run.Piece(0, 2));
+        Level1Run.Make(run.Piece(0, 3), 1);
         run.Tap(run.Piece(0, 3));
         run.Host.Step(60);
         Assert.True(c.isMovingUp);

@@ -1,3 +1,4 @@
+using Level1;
 using System.Numerics;
 using Reef.Engine.Rendering;
 
@@ -27,5 +28,19 @@ public class SceneryTests
 
         for (var i = 1; i < sand.Count; i++)
             Assert.Equal(sand[i - 1].max.X, sand[i].min.X, 3);
+    }
+
+    /// <summary>Ambient fish and jellyfish swim behind the board: every piece, its badge and the player draw over them.</summary>
+    [Fact]
+    public void Scenery_fish_draw_behind_every_board_piece()
+    {
+        using var run = Level1Run.Start();
+        run.Host.Advance(2f);
+        var sorted = run.Host.Engine.Render.SortedRenderers().ToArray();
+        var lastScenery = Array.FindLastIndex(sorted, r => r.gameObject.name is "FishSchool" or "JellyFish");
+        var firstPiece = Array.FindIndex(sorted, r => r.GetComponentInParent<EnemyPreFab>() is not null);
+
+        Assert.True(lastScenery >= 0 && firstPiece >= 0);
+        Assert.True(lastScenery < firstPiece, $"{sorted[lastScenery].gameObject.name} draws after {sorted[firstPiece].gameObject.name}");
     }
 }

@@ -96,7 +96,8 @@ public class RunTests
     [Fact]
     public void With_no_records_the_markers_stay_hidden_and_the_card_shows_zeros()
     {
-        using var run = Level5Run.Start();
+        // Frames short enough that the climb before the hit stays under one point.
+        using var run = Level5Run.Start(frameTime: 1f / 240f);
         var g = run.Play();
         run.Host.Step(5);
         var ui = run.Host.Get<GameUI>();
@@ -106,9 +107,89 @@ public class RunTests
         run.Host.Step();
         Assert.Equal(GameManager.GameState.Over, g.gameState);
         var over = run.Host.Get<OverUI>();
-        // A hit in the first frames climbs a few points at most; the records follow the run.
-        Assert.Equal("HIGHSCORE: " + g.HighScore, over.highScoreText.text);
-        Assert.Equal("AVERAGE: " + g.AverageScore, over.averageScoreText.text);
+        Assert.Equal("0", over.scoreText.text);
+        Assert.Equal("HIGHSCORE: 0", over.highScoreText.text);
+        Assert.Equal("AVERAGE: 0", over.averageScoreText.text);
+        Assert.Equal("0", over.coinsAmountText.text);
+    }
+
+    [Fact]
+    public void The_cards_drops_are_the_runs_own_not_the_wallets()
+    {
+        using var run = Level5Run.Start();
+        TunnelStore.DropsCollected = 50;
+        var g = run.Play();
+        run.Host.Step();
+        DropAtRunner(g);
+        DropAtRunner(g, new Vector3(0.1f, 0f, 0f));
+        run.Host.Step();
+        Level5Run.HitWall(g);
+        run.Host.Step();
+
+        Assert.Equal("2", run.Host.Get<OverUI>().coinsAmountText.text);
+        Assert.Equal(52, g.DropsCollected);
+    }
+
+    [Theory]
+    [InlineData(Fast)]
+    [InlineData(Slow)]
+    public void The_statistics_card_never_shows_round_the_reward_panel_and_comes_when_it_closes(float frameTime)
+    {
+        using var run = Level5Run.Start(frameTime: frameTime);
+        run.Services.Ads.RewardedVideoAvailable = true;
+        var g = run.Play();
+        run.Host.Step();
+        DropAtRunner(g);
+        run.Host.Step();
+        Level5Run.HitWall(g);
+        run.Host.Step();
+        var card = run.Host.Get<OverUI>().scoreText.transform.parent!.gameObject;
+
+        run.StepWhile(() => !g.rewardPanel.activeSelf, 3f);
+        Assert.False(card.activeInHierarchy);
+        run.Host.Get<RewardPanel>().OnCloseButtonClick();
+        run.StepWhile(() => !card.activeInHierarchy, 3f);
+    }
+
+    /// <summary>The white flash's opacity over the screens.</summary>
+    static float Veil(Level5Run run) => run.Host.Find("GameOverlay")!.GetComponent<Reef.Engine.UI.Image>()!.color.a;
+
+    public static TheoryData<string> VeiledScreens => new() { "tutorial", "start", "shop", "pause", "game over", "space start", "play start" };
+
+    [Theory]
+    [MemberData(nameof(VeiledScreens))]
+    public void No_veil_lies_over_any_screen_and_a_run_however_started_flashes_once_and_clears(string screen)
+    {
+        using var run = Level5Run.Start(tutorial: screen == "tutorial");
+        var g = run.Game;
+        run.Host.Step(30);
+        switch (screen)
+        {
+            case "shop":
+                g.ShowPlayerSelectScreen();
+                break;
+            case "pause":
+                g.Play();
+                run.Host.Step(2);
+                g.OnPauseClick();
+                break;
+            case "game over":
+                g.Play();
+                Level5Run.HitWall(g);
+                break;
+            case "space start":
+            case "play start":
+                if (screen == "space start")
+                    run.Host.Key(KeyCode.Space);
+                else
+                    g.Play();
+                Assert.Equal(GameManager.GameState.Playing, g.gameState);
+                run.Host.Step(10);
+                Assert.True(Veil(run) > 0.1f, "The start of a run flashes.");
+                break;
+        }
+        run.Host.Advance(1f);
+        Assert.Equal(0f, Veil(run));
     }
 
     [Fact]

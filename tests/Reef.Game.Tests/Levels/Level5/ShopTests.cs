@@ -70,7 +70,48 @@ public class ShopTests
         Assert.Equal(bought ? 1 : 0, g.CurrentPlayerIndex);
         Assert.Equal(bought ? "0;1" : "0", TunnelStore.UnlockedPlayerInfos);
         Assert.Equal(!bought, row.unlockButton.activeSelf);
-        Assert.Equal(bought, row.selectButton.activeSelf);
+        // A ride bought is put in use at once: it says so, and asks no price any more.
+        Assert.Equal(bought, row.inUseLabel!.activeSelf);
+        Assert.Equal(!bought, row.priceTag!.activeSelf);
+        Assert.False(row.selectButton.activeSelf);
+    }
+
+    [Fact]
+    public void Each_row_shows_price_and_buy_while_for_sale_use_once_bought_and_in_use_for_the_ride_in_use()
+    {
+        using var run = Level5Run.Start(beforeStart: g => g.playerInfos[2].locked = false);
+        Row(run, 0);
+        var rows = run.Host.All<PlayerSelectListItem>().OrderBy(r => r.playerInfoIndex).ToList();
+        (bool price, bool buy, bool use, bool inUse) Shown(PlayerSelectListItem r) =>
+            (r.priceTag!.activeSelf, r.unlockButton.activeSelf, r.selectButton.activeSelf, r.inUseLabel!.activeSelf);
+
+        Assert.Equal((false, false, false, true), Shown(rows[0]));
+        Assert.Equal((true, true, false, false), Shown(rows[1]));
+        Assert.Equal((false, false, true, false), Shown(rows[2]));
+
+        rows[2].SelectClicked();
+        run.Host.Step();
+        Assert.Equal((false, false, true, false), Shown(rows[0]));
+        Assert.Equal((false, false, false, true), Shown(rows[2]));
+    }
+
+    [Fact]
+    public void A_buy_short_of_drops_sounds_wrong_and_says_so_for_a_moment()
+    {
+        using var run = Level5Run.Start();
+        TunnelStore.DropsCollected = 5;
+        var row = Row(run, 1);
+        var shop = run.Host.Get<PlayerSelectUI>();
+        Assert.False(shop.note!.activeSelf);
+
+        row.UnlockClicked();
+
+        Assert.Equal(1, run.Heard("Sounds/FX/Wrong"));
+        Assert.True(shop.note.activeSelf);
+        Assert.Equal("Not enough drops", shop.note.GetComponent<Reef.Engine.UI.Text>()!.text);
+        Assert.Equal(5, run.Game.DropsCollected);
+        run.Host.Advance(PlayerSelectUI.NoteSeconds + 0.1f);
+        Assert.False(shop.note.activeSelf);
     }
 
     [Fact]
@@ -109,9 +150,11 @@ public class ShopTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Back_from_the_runners_returns_to_the_screen_they_were_opened_from(bool afterARun)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Back_or_escape_from_the_shop_returns_to_the_screen_it_was_opened_from(bool afterARun, bool escape)
     {
         using var run = Level5Run.Start();
         var g = run.Game;
@@ -127,9 +170,13 @@ public class ShopTests
         Assert.True(g.playerSelectUI!.activeSelf);
         Assert.False(g.startUI.activeSelf || g.overUI.activeSelf || g.gameUI.activeSelf);
 
-        run.Host.Get<PlayerSelectUI>().BackClicked();
+        if (escape)
+            run.Host.Key(Reef.Engine.Inputs.KeyCode.Escape);
+        else
+            run.Host.Get<PlayerSelectUI>().BackClicked();
 
         Assert.Equal(from, g.gameState);
+        Assert.Equal(1f, Reef.Engine.Timing.Time.timeScale);
         Assert.Equal(!afterARun, g.startUI.activeSelf);
         Assert.Equal(afterARun, g.overUI.activeSelf);
         Assert.False(g.playerSelectUI.activeSelf);

@@ -3,6 +3,7 @@ using Level6;
 using Level6.Hex;
 using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
+using Level6.Art;
 using Reef.Engine.Rendering;
 using Reef.Game.Scenes;
 
@@ -104,6 +105,39 @@ public class BoardTests
         Assert.Equal([0, 1, 2, 3, 4], drawn.Select(b => b.type).Distinct().Order());
         var expectedFirst = drawn.Count(b => b.type == 0) / 300f;
         Assert.InRange(expectedFirst, 0.08f, 0.28f);
+    }
+
+    [Fact]
+    public void However_the_kinds_shares_wander_a_long_run_of_refills_makes_no_new_block_and_each_block_shows_its_kind()
+    {
+        using var run = Level6Run.Start();
+        var generator = run.Board._hexCellGenerator;
+        var random = new Random(5);
+        void Refill(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                var cell = run.Cells[random.Next(run.Cells.GetLength(0)), random.Next(run.Cells.GetLength(1))];
+                var block = cell.GetHexBlock();
+                if (block.isSpecial)
+                    generator.NumOfSpecialHex--;
+                generator.Recycle(block);
+                generator.InstantiateRandomHexBlock(cell);
+            }
+        }
+        // Once every kind, the pearl too, has been made at least once.
+        Refill(200);
+        var blocks = run.Host.All<HexBlock>().Count;
+
+        Refill(3000);
+
+        Assert.Equal(blocks, run.Host.All<HexBlock>().Count);
+        var kit = Reef.Game.Content.Art.ArtKit.Shared;
+        Assert.All(run.Cells.Cast<HexCell>().Select(c => c.GetHexBlock()), b =>
+        {
+            Assert.Same(b.isSpecial ? kit.SpecialBlock() : kit.HexBlock(b.type), b.GetComponentInChildren<SpriteRenderer>()!.sprite);
+            Assert.Equal(b.type.ToString(System.Globalization.CultureInfo.InvariantCulture), b.gameObject.name);
+        });
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Level6;
 using Level6.Hex;
 
 namespace Reef.Game.Tests.Levels.Level6;
@@ -26,6 +27,27 @@ public class SelectionTests
         Assert.True(Lit(run, 0, 1));
         run.Host.Release();
         run.AssertCleanLog();
+    }
+
+    [Fact]
+    public void The_path_draws_a_joint_on_each_selected_block_and_a_link_into_each_and_out_to_the_finger_and_nothing_else()
+    {
+        using var run = Level6Run.Start();
+        var path = run.Host.Get<SelectionPath>();
+        static int On(Reef.Engine.Rendering.SpriteRenderer[] pictures) => pictures.Count(p => p.enabled);
+        Assert.Equal((0, 0), (On(path.joints), On(path.links)));
+
+        run.Make(0, 0, 1);
+        run.Make(0, 1, 1);
+        run.Make(0, 2, 1);
+        run.Drag([(0, 0), (0, 1), (0, 2)], release: false);
+        run.Host.Step();
+        Assert.Equal((3, 3), (On(path.joints), On(path.links)));
+        Assert.All(path.joints.Take(3), j => Assert.NotEqual(Vector3.Zero, j.transform.localScale));
+
+        run.Host.Release();
+        run.Host.Step();
+        Assert.Equal((0, 0), (On(path.joints), On(path.links)));
     }
 
     [Theory]

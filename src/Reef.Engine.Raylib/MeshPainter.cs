@@ -34,6 +34,8 @@ static class MeshPainter
             // A recording lists quads: each triangle goes as one with its last corner repeated.
             for (var i = 0; i + 2 < triangles.Length; i += 3)
             {
+                if (Hidden(texture, vertices, uvs, triangles, i, transform, scale, offset, hasUv, hasColor, plain))
+                    continue;
                 Quads.Begin(texture);
                 for (var corner = 0; corner < 4; corner++)
                 {
@@ -46,12 +48,48 @@ static class MeshPainter
         Quads.BeginTriangles(texture);
         Quads.Color(plain);
         var whole = triangles.Length - triangles.Length % 3;
-        for (var i = 0; i < whole; i++)
+        for (var i = 0; i < whole; i += 3)
         {
-            var v = triangles[i];
-            if (hasColor)
-                Quads.Color(Colors.Premultiplied(tint * colors[v]));
-            Quads.Vertex(Position(vertices[v], transform), hasUv ? Uv(uvs[v], scale, offset) : NoUv);
+            if (Hidden(texture, vertices, uvs, triangles, i, transform, scale, offset, hasUv, hasColor, plain))
+                continue;
+            for (var corner = i; corner < i + 3; corner++)
+            {
+                var v = triangles[corner];
+                if (hasColor)
+                    Quads.Color(Colors.Premultiplied(tint * colors[v]));
+                Quads.Vertex(Position(vertices[v], transform), hasUv ? Uv(uvs[v], scale, offset) : NoUv);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the triangle from <paramref name="first"/> is dealt with under an opaque picture: left out when the
+    /// picture hides all of it, drawn as the pieces around the picture when it lies across one's edge (a mesh of
+    /// one colour; a triangle of several colours is drawn whole).
+    /// </summary>
+    static bool Hidden(in Raylib_cs.Texture2D texture, ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, int first,
+        in Matrix3x2 transform, Vector2 scale, Vector2 offset, bool hasUv, bool hasColor, Raylib_cs.Color plain)
+    {
+        if (!Occlusion.Active)
+            return false;
+        Span<Vector4> corners = stackalloc Vector4[3];
+        Span<Vector2> positions = stackalloc Vector2[3];
+        for (var k = 0; k < 3; k++)
+        {
+            var v = triangles[first + k];
+            positions[k] = Position(vertices[v], transform);
+            var uv = hasUv ? Uv(uvs[v], scale, offset) : NoUv;
+            corners[k] = new Vector4(positions[k], uv.X, uv.Y);
+        }
+        switch (Occlusion.Test(positions))
+        {
+            case Overlap.Inside:
+                return true;
+            case Overlap.Across when !hasColor:
+                Occlusion.DrawOutside(texture, corners, plain);
+                return true;
+            default:
+                return false;
         }
     }
 

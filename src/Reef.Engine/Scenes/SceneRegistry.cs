@@ -56,7 +56,8 @@ public sealed class SceneRegistry
         pending = name;
     }
 
-    internal bool HasPending => pending is not null;
+    /// <summary>A scene load asked for waits for the end of the frame.</summary>
+    public bool HasPending => pending is not null;
 
     /// <summary>Builds a scene at once, as the end of a frame would (hosts use it for the first scene).</summary>
     public void LoadNow(string name)

@@ -1,3 +1,4 @@
+using Frame.Replays;
 using System.Collections;
 using Reef.Engine.Animation;
 using Reef.Engine.Audio;
@@ -21,8 +22,21 @@ public class LevelManager : MonoBehaviour
     /// <summary>The cover's animator, with the states "FadeIn" (becomes opaque) and "FadeOut" (becomes clear).</summary>
     public Animator fadeAnim = null!;
 
+    Coroutine? fading;
+
     /// <summary>Fades, then loads <paramref name="level"/> 0.5 s of real time later at time scale 1, and fades back once its content is made.</summary>
-    public void LoadLevel(string level) => StartCoroutine(Fade(level));
+    public void LoadLevel(string level) => fading = StartCoroutine(Fade(level));
+
+    /// <summary>
+    /// Ends the fade under way at once with the cover off, its load not made if it had not come yet: what is
+    /// loaded next starts in the clear, as a replay must, since the cover takes the taps its run had.
+    /// </summary>
+    public void Uncover()
+    {
+        StopCoroutine(fading);
+        fading = null;
+        fadePanel.SetActive(false);
+    }
 
     /// <summary>Stops the sounds and loads <paramref name="level"/> at once, leaving the time scale as it is.</summary>
     public void LoadLevelNoFade(string level)
@@ -72,9 +86,16 @@ public class LevelManager : MonoBehaviour
         SceneManager.LoadScene(level);
         Time.timeScale = 1f;
         // The cover stays until the scene's pictures and sounds are made, so none of its frames waits for them.
+        // How long that takes is the machine's, not the run's: a replay keeps the cover up as many frames as its run did.
         var giveUpAt = Time.realtimeSinceStartup + MaxContentWaitSeconds;
-        while (!SceneManager.isContentReady && Time.realtimeSinceStartup < giveUpAt)
+        var replays = RunReplays.Current;
+        var held = 0;
+        while (!replays.CoverMayLift(held, SceneManager.isContentReady) && Time.realtimeSinceStartup < giveUpAt)
+        {
+            held++;
             yield return null;
+        }
+        replays.CoverLifted(held);
         fadeAnim.Play("FadeOut");
         yield return new WaitForSecondsRealtime(FadeSeconds);
         fadePanel.SetActive(false);

@@ -14,15 +14,21 @@ internal static class LayerArt
 {
     public const int TileWidth = 1080;
     public const int TileHeight = 800;
-    public const int StripWidth = 200;
+    /// <summary>
+    /// Each strip is as wide as what it paints reaches in from the wall, no wider: every column of a strip costs
+    /// the window its whole height on both sides, every frame.
+    /// </summary>
+    public const int MiddleWidth = 156;
+    public const int NearWidth = 172;
+    public const int FrontWidth = 104;
     const int BubbleTile = 540;
 
     internal static IEnumerable<ArtEntry> Entries()
     {
         yield return new ArtEntry("level4.layer.far", TileWidth, TileHeight, Far);
-        yield return new ArtEntry("level4.layer.middle", StripWidth, TileHeight, Middle);
-        yield return new ArtEntry("level4.layer.near", StripWidth, TileHeight, Near);
-        yield return new ArtEntry("level4.layer.front", StripWidth, TileHeight, Front);
+        yield return new ArtEntry("level4.layer.middle", MiddleWidth, TileHeight, Middle);
+        yield return new ArtEntry("level4.layer.near", NearWidth, TileHeight, Near);
+        yield return new ArtEntry("level4.layer.front", FrontWidth, TileHeight, Front);
         yield return new ArtEntry("level4.bubbles", BubbleTile, BubbleTile, Bubbles);
     }
 

@@ -98,6 +98,12 @@ internal static class PieceArt
     const int CeilingHeight = 400;
 
     /// <summary>
+    /// The ceiling's solid part from its top, in its picture's pixels: the slab runs past both sides, so it is solid
+    /// edge to edge down to just above its outlined foot; what lies under it need not be drawn.
+    /// </summary>
+    internal const int CeilingSolidDepth = CeilingHeight - 12;
+
+    /// <summary>
     /// The dark rock the spikes hang from, under the HUD's top block: what rises past the spikes goes into
     /// the rock rather than on under the counters.
     /// </summary>

@@ -63,7 +63,7 @@ internal static class Level4Scenery
 
     static void Picture<TScroll>(Transform eye, string name, Texture2D texture, int order, Color tint, Vector2 size, Vector2 repeats) where TScroll : ScrollingPicture, new()
     {
-        SceneObject.Under(eye, name).At(0f, 0f, 1f)
+        var picture = SceneObject.Under(eye, name).At(0f, 0f, 1f)
             .With<MeshFilter>(f => f.mesh = Level4Pieces.RepeatingQuad(size, repeats))
             .With<MeshRenderer>(out var renderer, r =>
             {
@@ -71,6 +71,18 @@ internal static class Level4Scenery
                 r.material = new Material(name, texture) { color = tint };
             })
             .With<TScroll>(s => s.img = renderer);
+        // The cover has the picture's look and stands still in texture: it slides instead, as the picture scrolls.
+        picture.Child("Cover", out var cover, c => c.With<MeshFilter>().With<MeshRenderer>(r =>
+        {
+            r.sortingOrder = order;
+            r.material = new Material(name, texture) { color = tint };
+        }));
+        picture.With<ScrollingCover>(c =>
+        {
+            c.size = size;
+            c.repeats = repeats;
+            c.cover = cover.GetComponent<MeshFilter>()!;
+        });
     }
 
     /// <summary>A layer of tiles stacked down from the top of the first view; <paramref name="look"/> dresses each tile.</summary>

@@ -232,7 +232,9 @@ internal static class Level4World
         var top = halfHeight - CeilingDepth;
         var ceiling = ArtKit.Shared.Level4("ceiling");
         // The ceiling's foot meets the spikes' band, so the bobbing spikes never show a gap above them.
-        SceneObject.Under(eye, "Ceiling").At(0f, top + ceiling.rect.height / 200f - 0.15f).Showing(ceiling, CeilingOrder);
+        var rock = SceneObject.Under(eye, "Ceiling").At(0f, top + ceiling.rect.height / 200f - 0.15f).Showing(ceiling, CeilingOrder);
+        // Solid rock: the water, the walls and the ledges that pass behind it are not drawn there.
+        rock.gameObject.GetComponent<SpriteRenderer>()!.opaqueRect = new Rect(0f, 0f, ceiling.rect.width, PieceArt.CeilingSolidDepth);
         SceneObject.Under(eye, "Spikes").At(0f, top - spikes.rect.height / 200f)
             .Showing(spikes, SpikeOrder).With<MoveSpikes>();
         SceneObject.Under(eye, "BoundsTop").Tagged("Bounds").At(0f, top - 0.45f).TriggerBox(new Vector2(2f * halfWidth + 4f, 0.9f));

@@ -281,6 +281,63 @@ public sealed class DrawingTests : IDisposable
         Assert.True(File.Exists(Path.Combine(recording, FrameRecording.ShaderFileName)));
     }
 
+    /// <summary>
+    /// An opaque 4×4 picture in the middle over two meshes drawn before it: a red square wholly under it and a
+    /// green 2×1 bar reaching from under it to one unit past its right edge.
+    /// </summary>
+    static void BuildCoveredMeshes()
+    {
+        Camera(Water);
+        foreach (var (name, tint, from, to) in new[]
+        {
+            ("under", Color.red, new Vector2(-1f, -1f), new Vector2(1f, 1f)),
+            ("across", Color.green, new Vector2(1f, -0.5f), new Vector2(3f, 0.5f)),
+        })
+        {
+            var go = new GameObject(name);
+            go.AddComponent<MeshFilter>().mesh = new Mesh
+            {
+                vertices = [new(from.X, from.Y, 0f), new(to.X, from.Y, 0f), new(to.X, to.Y, 0f), new(from.X, to.Y, 0f)],
+                uv = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)],
+                triangles = [0, 1, 2, 0, 2, 3],
+            };
+            var renderer = go.AddComponent<MeshRenderer>();
+            renderer.material = new Material(name) { color = tint };
+            renderer.sortingOrder = -1;
+        }
+        var cover = new GameObject("cover");
+        cover.transform.localScale = new Vector3(4f, 4f, 1f);
+        var picture = cover.AddComponent<SpriteRenderer>();
+        picture.sprite = Sprite.Create(Halves(TextureWrapMode.Clamp));
+        picture.opaqueRect = new Rect(0f, 0f, 100f, 100f);
+    }
+
+    [PrivateWindowFact]
+    public void A_mesh_under_an_opaque_picture_is_left_out_there_and_drawn_around_it()
+    {
+        var recording = Path.Combine(folder, "covered");
+        using var image = Shoot(BuildCoveredMeshes, drive: (h, frame) =>
+        {
+            if (frame == 1)
+                h.RecordNextFrame(recording);
+        });
+
+        // Recorded area by corner colour: the hidden part is the picture's, a 4-pixel margin in from its edges.
+        var area = new Dictionary<string, double>();
+        foreach (var line in File.ReadAllLines(Path.Combine(recording, FrameRecording.FileName)).Where(l => l.StartsWith("quad ", StringComparison.Ordinal)))
+        {
+            var v = line.Split(' ').Skip(2).Select(t => double.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            var twice = 0.0;
+            for (var i = 0; i < 4; i++)
+                twice += v[i * 8] * v[(i + 1) % 4 * 8 + 1] - v[(i + 1) % 4 * 8] * v[i * 8 + 1];
+            var colour = $"{v[4]} {v[5]} {v[6]}";
+            area[colour] = area.GetValueOrDefault(colour) + Math.Abs(twice) / 2.0;
+        }
+        Assert.False(area.ContainsKey("255 0 0"), "The mesh wholly under the picture should not be drawn.");
+        Assert.Equal(200.0 * 100.0 - 96.0 * 100.0, area["0 255 0"], 1);
+        AssertColour(image, 320 + 125, 480, 0, 255, 0);   // the bar past the picture's edge
+    }
+
     [PointerFact]
     public void A_pressed_button_draws_shrunk_about_its_centre_with_the_pressed_tint()
     {

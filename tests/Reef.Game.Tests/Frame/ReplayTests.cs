@@ -49,13 +49,40 @@ public class ReplayTests
 
     sealed record Recorded(Replay Replay, List<(string, Vector3)> Ending);
 
-    static Recorded Record(int level, float frameTime, FakeServices services)
+    /// <summary>
+    /// A window whose pictures take a while to make: each scene loaded is ready to show only once it has been
+    /// drawn <paramref name="frames"/> times, so the cover of a fade into it stays up that much longer.
+    /// </summary>
+    sealed class SlowPictures(int frames) : IFramePresenter
+    {
+        int drawn;
+        int load;
+
+        public void Present(GameEngine engine)
+        {
+            if (engine.Scenes.Loads != load)
+                (load, drawn) = (engine.Scenes.Loads, 0);
+            drawn++;
+        }
+
+        public bool IsSceneReady(GameEngine engine) => engine.Scenes.Loads == load && drawn >= frames;
+    }
+
+    /// <summary>Records a run of <paramref name="level"/> loaded at once or, given a <paramref name="window"/>, behind the fade drawn into it.</summary>
+    static Recorded Record(int level, float frameTime, FakeServices services, IFramePresenter? window = null)
     {
         using var host = BootedGame.Start(services: services);
         host.FrameTime = frameTime == Uneven ? 1f / 60f : frameTime;
         var entry = LevelCatalog.All[level - 1];
         Singleton.DataManager.showTutorial = false;
-        host.LoadScene(entry.SceneName);
+        if (window is null)
+            host.LoadScene(entry.SceneName);
+        else
+        {
+            host.Engine.Presenter = window;
+            Singleton.LevelManager.LoadLevel(entry.SceneName);
+            StepUntil(host, () => host.Engine.Scenes.Active.name == entry.SceneName);
+        }
         host.Driver = frameTime == Uneven ? new UnevenFrames(host, entry.Bot!()) : entry.Bot!();
         var replays = RunReplays.Current;
         StepUntil(host, () => replays.LastRun is not null);
@@ -96,6 +123,48 @@ public class ReplayTests
         Assert.Equal(recorded.Replay.Frames.Count, session.ReachedAtFrame);
         Assert.Equal(recorded.Ending, Ending(host));
         Assert.True(session.Matches);
+    }
+
+    /// <summary>The cover of an earlier change of scene still lifts when the replay is asked for, as just after the game opens.</summary>
+    const string LeftOverFade = "an earlier fade still lifting";
+
+    /// <summary>The run was entered through the fade in a window that took 40 frames to make the level's pictures.</summary>
+    const string SlowWindow = "held for the window's pictures";
+
+    public static TheoryData<int, string> LevelsUnderCovers()
+    {
+        var rows = new TheoryData<int, string>();
+        foreach (var level in Enumerable.Range(1, 6))
+        {
+            rows.Add(level, LeftOverFade);
+            rows.Add(level, SlowWindow);
+        }
+        return rows;
+    }
+
+    /// <summary>
+    /// The cover takes every tap under it, and the bots tap from the load on: a run that began in the clear
+    /// (Level 4 starts over from its tutorial at once) is played back in the clear, and a run whose cover the
+    /// window held up plays back headless, where the pictures are there at once, under the cover as long.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelsUnderCovers))]
+    public void A_run_plays_back_under_the_cover_its_start_had(int level, string cover)
+    {
+        var recorded = Record(level, 1f / 60f, new FakeServices(), cover == SlowWindow ? new SlowPictures(40) : null);
+
+        using var host = BootedGame.Start();
+        if (cover == LeftOverFade)
+        {
+            var loads = host.Engine.Scenes.Loads;
+            Singleton.LevelManager.LoadLevel(GameSetup.MainMenu);
+            StepUntil(host, () => host.Engine.Scenes.Loads > loads);
+            Assert.True(Singleton.LevelManager.fadePanel.activeSelf, "The cover had lifted before the replay was asked for.");
+        }
+        var session = PlayBack(host, recorded.Replay);
+
+        Assert.Equal((recorded.Replay.Score, recorded.Replay.Frames.Count), (session.Reached, session.ReachedAtFrame));
+        Assert.Equal(recorded.Ending, Ending(host));
     }
 
     [Theory]

@@ -19,6 +19,12 @@ public static class ReplayFacts
     public const string TimeScale = "#timeScale";
     public const string Faded = "#faded";
 
+    /// <summary>
+    /// The frames the cover of the fade into the run's scene waited for the scene's content after its load: as many
+    /// as the machine took to make it, which a replay on another machine or headless would not take.
+    /// </summary>
+    public const string CoverHeld = "#cover";
+
     /// <summary>The input of the frame the run's scene was loaded in: its first frame's presses and releases are told against it.</summary>
     public const string InputAtLoad = "#input";
 
@@ -105,4 +111,8 @@ public static class ReplayFacts
         facts.TryGetValue(key, out var value) && value == "true";
 
     public static string Of(bool value) => value ? "true" : "false";
+
+    /// <summary>The count kept under <paramref name="key"/>; 0 when there is none.</summary>
+    public static int Count(IReadOnlyDictionary<string, string> facts, string key) =>
+        facts.TryGetValue(key, out var text) && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
 }

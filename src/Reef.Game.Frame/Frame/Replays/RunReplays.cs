@@ -54,11 +54,21 @@ public sealed class RunReplays
             ReplayOverlayUi.Build(session, session.Title, session.DemoEnded);
     };
 
-    /// <summary>Plays <paramref name="session"/>'s replay from its scene's next load, which this asks for: behind the fade if its run began behind one, or if <paramref name="fade"/>.</summary>
+    /// <summary>
+    /// Plays <paramref name="session"/>'s replay from its scene's next load, which this asks for: behind a fade
+    /// of its own if its run began behind one, or if <paramref name="fade"/>, else at once. A fade still under
+    /// way is ended first: its cover would take the taps of the run's first frames, which its run had.
+    /// </summary>
     public void Play(ReplaySession session, bool fade = false)
     {
         pending = session;
-        if ((fade || ReplayFacts.Flag(session.Replay.Facts, ReplayFacts.Faded)) && Singleton.LevelManager is { } levels)
+        if (Singleton.LevelManager is not { } levels)
+        {
+            SceneManager.LoadScene(session.Replay.Scene);
+            return;
+        }
+        levels.Uncover();
+        if (fade || ReplayFacts.Flag(session.Replay.Facts, ReplayFacts.Faded))
             levels.LoadLevel(session.Replay.Scene);
         else
             SceneManager.LoadScene(session.Replay.Scene);
@@ -121,6 +131,35 @@ public sealed class RunReplays
         if (facts is not null)
             facts[ReplayFacts.RewardReady] = ReplayFacts.Of(ready);
         return ready;
+    }
+
+    /// <summary>
+    /// The recorded session whose frames the scene being loaded, or the one on screen, plays; null in live play
+    /// and for a bot's demo, which plays live behind its tag.
+    /// </summary>
+    ReplaySession? Replaying
+    {
+        get
+        {
+            var engine = GameEngine.Current;
+            var session = engine.Scenes.HasPending ? pending : Session is { Player: { } player } s && engine.Playback == player ? s : null;
+            return session is { Bot: null } ? session : null;
+        }
+    }
+
+    /// <summary>
+    /// Whether the cover over a scene just loaded may lift after <paramref name="held"/> frames: once its content is
+    /// <paramref name="ready"/> in live play, after as many frames as its run's cover stayed in a replay.
+    /// </summary>
+    internal bool CoverMayLift(int held, bool ready) =>
+        Replaying is { } replaying ? held >= ReplayFacts.Count(replaying.Replay.Facts, ReplayFacts.CoverHeld) : ready;
+
+    /// <summary>The cover over the scene just loaded lifts after <paramref name="held"/> frames; a run being recorded keeps the number.</summary>
+    internal void CoverLifted(int held)
+    {
+        // Lifting on the frame of the load itself, before the scene is built, is what a missing number says.
+        if (Replaying is null && facts is { } kept && recording is not null && !GameEngine.Current.Scenes.HasPending)
+            kept[ReplayFacts.CoverHeld] = held.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Something from outside the frames (see <see cref="ReplayFacts.Outside"/>) came into the run being recorded.</summary>

@@ -2,7 +2,7 @@ namespace Reef.Bench;
 
 public static class Program
 {
-    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | startup | draw | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png [RECORDING_FOLDER] | monkey [--seed N] [--events N] | kill-soak [--kills N] | soak NAME [--seconds N] | replay FILE";
+    const string Usage = "usage: Reef.Bench engine|physics|render|ui|sounds [wav-folder]|window | startup | draw | scene NAME [--frames N] [--window] | scenes [--frames N] [--window] | shot NAME FRAMES PATH.png [RECORDING_FOLDER] | monkey [--seed N] [--events N] | kill-soak [--kills N] | soak NAME [--seconds N] | replay FILE | window-soak LEVEL [--minutes M]";
 
     public static int Main(string[] args)
     {
@@ -26,6 +26,7 @@ public static class Program
         [KillSoakCommand.Name, .. var rest] => KillSoakCommand.Run(rest),
         [ReplayCommand.Name, .. var rest] => ReplayCommand.Run(rest),
         [SoakCommand.Name, .. var rest] => SoakCommand.Run(rest),
+        [WindowSoakCommand.Name, .. var rest] => WindowSoakCommand.Run(rest),
         ["scene", .. var rest] => SceneBenchmark.RunOne(rest),
         ["scenes", .. var rest] => SceneBenchmark.RunAll(rest),
         ["shot", .. var rest] => SceneShot.Run(rest),

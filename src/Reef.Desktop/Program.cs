@@ -32,12 +32,22 @@ public static class Program
         }
         if (options.WriteIcons is { } iconFolder)
             return WriteIcons(iconFolder);
-        if (DisplayCheck.Problem() is { } problem)
+        if (options.Scene is { } scene && !GameSetup.HasScene(scene))
+            return NoSuchScene(scene);
+        // Before the data folder is taken, so a start that cannot be leaves the log and the launch count alone.
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, out var display) is { } problem)
         {
             Console.Error.WriteLine($"No display: {problem}.");
             return CannotStart;
         }
-        return Run(options);
+        using (display)
+            return Run(options);
+    }
+
+    static int NoSuchScene(string scene)
+    {
+        Console.Error.WriteLine($"reef-arcade: there is no scene named {LogText.Value(scene)}.");
+        return BadCommandLine;
     }
 
     static int WriteIcons(string folder)
@@ -50,7 +60,7 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"reef-arcade: could not write the icons into {folder}: {e.Message}");
+            Console.Error.WriteLine($"reef-arcade: could not write the icons into {folder}: {LogText.Reason(e)}.");
             return CannotStart;
         }
     }
@@ -58,6 +68,8 @@ public static class Program
     /// <summary>Runs the game in a window; <paramref name="opened"/> sees the host before the first frame.</summary>
     public static int Run(DesktopOptions options, Action<RaylibHost>? opened = null)
     {
+        if (options.Scene is { } scene && !GameSetup.HasScene(scene))
+            return NoSuchScene(scene);
         using var session = DesktopSession.Open(options, Environment.GetEnvironmentVariable, new SystemClock(), out var cannotStart);
         if (session is null)
         {
@@ -86,13 +98,8 @@ public static class Program
             PictureCache = DataFolder.Cache.Resolve(options.CacheDir, Environment.GetEnvironmentVariable, out _),
         };
         using var host = RaylibHost.Open(engine, window, out var problem);
-        var wired = wiring.GetAwaiter().GetResult();
+        wiring.GetAwaiter().GetResult();
         engine.MakeCurrent();
-        if (!wired)
-        {
-            Console.Error.WriteLine($"reef-arcade: there is no scene named '{options.Scene}'.");
-            return BadCommandLine;
-        }
         if (host is null)
         {
             Console.Error.WriteLine($"No display: {problem}.");
@@ -107,8 +114,8 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Installs the services and the game and builds the first scene; false when the scene asked for does not exist.</summary>
-    static bool Wire(GameEngine engine, DesktopOptions options)
+    /// <summary>Installs the services and the game and builds the first scene.</summary>
+    static void Wire(GameEngine engine, DesktopOptions options)
     {
         engine.MakeCurrent();
         var settings = ServiceSettings.Load(engine.DataFolder, engine.Log);
@@ -116,11 +123,8 @@ public static class Program
             settings = settings with { Ads = ads };
         DesktopServices.Install(engine, settings, GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
         GameSetup.Install(engine, frameTimeOverlay: options.ShowFps, startScene: options.Scene, makeContentAhead: true, reducedMotion: options.ReducedMotion);
-        if (options.Scene is { } scene && !engine.Scenes.Contains(scene))
-            return false;
         if (options.Replay is { } file)
             GameSetup.PlayOnceInMenu(engine, file);
         engine.Scenes.LoadNow(GameSetup.FirstScene);
-        return true;
     }
 }

@@ -17,17 +17,21 @@ public static class WindowFile
     public const int MinSide = 100;
     public const int MaxSide = 16384;
 
+    /// <summary>A file beyond this was not written by the game: it is refused, not read.</summary>
+    const long MaxFileBytes = 64 * 1024;
+
     /// <summary>Desktop coordinates beyond this are taken for a corrupt file rather than a real place.</summary>
     const int MaxCoordinate = 1 << 20;
 
     public static WindowPlacement? Load(string folder, GameLog log)
     {
         var path = Path.Combine(folder, Name);
-        if (!File.Exists(path))
+        if (!File.Exists(path) && new FileInfo(path).LinkTarget is null)
             return null;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            // Only a plain file, read to its cap: a pipe or a link to a device in its place would hang or never end.
+            using var doc = JsonDocument.Parse(Reef.Engine.Storage.SmallFile.ReadBytes(path, MaxFileBytes));
             var root = doc.RootElement;
             return new WindowPlacement(
                 Whole(root, "x", -MaxCoordinate, MaxCoordinate),
@@ -39,7 +43,7 @@ public static class WindowFile
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or KeyNotFoundException or FormatException)
         {
-            log.Write(LogLevel.Warning, $"Ignoring the window file {path}: {e.Message}");
+            log.Write(LogLevel.Warning, $"Ignoring the window file {path}: {LogText.Reason(e)}.");
             return null;
         }
     }

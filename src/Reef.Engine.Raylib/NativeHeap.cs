@@ -31,6 +31,19 @@ public static partial class NativeHeap
         _ = MallOpt(ArenaMax, Arenas);
     }
 
+    /// <summary>
+    /// Hands the C heap's free pages back to the system. Freed blocks between live ones otherwise stay with
+    /// the process: run after run the resident memory creeps up while what the heap holds in use stays flat.
+    /// </summary>
+    public static void Trim()
+    {
+        if (OperatingSystem.IsLinux())
+            _ = MallocTrim(0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallOpt(int param, int value);
 }

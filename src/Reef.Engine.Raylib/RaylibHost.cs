@@ -44,6 +44,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>Textures on the card now.</summary>
+    internal int TexturesOnCard => renderer.TexturesOnCard;
+
     /// <summary>Where the virtual screen sits in the window this frame.</summary>
     public ScreenFit Fit => renderer.Fit;
 

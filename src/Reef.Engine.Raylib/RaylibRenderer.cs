@@ -34,6 +34,8 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     const double SettlingUploadMilliseconds = 12.0;
 
     readonly TextureCache textures;
+
+    internal int TexturesOnCard => textures.Count;
     readonly FontAtlas font;
     readonly UiPainter ui;
     readonly GuiPainter gui = new();
@@ -127,7 +129,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>
     /// When a scene has come in: every picture it holds, shown or not yet (a panel that opens later, the
     /// game-over card), is made ready on workers and goes up over the next frames, under the fade; the
-    /// pictures only the scene before held come off the card.
+    /// pictures only the scene before held come off the card, and the C heap hands back its free pages.
     /// </summary>
     void FollowScene(GameEngine engine)
     {
@@ -153,6 +155,9 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
             if (!sceneTextures.Contains(texture))
                 textures.Release(texture);
         leftTextures.Clear();
+        // The scene before is gone, and with it what it held in the C heap (a level played again has no new
+        // pictures to make, so the trim after the uploads would not come).
+        NativeHeap.Trim();
     }
 
     void Add(Rendering.Texture2D? texture)

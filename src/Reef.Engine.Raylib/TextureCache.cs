@@ -44,6 +44,9 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>A settling draw may still wait in the batch (see <see cref="Settle"/>).</summary>
     bool settling;
 
+    /// <summary>Textures on the card now (for the window soak's record of what stays behind).</summary>
+    public int Count => uploaded.Count;
+
     /// <param name="store">Where painted pictures are kept between launches; null paints every launch.</param>
     /// <param name="log">Takes the store's lines.</param>
     public TextureCache(PictureStore? store = null, GameLog? log = null)
@@ -145,8 +148,12 @@ sealed unsafe class TextureCache : IDisposable
         // A scene's pictures are all on the card now, under its cover, and what making them (and the sounds)
         // left is garbage: collect it now rather than in play. In the background: a blocking, compacting
         // collection gives back another 13-16 MB of the menu's memory but holds that frame 20 ms longer.
+        // The C heap's free pages go back too: the mip chains and the GL's copies came and went there.
         if (preparing.Count == 0)
+        {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            NativeHeap.Trim();
+        }
     }
 
     /// <summary>Takes <paramref name="texture"/> off the card (its painted bytes go too); it goes up again when next drawn.</summary>

@@ -2,7 +2,6 @@ using System.Collections;
 using Frame;
 using Reef.Engine.Objects;
 using Reef.Engine.Rendering;
-using Reef.Engine.Storage;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
 

@@ -43,7 +43,8 @@ public sealed class GameUI : MonoBehaviour
 
     public void UpdateUI()
     {
-        if (GameManager.Instance is not { } game)
+        // The level being unloaded disables the HUD after its game manager is gone: nothing to show then.
+        if (!GameManager.Exists() || GameManager.Instance is not { } game)
             return;
         var hs = game.HighScore;
         var avg = game.AverageScore;

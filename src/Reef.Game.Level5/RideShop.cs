@@ -19,7 +19,7 @@ public sealed class RideShop(Action createPlayer)
     /// <summary>The stored drops total, with the drops of this run that are not written yet.</summary>
     public int DropsCollected
     {
-        get => TunnelStore.DropsCollected + unstoredDrops;
+        get => (int)Math.Min((long)TunnelStore.DropsCollected + unstoredDrops, int.MaxValue);
         set
         {
             TunnelStore.DropsCollected = value;

@@ -33,19 +33,21 @@ public static class TunnelStore
         set => PlayerPrefs.SetInt(AverageScoreKey, value);
     }
 
+    /// <summary>Runs played; a stored count below 0 reads as none, and the count stops one short of the top so a run can always add itself.</summary>
     public static int TimesPlayed
     {
-        get => PlayerPrefs.GetInt(TimesPlayedKey, 0);
+        get => Math.Clamp(PlayerPrefs.GetInt(TimesPlayedKey, 0), 0, int.MaxValue - 1);
         set => PlayerPrefs.SetInt(TimesPlayedKey, value);
     }
 
     /// <summary>
     /// Kept as a float under its key, as it always was, but counted in whole drops: a price is then met by
-    /// exactly the amount shown, with no fraction drifting in from repeated additions.
+    /// exactly the amount shown, with no fraction drifting in from repeated additions. A stored total beyond
+    /// a whole number stops at its top, and one below 0 reads as none.
     /// </summary>
     public static int DropsCollected
     {
-        get => (int)MathF.Round(PlayerPrefs.GetFloat(DropsCollectedKey, 0f));
+        get => (int)Math.Clamp(Math.Round((double)PlayerPrefs.GetFloat(DropsCollectedKey, 0f)), 0, int.MaxValue);
         set => PlayerPrefs.SetFloat(DropsCollectedKey, value);
     }
 

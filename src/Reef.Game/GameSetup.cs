@@ -81,6 +81,10 @@ public static class GameSetup
             level.SceneName))];
     }
 
+    /// <summary>Whether <paramref name="name"/> is a scene of the build, known before anything is installed.</summary>
+    public static bool HasScene(string name) =>
+        name is FirstScene or MainMenu || LevelCatalog.All.Any(level => level.Build is not null && level.SceneName == name);
+
     /// <summary>Plays the kept run in <paramref name="path"/> once the menu first shows; a file that cannot be played is one line in the log.</summary>
     public static void PlayOnceInMenu(GameEngine engine, string path)
     {

@@ -54,13 +54,7 @@ public sealed record ServiceSettings
         IReadOnlyList<string> duplicates;
         try
         {
-            var length = new FileInfo(path).Length;
-            if (length > MaxFileBytes)
-            {
-                log.Write(LogLevel.Warning, $"{FileName} is {length} bytes, more than the {MaxFileBytes} it may have; the services use their defaults.");
-                return new ServiceSettings();
-            }
-            root = JsonObjectText.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }, out duplicates);
+            root = JsonObjectText.Parse(SmallFile.ReadText(path, MaxFileBytes), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }, out duplicates);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -69,7 +63,7 @@ public sealed record ServiceSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Write(LogLevel.Warning, $"{FileName} could not be read ({e.Message}); the services use their defaults.");
+            log.Write(LogLevel.Warning, $"{FileName} could not be read ({LogText.Reason(e)}); the services use their defaults.");
             return new ServiceSettings();
         }
         if (duplicates.Count > 0)

@@ -69,6 +69,17 @@ public sealed class DesktopSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_is_kept_out_even_when_the_lock_file_was_deleted_under_the_first()
+    {
+        using var first = Open(Folder, out _)!;
+        File.Delete(Path.Combine(Folder, DataFolderLock.FileName));
+
+        Assert.Null(Open(Folder, out var problem));
+        Assert.Contains("already running", problem, StringComparison.Ordinal);
+        Assert.False(File.Exists(first.LogPath + ".1"));
+    }
+
+    [Fact]
     public void Each_start_keeps_the_previous_launch_log_as_game_log_1()
     {
         using (var first = Open(Folder, out _)!)

@@ -23,6 +23,31 @@ public sealed class WindowFileTests : IDisposable
         Assert.Equal([WindowFile.Name], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public async Task A_pipe_or_a_link_to_a_device_in_place_of_the_file_is_left_out_without_waiting_or_reading_on(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        if (kind == "fifo")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [FilePath]);
+            await mkfifo.WaitForExitAsync();
+        }
+        else
+        {
+            File.CreateSymbolicLink(FilePath, kind);
+        }
+
+        // On a worker, so a read that waits on the pipe fails the test instead of hanging the run.
+        var placement = await Task.Run(() => WindowFile.Load(folder, log)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Null(placement);
+        Assert.Contains("not a plain file", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void No_file_is_the_first_start_and_says_nothing()
     {

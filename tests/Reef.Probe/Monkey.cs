@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Frame.Autoplay;
 using Reef.Engine.Core;
 using Reef.Engine.Hosting;
 using Reef.Engine.Inputs;
@@ -22,7 +23,9 @@ namespace Reef.Probe;
 /// and quits followed by a restart on the same folder. It reaches the mini-games only through the menu,
 /// so each level is covered once the catalogue builds it. It counts logged exceptions, stretches of
 /// 30 s with no scene change and no live control, taps on the topmost live control that did not click,
-/// and ring changes the ledger cannot explain.
+/// and ring changes the ledger cannot explain. Now and then a level reached is played out by its own bot,
+/// so the paths only a good player takes (the boss at the end of Level 1's board and its doubling) are
+/// walked too; the monkey takes over again when the bot's run is over.
 /// </summary>
 public sealed class Monkey
 {
@@ -33,6 +36,14 @@ public sealed class Monkey
     /// <summary>How often the monkey sets out from the menu for one of the built levels, and how long it tries.</summary>
     const int ErrandEvery = 100;
     const int ErrandEvents = 60;
+
+    /// <summary>The share of level visits played out by the level's bot, the longest such run, and the step of its events.</summary>
+    const int GuidedPercent = 35;
+    const float GuidedSeconds = 150f;
+    const float GuidedStepSeconds = 0.5f;
+
+    /// <summary>A bot that has not tapped for this long has played its run out (it waits on the game-over display).</summary>
+    const float GuidedIdleSeconds = 12f;
 
     // The menu's controls on the way to a level: the play button, then the level's card (its play face, or
     // its price face while it is still to be bought).
@@ -66,6 +77,12 @@ public sealed class Monkey
     double lastProgress;
     string? errand;
     int errandLeft;
+    /// <summary>The level whose bot plays now, and until when (unscaled time).</summary>
+    string? guided;
+    double guidedUntil;
+    TapBot? guide;
+    int guideTaps;
+    double guideTappedAt;
 
     Monkey(int seed)
     {
@@ -129,6 +146,7 @@ public sealed class Monkey
         GameSetup.Install(engine);
         host.LoadScene(GameSetup.FirstScene);
         audit.Attach(Singleton.DataManager);
+        guided = null;
         scene = "";
         lastProgress = host.Engine.Time.UnscaledTime;
     }
@@ -175,8 +193,10 @@ public sealed class Monkey
         }
         try
         {
+            if (guided is not null)
+                Guide();
             // A replay plays on its own recorded input: the monkey leaves it, as an impatient player would.
-            if (host.Engine.Playback is not null)
+            else if (host.Engine.Playback is not null)
                 host.Key(KeyCode.Escape);
             else if (errand is not null && scene == GameSetup.MainMenu && errandLeft-- > 0)
                 RunErrand(errand);
@@ -247,6 +267,39 @@ public sealed class Monkey
                 host.Step(random.Next(1, 6));
                 break;
         }
+    }
+
+    /// <summary>Lets the level's bot play on, until it leaves the level or its time is up; then the monkey has the game back.</summary>
+    void Guide()
+    {
+        var now = host.Engine.Time.UnscaledTime;
+        if (guide is not null && guide.Taps != guideTaps)
+        {
+            guideTaps = guide.Taps;
+            guideTappedAt = now;
+        }
+        if (scene != guided || now > guidedUntil || now - guideTappedAt > GuidedIdleSeconds)
+        {
+            guided = null;
+            host.Driver = null;
+            // A frame of no input, so a press the bot was holding is let go before the monkey's own taps.
+            host.Step();
+            return;
+        }
+        host.Advance(GuidedStepSeconds);
+    }
+
+    /// <summary>Hands a level just reached to its own bot, now and then.</summary>
+    void MaybeGuide(string level)
+    {
+        if (random.Next(100) >= GuidedPercent || LevelCatalog.ForScene(level)?.Bot is not { } bot)
+            return;
+        guided = level;
+        guidedUntil = host.Engine.Time.UnscaledTime + GuidedSeconds;
+        guideTappedAt = host.Engine.Time.UnscaledTime;
+        host.Driver = bot();
+        guide = host.Driver as TapBot;
+        guideTaps = guide?.Taps ?? 0;
     }
 
     static readonly KeyCode[] Keys = [KeyCode.Left, KeyCode.Right, KeyCode.Up, KeyCode.Down, KeyCode.Space, KeyCode.Return, KeyCode.Tab, KeyCode.P, KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3];
@@ -413,10 +466,15 @@ public sealed class Monkey
                 errand = null;
             lastProgress = now;
             if (visits.ContainsKey(active))
+            {
                 visits[active]++;
+                MaybeGuide(active);
+            }
             return;
         }
         var live = LiveControls();
+        if (guided is not null)
+            lastProgress = now; // the bot plays: a run without controls on the screen is not stuck
         seenLive.Clear();
         seenLive.UnionWith(live);
         if (live.Count > 0)

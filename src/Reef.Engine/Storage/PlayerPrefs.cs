@@ -13,6 +13,9 @@ public static class PlayerPrefs
 
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
+    /// <summary>A flag stored as "true" or "false"; see <see cref="PreferencesStore.GetBool"/>.</summary>
+    public static bool GetBool(string key, bool defaultValue = false) => Store.GetBool(key, defaultValue);
+
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);

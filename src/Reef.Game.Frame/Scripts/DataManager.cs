@@ -44,21 +44,33 @@ public class DataManager : MonoBehaviour
 
     bool toldSaveFailing;
     bool toldUnknownPlayer;
+    bool toldNegativeTotal;
 
-    public int GetTotalRings() => PlayerPrefs.GetInt(TotalRingsKey, 0);
+    /// <summary>The ring total; a stored total below 0 (no play can make one) reads as 0, logged once.</summary>
+    public int GetTotalRings()
+    {
+        var stored = PlayerPrefs.GetInt(TotalRingsKey, 0);
+        if (stored >= 0)
+            return stored;
+        if (!toldNegativeTotal)
+            Debug.LogWarning($"The stored ring total {stored} is below 0; counting it as 0.");
+        toldNegativeTotal = true;
+        return 0;
+    }
 
     /// <summary>Adds a run's rings; see <see cref="UpdateRings(int, RingReason, string?)"/>.</summary>
     public void UpdateRings(int num) => UpdateRings(num, RingReason.RunScore);
 
     /// <summary>
     /// Adds <paramref name="num"/> (negative to pay) for <paramref name="reason"/> and reports the new total
-    /// after a gain. The total stops at the limits of a whole number instead of wrapping round to the other sign.
+    /// after a gain. The total stops at 0 and at the limit of a whole number instead of going below 0 or
+    /// wrapping round to the other sign.
     /// </summary>
     /// <param name="item">The purchase key of what a purchase bought.</param>
     public void UpdateRings(int num, RingReason reason, string? item = null)
     {
-        var before = PlayerPrefs.GetInt(TotalRingsKey, 0);
-        var total = (int)Math.Clamp((long)before + num, int.MinValue, int.MaxValue);
+        var before = GetTotalRings();
+        var total = (int)Math.Clamp((long)before + num, 0, int.MaxValue);
         PlayerPrefs.SetInt(TotalRingsKey, total);
         PlayerPrefs.Save();
         // A replay's rings are its sandbox's: the player's ring ledger never hears of them.
@@ -135,7 +147,7 @@ public class DataManager : MonoBehaviour
 
     public void SaveRewards(string name) => SaveString(name, True);
 
-    public bool GetSoundState() => PlayerPrefs.GetString(SoundStateKey, True) == True;
+    public bool GetSoundState() => PlayerPrefs.GetBool(SoundStateKey, true);
 
     /// <summary>Raised after the sound switch was set, from any control or the M key, so every switch shows it.</summary>
     public event Action<bool>? SoundStateChanged;
@@ -234,18 +246,32 @@ public class DataManager : MonoBehaviour
     /// <summary>Writes the first day of play once; a stored smallest date-time counts as unset.</summary>
     public void FirstDay()
     {
-        if (!PlayerPrefs.HasKey(FirstDayKey) || PlayerPrefs.GetString(FirstDayKey) == Clock.ToCultureText(DateTime.MinValue))
-            PlayerPrefs.SetString(FirstDayKey, Clock.ToCultureText(Clock.now));
+        if (!PlayerPrefs.HasKey(FirstDayKey) || Clock.Readings(PlayerPrefs.GetString(FirstDayKey)).Take(1).Contains(DateTime.MinValue))
+            PlayerPrefs.SetString(FirstDayKey, Clock.ToStoredText(Clock.now));
     }
 
-    /// <summary>The stored first day of play as the culture's date-time text; empty when none is stored.</summary>
-    public string GetFirstDay() => PlayerPrefs.GetString(FirstDayKey, "");
-
-    /// <summary>Forgets a stored first day that cannot be read and writes today in its place.</summary>
-    public void ResetFirstDay()
+    /// <summary>
+    /// The stored first day of play, read the same on every machine whatever language it was written in:
+    /// the first reading of the text that is not more than a day ahead of now. A text with no such reading
+    /// (it cannot be read, or it lies ahead, which would hold the rewards back for good) is replaced by now
+    /// in one line; the claimed days stay claimed, so no day is paid twice.
+    /// </summary>
+    public DateTime GetFirstDay()
     {
-        PlayerPrefs.DeleteKey(FirstDayKey);
-        FirstDay();
+        var stored = PlayerPrefs.GetString(FirstDayKey);
+        var now = Clock.now;
+        var readings = Clock.Readings(stored).ToList();
+        foreach (var day in readings)
+        {
+            if (day <= now.AddDays(1))
+                return day;
+        }
+        Debug.LogWarning(readings.Count == 0
+            ? $"The stored first day of play {LogText.Value(stored)} cannot be read; starting the daily rewards from today."
+            : $"The stored first day of play {LogText.Value(stored)} lies more than a day ahead; starting the daily rewards from today, claimed days stay claimed.");
+        var today = Clock.ToStoredText(now);
+        PlayerPrefs.SetString(FirstDayKey, today);
+        return Clock.Readings(today).First();
     }
 
     public void SaveMaxDaysReward(int maxDays)
@@ -285,7 +311,7 @@ public class DataManager : MonoBehaviour
 
     public bool GetTutorial() => showTutorial;
 
-    static bool IsSet(string key) => PlayerPrefs.GetString(key, "") == True;
+    static bool IsSet(string key) => PlayerPrefs.GetBool(key, false);
 
     static void SaveString(string key, string value)
     {

@@ -173,13 +173,13 @@ internal sealed class Level5Screens
         var kit = ArtKit.Shared;
         var card = Hud.GameOverCard;
         card.transform.Find("RingPile")!.gameObject.SetActive(false);
-        var score = Ui.Label(card, "Height", "0", Look.Heading, (-190f, 360f), (340f, 90f));
+        var score = Fit(Ui.Label(card, "Height", "0", Look.Heading, (-190f, 360f), (340f, 90f)));
         Ui.Label(card, "HeightLabel", "HEIGHT", Look.Small, (-190f, 430f), (340f, 50f));
         Ui.Label(card, "DropsLabel", "DROPS", Look.Small, (190f, 430f), (340f, 50f));
         Ui.Picture(card, "Drop", kit.TunnelDrop(), (130f, 362f), 0.8f);
-        var drops = Ui.Label(card, "Drops", "0", Look.Heading, (270f, 360f), (220f, 90f), align: TextAnchor.MiddleLeft);
-        var high = Ui.Label(card, "HighScore", "HIGHSCORE: 0", Look.Small, (-190f, 250f), (400f, 50f));
-        var average = Ui.Label(card, "AverageScore", "AVERAGE: 0", Look.Small, (190f, 250f), (400f, 50f));
+        var drops = Fit(Ui.Label(card, "Drops", "0", Look.Heading, (270f, 360f), (220f, 90f), align: TextAnchor.MiddleLeft));
+        var high = Fit(Ui.Label(card, "HighScore", "HIGHSCORE: 0", Look.Small, (-190f, 250f), (360f, 50f)));
+        var average = Fit(Ui.Label(card, "AverageScore", "AVERAGE: 0", Look.Small, (190f, 250f), (360f, 50f)));
         Hud.GameOverPanel.AddComponent<OverUI>();
         var over = Hud.GameOverPanel.GetComponent<OverUI>()!;
         over.scoreText = score.gameObject.GetComponent<Text>()!;
@@ -195,6 +195,16 @@ internal sealed class Level5Screens
         Ui.Label(content, "RidesLabel", ShopName, Look.Small, (340f, -608f), (240f, 44f));
     }
 
+    /// <summary>A number label that shrinks to its box when the number grows long (two billion drops).</summary>
+    static SceneObject Fit(SceneObject label)
+    {
+        var text = label.gameObject.GetComponent<Text>()!;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMaxSize = text.fontSize;
+        text.resizeTextMinSize = text.fontSize / 4;
+        return label;
+    }
+
     static GameObject SelectScreen(SceneObject canvas)
     {
         var kit = ArtKit.Shared;
@@ -202,7 +212,7 @@ internal sealed class Level5Screens
         var card = Ui.Card(shade, "panel.large", (0f, 0f));
         Ui.Ribbon(card, ShopName, 560f);
         Ui.Picture(card, "Drop", kit.TunnelDrop(), (-70f, WalletY), 0.8f);
-        var drops = Ui.Label(card, "Drops", "0", Look.Heading, (60f, WalletY), (220f, 90f), align: TextAnchor.MiddleLeft);
+        var drops = Fit(Ui.Label(card, "Drops", "0", Look.Heading, (60f, WalletY), (220f, 90f), align: TextAnchor.MiddleLeft));
         var note = card.Element("Note", 0f, NoteY, 700f, 44f).Label("Not enough drops", Look.Small, Look.Rgb(Look.RedRgb)).Inactive();
         var list = card.Element("List", 0f, ListTop, RowSize.w, RowSize.h);
         shade.With<PlayerSelectUI>(out var select, s =>

@@ -101,7 +101,7 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
         var texts = Singleton.TextManager;
         data.FirstDay();
         data.SaveMaxDaysReward(maxDaysRewards);
-        firstDay = ReadFirstDay();
+        firstDay = data.GetFirstDay();
         nowTime = Clock.now;
         buttonText = texts.Close;
         atLeastOneRewardAvailable = false;
@@ -120,20 +120,6 @@ public class MainMenu_CheckRewardTime : MonoBehaviour
             StartCoroutine(OpenPanel(1f));
         StartCoroutine(CountDown());
         ShowButtonText();
-    }
-
-    /// <summary>
-    /// The stored first day, read with the current culture. A text the culture cannot read (the device's
-    /// language changed since it was written) counts as absent: the first day is stored anew.
-    /// </summary>
-    static DateTime ReadFirstDay()
-    {
-        var data = Singleton.DataManager;
-        if (Clock.TryParseCultureText(data.GetFirstDay(), out var day))
-            return day;
-        Debug.LogWarning($"The stored first day of play {LogText.Value(data.GetFirstDay())} cannot be read; starting the daily rewards from today.");
-        data.ResetFirstDay();
-        return Clock.TryParseCultureText(data.GetFirstDay(), out day) ? day : Clock.now;
     }
 
     bool ClockKnown() => nowTime != DateTime.MinValue && firstDay != DateTime.MinValue;

@@ -8,11 +8,16 @@ namespace Reef.Services.Analytics;
 /// <summary>
 /// The desktop's event service: every event is appended to <see cref="FileName"/> as one JSON object a
 /// line (local time, name, parameters) and flushed at once. A failing write is logged the first time and
-/// never stops the game; later events are tried again.
+/// never stops the game; later events are tried again. The file is kept to <see cref="MaxFileBytes"/>: past
+/// it, it becomes <see cref="PreviousFileName"/> and a new one starts, as the game log does.
 /// </summary>
 public sealed class AnalyticsEventLog(string folder, IClock clock, GameLog log) : IAnalyticsEvents
 {
     public const string FileName = "analytics.jsonl";
+
+    public const string PreviousFileName = FileName + ".1";
+
+    public const long MaxFileBytes = 4 << 20;
 
     bool failureLogged;
 
@@ -29,7 +34,7 @@ public sealed class AnalyticsEventLog(string folder, IClock clock, GameLog log) 
         var line = Line(clock.Now, name, parameters);
         try
         {
-            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var stream = Open(line.Length);
             stream.Write(line);
             stream.Flush();
         }
@@ -38,8 +43,19 @@ public sealed class AnalyticsEventLog(string folder, IClock clock, GameLog log) 
             if (failureLogged)
                 return;
             failureLogged = true;
-            log.Write(LogLevel.Error, $"Analytics events could not be written to {FileName} ({e.Message}); the game goes on without them.");
+            log.Write(LogLevel.Error, $"Analytics events could not be written to {FileName} ({LogText.Reason(e)}); the game goes on without them.");
         }
+    }
+
+    /// <summary>The file to append <paramref name="adding"/> bytes to, moved to the previous file first when they would take it past its cap.</summary>
+    FileStream Open(int adding)
+    {
+        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        if (stream.Length == 0 || stream.Length + adding <= MaxFileBytes)
+            return stream;
+        stream.Dispose();
+        File.Move(FilePath, Path.Combine(folder, PreviousFileName), overwrite: true);
+        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
     }
 
     /// <summary>One line of the file, ending in a line break.</summary>

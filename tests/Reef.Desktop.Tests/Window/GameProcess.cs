@@ -45,6 +45,9 @@ static class GameProcess
         env.Remove("WAYLAND_DISPLAY");
     });
 
+    /// <summary>Runs the game directly with changes to its environment.</summary>
+    public static Outcome Run(IEnumerable<string> args, Action<IDictionary<string, string?>> environment) => Run(Executable, args, environment);
+
     static Outcome Run(string file, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
     {
         var info = new ProcessStartInfo(file)

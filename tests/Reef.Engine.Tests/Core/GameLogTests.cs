@@ -8,6 +8,8 @@ public sealed class GameLogTests
     [InlineData("plain line", "plain line")]
     [InlineData("value 'a\nerror forged'", "value 'a\\nerror forged'")]
     [InlineData("bell\a and \r return", "bell\\u0007 and \\r return")]
+    [InlineData("line\u2028separator and \u2029paragraph", "line\\u2028separator and \\u2029paragraph")]
+    [InlineData("name \u202Egnp.exe", "name \\u202egnp.exe")]
     public void Every_line_reaches_the_sinks_as_one_line(string written, string received)
     {
         var log = new GameLog();

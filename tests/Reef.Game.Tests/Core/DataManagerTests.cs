@@ -61,7 +61,7 @@ public class DataManagerTests
     [Theory]
     [InlineData(500, 500, true)]
     [InlineData(0, 0, false)]
-    [InlineData(-250, -250, false)]
+    [InlineData(-250, 0, false)]
     public void UpdateRings_stores_the_total_and_reports_only_gains(int num, int total, bool reported)
     {
         var services = new FakeServices();
@@ -76,8 +76,8 @@ public class DataManagerTests
     [Theory]
     [InlineData(2147483500, 500, int.MaxValue, "USER_SCORE_2147483600")]
     [InlineData(int.MaxValue, 1, int.MaxValue, "USER_SCORE_2147483600")]
-    [InlineData(-2147483600, -100, int.MinValue, null)]
-    public void The_total_stops_at_the_limit_of_a_whole_number_instead_of_changing_sign(int before, int num, int total, string? reported)
+    [InlineData(100, -250, 0, null)]
+    public void The_total_stops_at_the_limit_of_a_whole_number_or_at_0_instead_of_changing_sign(int before, int num, int total, string? reported)
     {
         var services = new FakeServices();
         using var host = BootedGame.Start(services: services);
@@ -156,7 +156,7 @@ public class DataManagerTests
         Singleton.DataManager.UpdateRings(200);
 
         Assert.Equal(["USER_SCORE_000300", "USER_SCORE_000500"], ScoreEvents(services));
-        Assert.Contains("\"totalrings\": 500", File.ReadAllText(host.Engine.Prefs.FilePath));
+        Assert.Contains("\"totalrings\":500", File.ReadAllText(host.Engine.Prefs.FilePath));
     }
 
     [Theory]
@@ -231,10 +231,14 @@ public class DataManagerTests
 
     [Theory]
     [InlineData("true", true)]
-    [InlineData("True", false)]
-    [InlineData("yes", false)]
+    [InlineData("True", true)]
+    [InlineData("TRUE", true)]
+    [InlineData("yes", true)]
+    [InlineData("1", true)]
     [InlineData("", false)]
-    public void Bought_flags_count_only_the_text_true(string stored, bool expected)
+    [InlineData("false", false)]
+    [InlineData("maybe", false)]
+    public void Bought_flags_read_every_spelling_of_yes_as_set_and_anything_else_as_not(string stored, bool expected)
     {
         using var host = BootedGame.Start();
         PlayerPrefs.SetString("unlockPlayer4", stored);
@@ -244,6 +248,23 @@ public class DataManagerTests
         Assert.Equal(expected, Singleton.DataManager.GetUnlockPlayer("unlockPlayer4"));
         Assert.Equal(expected, Singleton.DataManager.GetUnlockLevel("Level2"));
         Assert.Equal(expected, Singleton.DataManager.getRewards("rayReward"));
+    }
+
+    [Theory]
+    [InlineData(-2147483508)]
+    [InlineData(-1)]
+    public void A_negative_stored_total_counts_as_0_is_logged_once_and_a_gain_reports_the_total_from_0(int stored)
+    {
+        var services = new FakeServices();
+        using var host = BootedGame.Start(services: services);
+        PlayerPrefs.SetInt("totalrings", stored);
+
+        Assert.Equal(0, Singleton.DataManager.GetTotalRings());
+        Singleton.DataManager.UpdateRings(500);
+
+        Assert.Equal(500, PlayerPrefs.GetInt("totalrings"));
+        Assert.Single(host.Log, l => l.Contains("below 0", StringComparison.Ordinal));
+        Assert.Equal(["USER_SCORE_000500"], ScoreEvents(services));
     }
 
     [Fact]
@@ -291,16 +312,15 @@ public class DataManagerTests
 
         data.FirstDay();
         var written = PlayerPrefs.GetString("firstDay");
-        Assert.True(Clock.TryParseCultureText(written, out var day));
-        Assert.Equal(start.AddTicks(-(start.Ticks % TimeSpan.TicksPerSecond)), day);
+        Assert.Equal(start.AddTicks(-(start.Ticks % TimeSpan.TicksPerSecond)), Clock.Readings(written).First());
 
         host.Clock.Advance(TimeSpan.FromDays(2));
         data.FirstDay();
         Assert.Equal(written, PlayerPrefs.GetString("firstDay"));
 
-        PlayerPrefs.SetString("firstDay", Clock.ToCultureText(DateTime.MinValue));
+        PlayerPrefs.SetString("firstDay", DateTime.MinValue.ToString(System.Globalization.CultureInfo.CurrentCulture));
         data.FirstDay();
-        Assert.Equal(Clock.ToCultureText(host.Clock.Now), PlayerPrefs.GetString("firstDay"));
+        Assert.Equal(Clock.ToStoredText(host.Clock.Now), PlayerPrefs.GetString("firstDay"));
     }
 
     [Theory]

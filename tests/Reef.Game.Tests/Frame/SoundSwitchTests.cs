@@ -39,7 +39,9 @@ public class SoundSwitchTests
     [Theory]
     [InlineData("Level1", null, "true")]
     [InlineData("Level1", "false", "false")]
-    [InlineData("Level1", "yes", "false")]
+    [InlineData("Level1", "yes", "true")]
+    [InlineData("Level1", "OFF", "false")]
+    [InlineData("Level1", "maybe", "true")]
     [InlineData("MainMenu", null, "true")]
     [InlineData("MainMenu", "false", "false")]
     public void Before_its_first_frame_a_switch_shows_and_stores_the_setting_an_absent_one_reading_as_on(string copy, string? stored, string expected)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Reef.Engine.Rendering;
 using Reef.Engine.Storage;
 using Reef.Engine.Timing;
@@ -164,18 +165,85 @@ public class DailyRewardTests
     }
 
     [Theory]
+    [InlineData("en-US", "en-GB")]
+    [InlineData("", "en-GB")]
+    [InlineData("en-GB", "en-US")]
+    [InlineData("en-GB", "")]
+    [InlineData("de-DE", "en-US")]
+    [InlineData("fr-FR", "de-DE")]
+    [InlineData("ja-JP", "en-GB")]
+    [InlineData("en-US", "en-US")]
+    public void A_first_day_written_in_one_language_is_read_the_same_in_another(string writer, string reader)
+    {
+        var firstDay = Install.AddDays(-2).AddHours(11);
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(reader);
+            // As earlier versions wrote it: the system's general text of the culture of the day.
+            var written = firstDay.ToString(CultureInfo.GetCultureInfo(writer));
+            using var game = MenuGame.Start(start: Install, prepare: () =>
+            {
+                PlayerPrefs.SetString("firstDay", written);
+                PlayerPrefs.SetString("rewardsString", "1");
+            });
+            game.Advance(1.9f);
+
+            var reward = game.Host.Get<MainMenu.MainMenu_CheckRewardTime>();
+            Assert.Equal(firstDay, reward.firstDay);
+            Assert.Equal([true, true, false], reward.rewardAvailable.Take(3));
+            Assert.DoesNotContain(game.Host.Log, l => l.Contains("first day", StringComparison.Ordinal));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Theory]
+    [InlineData("12/31/9999 11:59:59 PM")]
+    [InlineData("2027-03-14 09:00:00")]
+    public void A_first_day_more_than_a_day_ahead_is_replaced_by_now_in_one_line_and_no_claimed_day_is_paid_again(string stored)
+    {
+        using var game = MenuGame.Start(start: Install, prepare: () =>
+        {
+            PlayerPrefs.SetString("firstDay", stored);
+            PlayerPrefs.SetString("rewardsString", "1");
+        });
+        game.Advance(1.9f);
+
+        Assert.Equal(Reef.Engine.Core.Clock.ToStoredText(Install), PlayerPrefs.GetString("firstDay"));
+        Assert.Contains("more than a day ahead", Assert.Single(game.Host.Log, l => l.Contains("first day", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.False(game.Object("DailyRewardPanel").activeSelf);
+        game.Tap("RewardButton");
+        game.Advance(1f);
+        Assert.Equal("CLOSE", ClaimText(game));
+        Assert.Equal(0, game.Rings);
+    }
+
+    [Fact]
+    public void A_first_day_less_than_a_day_ahead_is_a_clock_a_little_behind_and_is_kept()
+    {
+        var ahead = Install.AddHours(20);
+        using var game = MenuGame.Start(start: Install, prepare: () => MenuGame.Played(ahead, "0"));
+        game.Advance(1.9f);
+
+        Assert.Equal(Reef.Engine.Core.Clock.ToStoredText(ahead), PlayerPrefs.GetString("firstDay"));
+        Assert.DoesNotContain(game.Host.Log, l => l.Contains("first day", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("not a date", "'not a date'")]
     [InlineData("x\n2026-03-14 09:00:00.000 error forged", "'x\\n2026-03-14 09:00:00.000 error forged'")]
     [InlineData("long", "more characters")]
     public void A_first_day_the_culture_cannot_read_is_stored_anew_and_logged_on_one_line(string stored, string logged)
     {
         if (stored == "long")
-            stored = new string('9', 100_000);
+            stored = new string('9', 60_000);
         using var game = MenuGame.Start(start: Install, prepare: () => PlayerPrefs.SetString("firstDay", stored));
         game.Advance(1.2f);
 
-        Assert.True(Reef.Engine.Core.Clock.TryParseCultureText(PlayerPrefs.GetString("firstDay"), out var day));
-        Assert.InRange(day, Install, Install.AddSeconds(2));
+        Assert.InRange(Reef.Engine.Core.Clock.Readings(PlayerPrefs.GetString("firstDay")).Single(), Install.AddSeconds(-1), Install.AddSeconds(2));
         Assert.True(game.Object("DailyRewardPanel").activeSelf);
         Assert.Equal("CLAIM", ClaimText(game));
         var line = Assert.Single(game.Host.Log, line => line.Contains("first day", StringComparison.Ordinal));

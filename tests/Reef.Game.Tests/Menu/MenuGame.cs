@@ -74,7 +74,7 @@ internal sealed class MenuGame : IDisposable
     /// </summary>
     public static void Played(DateTime firstDay, string claimed)
     {
-        PlayerPrefs.SetString("firstDay", Clock.ToCultureText(firstDay));
+        PlayerPrefs.SetString("firstDay", Clock.ToStoredText(firstDay));
         PlayerPrefs.SetString("rewardsString", claimed);
     }
 

@@ -153,7 +153,7 @@ public sealed class SettingsTests : IDisposable
     static void Store((string Key, string Value, bool Cleared) entry)
     {
         if (entry.Key == "firstDay")
-            PlayerPrefs.SetString(entry.Key, Clock.ToCultureText(Clock.now));
+            PlayerPrefs.SetString(entry.Key, Clock.ToStoredText(Clock.now));
         else if (entry.Value.StartsWith("int:", StringComparison.Ordinal))
             PlayerPrefs.SetInt(entry.Key, int.Parse(entry.Value[4..], System.Globalization.CultureInfo.InvariantCulture));
         else if (entry.Value.StartsWith("float:", StringComparison.Ordinal))
@@ -193,7 +193,7 @@ public sealed class SettingsTests : IDisposable
                 Assert.Equal(kept[key], PlayerPrefs.GetString(key, "") + PlayerPrefs.GetInt(key, 0) + PlayerPrefs.GetFloat(key, 0f));
         }
         // The streak starts again today: the menu that came back wrote a new first day.
-        Assert.Equal(Clock.ToCultureText(Clock.now).Split(' ')[0], PlayerPrefs.GetString("firstDay").Split(' ')[0]);
+        Assert.Equal(Clock.ToStoredText(Clock.now).Split(' ')[0], PlayerPrefs.GetString("firstDay").Split(' ')[0]);
         Assert.Equal("{}", File.ReadAllText(windowFile));
         Assert.Equal(MainMenu_Settings.ResetDone, Singleton.ToastManager.toastTxt.text);
         Assert.Equal(new string('0', 10), Singleton.DataManager.RecoverRewards());

@@ -34,6 +34,22 @@ public sealed class AnalyticsEventLogTests : IDisposable
     }
 
     [Fact]
+    public void A_full_file_becomes_the_previous_one_and_a_new_one_starts_so_the_events_take_at_most_two_files()
+    {
+        var events = new AnalyticsEventLog(folder, clock, log);
+        var old = new string('x', (int)AnalyticsEventLog.MaxFileBytes - 10) + "\n";
+        File.WriteAllText(events.FilePath, old);
+        var previous = Path.Combine(folder, AnalyticsEventLog.PreviousFileName);
+        File.WriteAllText(previous, "older still\n");
+
+        events.LogEvent("Tap_Play_Bttn");
+
+        Assert.Equal(old, File.ReadAllText(previous));
+        Assert.Contains("Tap_Play_Bttn", Assert.Single(File.ReadAllLines(events.FilePath)), StringComparison.Ordinal);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void A_failing_write_is_logged_once_and_later_events_are_written_once_the_file_can_be_had()
     {
         var events = new AnalyticsEventLog(folder, clock, log);

@@ -30,6 +30,33 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.Single(log.Lines);
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public async Task A_pipe_or_a_link_to_a_device_in_place_of_the_file_gives_the_defaults_without_waiting_or_reading_on(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var path = Path.Combine(folder, ServiceSettings.FileName);
+        if (kind == "fifo")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            await mkfifo.WaitForExitAsync();
+        }
+        else
+        {
+            File.CreateSymbolicLink(path, kind);
+        }
+
+        // On a worker, so a read that waits on the pipe fails the test instead of hanging the run.
+        var settings = await Task.Run(() => ServiceSettings.Load(folder, log)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(new ServiceSettings(), settings);
+        Assert.Contains("not a plain file", Assert.Single(log.Lines), StringComparison.Ordinal);
+        Assert.DoesNotContain("..", log.Lines.Single(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_file_names_only_what_it_changes_and_a_misfit_keeps_its_default_with_a_line_naming_it()
     {

@@ -13,10 +13,11 @@ internal sealed class Level4Run(FakeServices? services, float frameTime, int see
     public ObjectsSpawner Spawner => Host.Get<ObjectsSpawner>();
     public CameraMovement View => Host.Get<CameraMovement>();
 
-    public static Level4Run Start(bool tutorial = false, float frameTime = 1f / 60f, FakeServices? services = null, int seed = 1)
+    /// <param name="beforeStart">Runs on the freshly built scene before its first frame (stored values a player brings, say).</param>
+    public static Level4Run Start(bool tutorial = false, float frameTime = 1f / 60f, FakeServices? services = null, int seed = 1, Action? beforeStart = null)
     {
         var run = new Level4Run(services, frameTime, seed);
-        run.Load(Level4Entry.Entry.SceneName, tutorial);
+        run.Load(Level4Entry.Entry.SceneName, tutorial, beforeStart);
         return run;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Level4;
 using Reef.Engine.Physics;
 using Reef.Engine.Rendering;
+using Reef.Engine.Storage;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
 
@@ -17,6 +18,21 @@ public class PowerUpTests
             Singleton.DataManager.SaveRewards(flag);
         run.Untouchable();
         return run;
+    }
+
+    [Theory]
+    [InlineData("TRUE")]
+    [InlineData("yes")]
+    [InlineData("1")]
+    public void A_power_up_stored_as_any_spelling_of_yes_is_owned(string stored)
+    {
+        using var run = Level4Run.Start(beforeStart: () => PlayerPrefs.SetString(Singleton.TextManager.MagnetReward, stored));
+        var spawner = run.Spawner;
+        Assert.False(spawner.magnetBadge.activeSelf);
+
+        spawner.MagnetClick();
+
+        Assert.True(spawner.magnetOn);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Level5;
 using Level5.Autoplay;
 using Reef.Engine.Inputs;
+using Reef.Engine.Storage;
 using Reef.Engine.Timing;
 
 namespace Reef.Game.Tests.Levels.Level5;
@@ -363,6 +364,69 @@ public class RunTests
         Assert.Equal(["PLAYED_LEVEL_05"], run.Services.EventNames.Where(n => n.StartsWith("PLAYED_LEVEL_", StringComparison.Ordinal)));
         Assert.Equal(Level5Run.Scene, run.Host.Engine.Scenes.Active.name);
         Assert.NotSame(again, run.Game);
+    }
+
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(-2, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_stored_count_of_runs_below_0_or_at_the_top_ends_the_run_as_any_other(int stored, int after)
+    {
+        using var run = Level5Run.Start();
+        PlayerPrefs.SetInt(TunnelStore.TimesPlayedKey, stored);
+        for (var again = 0; again < 2; again++)
+        {
+            var g = run.Play();
+            run.Host.Step();
+            Level5Run.HitWall(g);
+            run.StepWhile(() => g.gameState != GameManager.GameState.Over, 3f);
+            Assert.Equal(after == int.MaxValue ? after : after + again, PlayerPrefs.GetInt(TunnelStore.TimesPlayedKey));
+            Assert.InRange(g.AverageScore, 0, int.MaxValue);
+            run.Load();
+        }
+        run.AssertCleanLog();
+    }
+
+    [Theory]
+    [InlineData(2147483647f)]
+    [InlineData(3e9f)]
+    [InlineData(1e30f)]
+    [InlineData(float.MaxValue)]
+    public void A_stored_drops_total_beyond_a_whole_number_stops_at_its_top_through_a_run(float stored)
+    {
+        using var run = Level5Run.Start();
+        PlayerPrefs.SetFloat(TunnelStore.DropsCollectedKey, stored);
+        var g = run.Play();
+        run.Host.Step();
+        DropAtRunner(g);
+        run.Host.Step();
+        Level5Run.HitWall(g);
+        run.StepWhile(() => g.gameState != GameManager.GameState.Over, 3f);
+        run.Load();
+
+        Assert.Equal(int.MaxValue, run.Game.DropsCollected);
+        Assert.Equal(int.MaxValue, TunnelStore.DropsCollected);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_for_the_menu_asks_for_no_instance_of_the_scene_that_is_going(bool overFirst)
+    {
+        using var run = Level5Run.Start();
+        var g = run.Play();
+        run.Host.Step();
+        if (overFirst)
+        {
+            Level5Run.HitWall(g);
+            run.StepWhile(() => g.gameState != GameManager.GameState.Over, 3f);
+            run.Host.Advance(3f);
+        }
+
+        g.GoToMenu();
+        run.StepWhile(() => run.Host.Engine.Scenes.Active.name != "MainMenu", 3f);
+
+        Assert.DoesNotContain(run.Host.Log, l => l.Contains("Returning null instance", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -66,12 +66,7 @@ public class FocusPauseTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void A_window_left_while_a_level_loads_pauses_its_run_once_it_has_started_and_nothing_throws(int level)
     {
         using var run = InPlay.Start(level);

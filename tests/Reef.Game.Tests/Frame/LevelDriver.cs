@@ -87,6 +87,9 @@ internal sealed record LevelDriver(int Level, Func<float, bool, LevelRun> Load, 
     };
 
     /// <summary>Each level at 60 and at 20 frames a second: a slow machine ends a run and grants rings as a fast one does.</summary>
+    /// <summary>One row for each of the six levels.</summary>
+    public static TheoryData<int> EveryLevel() => new(Levels);
+
     public static TheoryData<int, float> LevelsAtBothPaces()
     {
         var rows = new TheoryData<int, float>();

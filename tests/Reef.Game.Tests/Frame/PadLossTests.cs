@@ -10,12 +10,10 @@ public class PadLossTests
     /// <summary>Longer than any level's pause takes to open its panel (the press animation, 0.4 s).</summary>
     const float PanelOpens = 1f;
 
-    public static TheoryData<int> Levels() => [.. Enumerable.Range(1, 6)];
-
     static bool Paused(LevelRun run) => run.Host.Find("PausePanel") is { activeInHierarchy: true } && Time.timeScale == 0f;
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void A_pad_pulled_out_mid_run_pauses_the_run(int level)
     {
         using var run = InPlay.Start(level);
@@ -31,7 +29,7 @@ public class PadLossTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void A_pad_pulled_out_of_a_paused_run_leaves_it_paused(int level)
     {
         using var run = InPlay.Start(level);
@@ -47,7 +45,7 @@ public class PadLossTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void A_pad_plugged_in_mid_run_answers_its_first_press(int level)
     {
         using var run = InPlay.Start(level);

@@ -9,10 +9,8 @@ namespace Reef.Game.Tests.Frame;
 /// <summary>The pause control of every level while paused: a play face in its place, in front of the shade, that resumes.</summary>
 public class PauseFaceTests
 {
-    public static TheoryData<int> Levels() => new(LevelDriver.Levels);
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void While_paused_the_pause_control_shows_a_play_face_and_a_tap_on_it_resumes(int level)
     {
         using var run = LevelDriver.All[level].At(LevelMoment.Paused);

@@ -107,12 +107,7 @@ public class ReducedMotionTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void With_reduced_motion_each_levels_bot_plays_through_the_tutorial_to_the_end_of_a_run(int level)
     {
         using var host = BootedGame.Start();

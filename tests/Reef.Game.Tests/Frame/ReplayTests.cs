@@ -168,12 +168,7 @@ public class ReplayTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void Watching_a_run_again_changes_no_stored_value_and_sends_no_event_grants_no_ring_and_shows_no_advert(int level)
     {
         var services = new FakeServices();

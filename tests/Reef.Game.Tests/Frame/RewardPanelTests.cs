@@ -15,8 +15,6 @@ public class RewardPanelTests
 
     static readonly Color White = new(1f, 1f, 1f, 1f);
 
-    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6 };
-
     [Fact]
     public void The_arrow_enters_the_first_zone_on_its_first_frame()
     {
@@ -126,7 +124,7 @@ public class RewardPanelTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void From_its_opening_the_panel_shows_the_run_s_score_and_the_best_with_this_run_counted(int level)
     {
         foreach (var (rings, stored, best) in new[] { (12, 40, 40), (60, 40, 60) })
@@ -339,7 +337,7 @@ public class RewardPanelTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void The_stop_control_hides_both_controls_and_the_panel_zooms_away_at_the_end(int level)
     {
         using var game = RewardGame.Start();

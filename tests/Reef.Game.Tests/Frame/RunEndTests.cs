@@ -129,12 +129,7 @@ public class RunEndTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void A_run_without_an_advert_ready_shows_no_panel_and_leaves_the_offer_due(int level)
     {
         using var ended = EndedRun.With(level, Fast, score: 7, advert: false);
@@ -147,12 +142,7 @@ public class RunEndTests
 
     /// <summary>The same run at 20 and at 60 frames a second sends the same events and moves the same rings.</summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
+    [MemberData(nameof(LevelDriver.EveryLevel), MemberType = typeof(LevelDriver))]
     public void A_slow_machine_ends_a_run_with_the_same_rings_and_events_as_a_fast_one(int level)
     {
         (List<string> events, List<(RingReason, int)> ledger, int total) Play(float frameTime)

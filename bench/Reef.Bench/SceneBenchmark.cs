@@ -96,7 +96,7 @@ public static class SceneBenchmark
         var host = HeadlessHost.Create(seed: Seed);
         var engine = host.Engine;
         DesktopServices.Install(engine, ServiceSettings.Load(engine.DataFolder, engine.Log), GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
-        GameSetup.Install(engine, startScene: StartScene(name));
+        GameSetup.Install(engine);
         bot = player is null ? Bot(name) : new TimedDriver(name, player);
         host.Driver = bot;
         host.LoadScene(GameSetup.FirstScene);
@@ -148,7 +148,6 @@ public static class SceneBenchmark
             var options = new DesktopOptions
             {
                 DataDir = folder,
-                Scene = StartScene(name),
                 Seed = Seed,
                 Width = Width,
                 Height = Height,
@@ -297,6 +296,7 @@ public static class SceneBenchmark
         int loads = -1;
         int steady;
         int frames;
+        bool asked;
 
         public bool TimedOut => frames > MaxSettleFrames;
 
@@ -304,6 +304,12 @@ public static class SceneBenchmark
         public bool Over(GameEngine engine)
         {
             frames++;
+            // A level is reached as a player reaches it: from the menu once it takes taps, through the fade.
+            if (!asked && name != GameSetup.MainMenu && StandsAlone(engine, GameSetup.MainMenu))
+            {
+                asked = true;
+                Singleton.LevelManager.LoadLevel(name);
+            }
             if (engine.Scenes.Loads != loads)
             {
                 loads = engine.Scenes.Loads;
@@ -320,9 +326,6 @@ public static class SceneBenchmark
     }
 
     static TimedDriver Bot(string name) => new(name, LevelCatalog.ForScene(name)?.Bot?.Invoke());
-
-    /// <summary>The menu is where the game goes on its own; a level is asked for as the command line's --scene does.</summary>
-    static string? StartScene(string name) => name == GameSetup.MainMenu ? null : name;
 
     /// <summary>The scene is loaded and the fade over it is gone.</summary>
     static bool StandsAlone(GameEngine engine, string name) =>

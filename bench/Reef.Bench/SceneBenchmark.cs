@@ -26,12 +26,13 @@ public static class SceneBenchmark
     /// <summary>
     /// The warm-up: two seconds of the scene standing alone since it was last loaded, with its tutorial
     /// over. A level may load itself again a second after its tutorial closes; that reload starts the
-    /// count again, so the measured frames are steady play.
+    /// count again, so the measured frames are steady play. Counted in the game's own seconds: the
+    /// window's warm-up is not paced and runs several hundred frames a second.
     /// </summary>
-    const int WarmUpFrames = 120;
+    const double WarmUpSeconds = 2.0;
 
-    /// <summary>A guard: every scene is through its tutorial and stands alone within a minute of frames.</summary>
-    const int MaxSettleFrames = 3600;
+    /// <summary>A guard: every scene is through its tutorial and stands alone within a minute of play.</summary>
+    const double MaxSettleSeconds = 60.0;
 
     const int Seed = 7;
     const int Width = 540;
@@ -291,27 +292,28 @@ public static class SceneBenchmark
         }
     }
 
-    /// <summary>Counts a scene's warm-up frame by frame (see <see cref="WarmUpFrames"/>).</summary>
+    /// <summary>Counts a scene's warm-up frame by frame (see <see cref="WarmUpSeconds"/>).</summary>
     sealed class WarmUp(string name)
     {
         int loads = -1;
-        int steady;
-        int frames;
+        double steady;
+        double seconds;
 
-        public bool TimedOut => frames > MaxSettleFrames;
+        public bool TimedOut => seconds > MaxSettleSeconds;
 
         /// <summary>Called once a frame; true from the frame the warm-up is over.</summary>
         public bool Over(GameEngine engine)
         {
-            frames++;
+            var frame = engine.Time.UnscaledDeltaTime;
+            seconds += frame;
             if (engine.Scenes.Loads != loads)
             {
                 loads = engine.Scenes.Loads;
                 steady = 0;
             }
             if (StandsAlone(engine, name) && !TutorialUp(engine))
-                steady++;
-            return steady >= WarmUpFrames;
+                steady += frame;
+            return steady >= WarmUpSeconds;
         }
 
         /// <summary>The level shows its tutorial, which closes once its bot has stepped through the slides.</summary>
@@ -360,7 +362,7 @@ public static class SceneBenchmark
 
     static int NotSettled(string name)
     {
-        Console.Error.WriteLine($"The scene {name} did not stand alone within {MaxSettleFrames} frames.");
+        Console.Error.WriteLine($"The scene {name} did not stand alone within {MaxSettleSeconds} s of play.");
         return 1;
     }
 

@@ -125,6 +125,7 @@ public static class SceneBenchmark
         var watch = new Stopwatch();
         bot.TakeMs();
         var botBytes = bot.AllocatedBytes;
+        var loads = host.Engine.Scenes.Loads;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
@@ -133,7 +134,7 @@ public static class SceneBenchmark
             times[i] = watch.Elapsed.TotalMilliseconds - bot.TakeMs();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before - (bot.AllocatedBytes - botBytes);
-        Console.WriteLine(Line(name, times, allocated));
+        Console.WriteLine(Line(name, times, allocated, host.Engine.Scenes.Loads - loads));
         return 0;
     }
 
@@ -187,6 +188,8 @@ public static class SceneBenchmark
         /// <summary>Bytes the benchmark's own memory readings allocated, left out like the bot's.</summary>
         long sampleBytes;
         long allocatedBefore;
+        int loadsBefore;
+        int loads;
         TimeSpan cpuBefore;
         long peakRss;
         long allocated;
@@ -208,7 +211,7 @@ public static class SceneBenchmark
             if (!pace.IsRunning)
             {
                 if (warmUp.Over(host.Engine))
-                    Begin();
+                    Begin(host.Engine);
                 else if (warmUp.TimedOut)
                     host.Finish();
             }
@@ -219,7 +222,7 @@ public static class SceneBenchmark
                     SampleMemory();
                 if (Done)
                 {
-                    End();
+                    End(host.Engine);
                     // One more frame, left out of the times, is written down for its overdraw.
                     host.RecordNextFrame(recording);
                     host.Finish();
@@ -242,16 +245,18 @@ public static class SceneBenchmark
                 firstMax = Math.Max(firstMax, frameMs);
         }
 
-        void Begin()
+        void Begin(GameEngine engine)
         {
+            loadsBefore = engine.Scenes.Loads;
             cpuBefore = ProcessorTime();
             botBytes = bot.AllocatedBytes;
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             pace.Restart();
         }
 
-        void End()
+        void End(GameEngine engine)
         {
+            loads = engine.Scenes.Loads - loadsBefore;
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (bot.AllocatedBytes - botBytes) - sampleBytes;
             cpuPercent = (ProcessorTime() - cpuBefore).TotalSeconds / pace.Elapsed.TotalSeconds * 100.0;
             SampleMemory();
@@ -281,7 +286,7 @@ public static class SceneBenchmark
             sampleBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        public string Result() => Line(name, times, allocated) + string.Create(CultureInfo.InvariantCulture,
+        public string Result() => Line(name, times, allocated, loads) + string.Create(CultureInfo.InvariantCulture,
             $" rss_mb={peakRss / (1024.0 * 1024.0):0.0} cpu_pct={cpuPercent:0} overdraw={Overdraw():0.00} first5s_max_ms={firstMax:0.0}");
 
         /// <summary>The recorded frame's covered pixels over the screen's.</summary>
@@ -330,13 +335,14 @@ public static class SceneBenchmark
     static bool StandsAlone(GameEngine engine, string name) =>
         engine.Scenes.Active.name == name && Singleton.Instance is not null && !Singleton.LevelManager.fadePanel.activeSelf;
 
-    static string Line(string name, double[] frameMs, long allocatedBytes)
+    /// <summary>The frames' times and bytes, with the scene loads among them (each builds a scene, which is most of their bytes).</summary>
+    static string Line(string name, double[] frameMs, long allocatedBytes, int loads)
     {
         var sorted = frameMs.Order().ToArray();
         var median = sorted[sorted.Length / 2];
         var p99 = sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
         return string.Create(CultureInfo.InvariantCulture,
-            $"{LinePrefix}{name} frames={sorted.Length} median_ms={median:0.000} p99_ms={p99:0.000} max_ms={sorted[^1]:0.000} alloc_bytes_per_frame={allocatedBytes / (double)sorted.Length:0.0}");
+            $"{LinePrefix}{name} frames={sorted.Length} median_ms={median:0.000} p99_ms={p99:0.000} max_ms={sorted[^1]:0.000} alloc_bytes_per_frame={allocatedBytes / (double)sorted.Length:0.0} loads={loads}");
     }
 
     static bool TryOptions(string[] args, out int frames, out bool window)

@@ -26,8 +26,8 @@ public static class SceneBenchmark
     /// <summary>
     /// The warm-up: two seconds of the scene standing alone since it was last loaded, with its tutorial
     /// over. A level may load itself again a second after its tutorial closes; that reload starts the
-    /// count again, so the measured frames are steady play. Counted in the game's own seconds: the
-    /// window's warm-up is not paced and runs several hundred frames a second.
+    /// count again, so the measured frames are steady play. Counted in the game's own seconds, which a
+    /// window's frames need not keep to a sixtieth each.
     /// </summary>
     const double WarmUpSeconds = 2.0;
 
@@ -229,7 +229,7 @@ public static class SceneBenchmark
                     return;
                 }
             }
-            Pace();
+            Pace(seconds);
         }
 
         /// <summary>
@@ -268,12 +268,17 @@ public static class SceneBenchmark
             return self.TotalProcessorTime;
         }
 
-        /// <summary>Sleeps out the rest of this frame's sixtieth of a second, counted from the start of the measured run.</summary>
-        void Pace()
+        /// <summary>
+        /// Sleeps out the rest of this frame's sixtieth of a second: counted from the start of the measured
+        /// run while it runs (a late frame is made up by the next), from this frame's own start in the warm-up,
+        /// so the scene comes to the measured frames with as many frames behind it as a player's would have
+        /// (a run's replay, which keeps every frame, has grown as far).
+        /// </summary>
+        void Pace(double frameSeconds)
         {
-            if (!pace.IsRunning)
-                return;
-            var due = TimeSpan.FromSeconds((measured + 1) * FrameSeconds) - pace.Elapsed;
+            var due = pace.IsRunning
+                ? TimeSpan.FromSeconds((measured + 1) * FrameSeconds) - pace.Elapsed
+                : TimeSpan.FromSeconds(FrameSeconds - frameSeconds);
             if (due > TimeSpan.Zero)
                 Thread.Sleep(due);
         }

@@ -97,7 +97,7 @@ public static class SceneBenchmark
         var host = HeadlessHost.Create(seed: Seed);
         var engine = host.Engine;
         DesktopServices.Install(engine, ServiceSettings.Load(engine.DataFolder, engine.Log), GameSetup.HouseAdverts(ArtKit.Shared), ServiceContent.Look(ArtKit.Shared));
-        GameSetup.Install(engine, startScene: StartScene(name));
+        GameSetup.Install(engine);
         bot = player is null ? Bot(name) : new TimedDriver(name, player);
         host.Driver = bot;
         host.LoadScene(GameSetup.FirstScene);
@@ -150,7 +150,6 @@ public static class SceneBenchmark
             var options = new DesktopOptions
             {
                 DataDir = folder,
-                Scene = StartScene(name),
                 Seed = Seed,
                 Width = Width,
                 Height = Height,
@@ -308,6 +307,7 @@ public static class SceneBenchmark
         int loads = -1;
         double steady;
         double seconds;
+        bool asked;
 
         public bool TimedOut => seconds > MaxSettleSeconds;
 
@@ -316,6 +316,12 @@ public static class SceneBenchmark
         {
             var frame = engine.Time.UnscaledDeltaTime;
             seconds += frame;
+            // A level is reached as a player reaches it: from the menu once it takes taps, through the fade.
+            if (!asked && name != GameSetup.MainMenu && StandsAlone(engine, GameSetup.MainMenu))
+            {
+                asked = true;
+                Singleton.LevelManager.LoadLevel(name);
+            }
             if (engine.Scenes.Loads != loads)
             {
                 loads = engine.Scenes.Loads;
@@ -332,9 +338,6 @@ public static class SceneBenchmark
     }
 
     static TimedDriver Bot(string name) => new(name, LevelCatalog.ForScene(name)?.Bot?.Invoke());
-
-    /// <summary>The menu is where the game goes on its own; a level is asked for as the command line's --scene does.</summary>
-    static string? StartScene(string name) => name == GameSetup.MainMenu ? null : name;
 
     /// <summary>The scene is loaded and the fade over it is gone.</summary>
     static bool StandsAlone(GameEngine engine, string name) =>

@@ -39,13 +39,15 @@ static class SceneShot
         // The workers make the pictures while the frame is drawn again and again; only then are the draws counted.
         for (var i = 0; i < MaxDraws && !renderer.IsSceneReady(host.Engine); i++)
         {
+            renderer.BeginFrame();
             BeginDrawing();
             renderer.Present(host.Engine);
-            EndDrawing();
             renderer.FrameDone();
+            EndDrawing();
         }
         for (var i = 0; i < Draws; i++)
         {
+            renderer.BeginFrame();
             BeginDrawing();
             var last = i == Draws - 1;
             if (last)
@@ -59,8 +61,8 @@ static class SceneShot
                 ExportImage(image, Path.GetFullPath(path));
                 UnloadImage(image);
             }
-            EndDrawing();
             renderer.FrameDone();
+            EndDrawing();
         }
         renderer.Dispose();
         CloseWindow();

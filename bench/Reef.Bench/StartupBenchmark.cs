@@ -10,7 +10,7 @@ namespace Reef.Bench;
 /// The player's wait at launch, in fresh child processes at the game's own 60 frames a second: from the
 /// process start to the first frame shown and to the menu taking a tap (its fade over), once with an
 /// empty picture cache and once with the cache the first launch left, beside the designed length of the
-/// fades on the way (their animation clips); then how long the process takes to end after its last frame,
+/// fades played on the way (the part of their animation clips that plays); then how long the process takes to end after its last frame,
 /// at the menu and when told to close while the menu's pictures are still being made.
 /// </summary>
 public static class StartupBenchmark
@@ -117,12 +117,14 @@ public static class StartupBenchmark
         });
     }
 
+    /// <summary>The part of each fade clip that plays, from where it was first seen (a cover put up at once plays none of its fade-in).</summary>
     static void Note(AnimatorStateInfo fade, ref float fadeIn, ref float fadeOut)
     {
+        var left = (1f - Math.Clamp(fade.normalizedTime, 0f, 1f)) * fade.length;
         if (fade.IsName("FadeIn"))
-            fadeIn = fade.length;
+            fadeIn = Math.Max(fadeIn, left);
         else if (fade.IsName("FadeOut"))
-            fadeOut = fade.length;
+            fadeOut = Math.Max(fadeOut, left);
     }
 
 }

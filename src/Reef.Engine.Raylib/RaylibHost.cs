@@ -183,6 +183,7 @@ public sealed class RaylibHost : IDisposable
 
     void RunOneFrame(float delta)
     {
+        renderer.BeginFrame();
         FollowFullScreen();
         FollowWindow();
         FollowSize();
@@ -207,8 +208,9 @@ public sealed class RaylibHost : IDisposable
             SaveScreenshot(options.ScreenshotPath);
             screenshotTaken = true;
         }
-        EndDrawing();
+        // Before the swap: what the frame has left of its sixtieth goes to the uploads, not to waiting.
         renderer.FrameDone();
+        EndDrawing();
 
         if (Frames == 1)
         {

@@ -23,15 +23,15 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// <summary>Frames between sweeps for textures the game let go of.</summary>
     const int SweepEvery = 600;
 
-    /// <summary>Milliseconds a frame spends on uploading pictures made ready ahead (at least one goes up).</summary>
-    const double UploadMilliseconds = 3.0;
+    /// <summary>How old a frame in play may grow uploading pictures made ready ahead (at least one goes up).</summary>
+    const double PlayRoomMilliseconds = 8.0;
 
     /// <summary>
-    /// The same while a scene just loaded still has pictures to put up: its fade's cover waits for them, so
-    /// fewer, fuller frames bring it in sooner (a frame waits for the display's next refresh) and stay well
-    /// inside the frame budget.
+    /// The same while a scene just loaded still has pictures to put up, those it draws for the first time
+    /// included: its fade's cover waits for them, so fewer, fuller frames bring it in sooner (a frame waits
+    /// for the display's next refresh) and stay inside a sixtieth of a second on the machine that can.
     /// </summary>
-    const double SettlingUploadMilliseconds = 12.0;
+    const double SettlingRoomMilliseconds = 14.0;
 
     readonly TextureCache textures;
 
@@ -80,6 +80,9 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
         var shader = font.IsReady ? font.OutlineShader : null;
         shader?.BeginFrame();
+        // Through the frame's own shader: a draw through raylib's default one has the software GL build
+        // that one's variant for mipmapped pictures, tens of milliseconds of a frame.
+        textures.SettleUploaded();
 
         // The canvases are laid out first: an opaque panel among them hides part of the world as well.
         var canvases = engine.UI.UpdateDrawOrder();
@@ -137,6 +140,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
             return;
         shownLoad = engine.Scenes.Loads;
         settling = true;
+        textures.HoldFirstUploads = true;
         (leftTextures, sceneTextures) = (sceneTextures, leftTextures);
         sceneTextures.Clear();
         foreach (var renderer in engine.Objects.FindObjectsOfType<Renderer>(includeInactive: true))
@@ -166,14 +170,35 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
             sceneTextures.Add(texture);
     }
 
-    /// <summary>Between frames: pictures made ready go up, glyphs the frame's text lacked are added, and now and then unused textures unloaded.</summary>
+    /// <summary>A frame starts: the pictures' uploads count their room from here.</summary>
+    public void BeginFrame() => textures.BeginFrame(SettlingRoomMilliseconds);
+
+    /// <summary>
+    /// The frame is drawn: pictures made ready go up while it has room, glyphs the frame's text lacked are
+    /// added, and now and then unused textures unloaded.
+    /// </summary>
     public void FrameDone()
     {
-        textures.UploadPrepared(settling ? SettlingUploadMilliseconds : UploadMilliseconds);
-        settling &= textures.Pending > 0;
+        textures.UploadPrepared(settling ? SettlingRoomMilliseconds : PlayRoomMilliseconds);
+        if (settling && textures.Pending == 0)
+            Settled();
         font.AddMissingGlyphs();
         if (++frames % SweepEvery == 0)
             textures.Sweep();
+    }
+
+    /// <summary>
+    /// The scene's pictures are all on the card, under its cover, and what making them (and the sounds) left
+    /// is garbage: collected now rather than in play. In the background: a blocking, compacting collection
+    /// gives back another 13-16 MB of the menu's memory but holds that frame 20 ms longer. The C heap's free
+    /// pages go back too: the mip chains and the GL's copies came and went there.
+    /// </summary>
+    void Settled()
+    {
+        settling = false;
+        textures.HoldFirstUploads = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        NativeHeap.Trim();
     }
 
     /// <summary>The scene last loaded has been seen, its pictures are on the card and the font has every glyph asked for.</summary>

@@ -16,7 +16,9 @@ namespace Reef.Engine.Raylib;
 /// it is not painted yet) runs on the content workers (<see cref="Prepare"/>), and the finished ones go up
 /// a few each frame (<see cref="UploadPrepared"/>). With a <see cref="PictureStore"/>, a picture painted
 /// from a recipe is read from it instead, or kept in it once made. The frame never waits for a worker: a picture not made
-/// yet is not drawn until it is (a scene's fade waits for its pictures, see <see cref="Pending"/>). Once up,
+/// yet is not drawn until it is (a scene's fade waits for its pictures, see <see cref="Pending"/>). While
+/// <see cref="HoldFirstUploads"/> is set (a scene coming in under its cover), a picture drawn for the first
+/// time goes up only while the frame has room, and its CPU work is never done on the frame's thread. Once up,
 /// a painted picture lets its bytes go. Textures the game has let go, or that <see cref="Release"/> is told
 /// about, are unloaded.
 /// </summary>
@@ -37,12 +39,21 @@ sealed unsafe class TextureCache : IDisposable
     readonly List<(WeakReference<EngineTexture> Owner, GpuTexture Gpu)> uploaded = new();
     readonly Dictionary<EngineTexture, (Task<Prepared> Task, int Version)> preparing = new(ReferenceEqualityComparer.Instance);
     readonly CancellationTokenSource closing = new();
-    readonly Stopwatch budget = new();
+    readonly Stopwatch frame = new();
     readonly PictureStore? store;
     readonly GameLog? log;
 
-    /// <summary>A settling draw may still wait in the batch (see <see cref="Settle"/>).</summary>
+    /// <summary>Textures gone up that have not been drawn yet (see <see cref="SettleUploaded"/>).</summary>
+    readonly List<GpuTexture> unsettled = new();
+
+    /// <summary>A settling draw may still wait in the batch (see <see cref="SettleUploaded"/>).</summary>
     bool settling;
+
+    /// <summary>Pictures put up since <see cref="BeginFrame"/>.</summary>
+    int uploadsThisFrame;
+
+    /// <summary>Milliseconds into the frame up to which a held first upload may still go up.</summary>
+    double room;
 
     /// <summary>Textures on the card now (for the window soak's record of what stays behind).</summary>
     public int Count => uploaded.Count;
@@ -59,6 +70,22 @@ sealed unsafe class TextureCache : IDisposable
     public int Pending => preparing.Count;
 
     /// <summary>
+    /// Whether a picture's first upload waits for the frame's room (see <see cref="BeginFrame"/>): set while
+    /// nothing shows the pictures yet, so a frame that draws many for the first time is not held up by them.
+    /// </summary>
+    public bool HoldFirstUploads { get; set; }
+
+    /// <summary>A frame starts: held first uploads may go up until it is <paramref name="roomMilliseconds"/> old.</summary>
+    public void BeginFrame(double roomMilliseconds)
+    {
+        frame.Restart();
+        uploadsThisFrame = 0;
+        room = roomMilliseconds;
+    }
+
+    bool HasRoom => frame.Elapsed.TotalMilliseconds < room;
+
+    /// <summary>
     /// The texture on the card, wrapping as it asks; null while it is still being made (it is started now
     /// if nothing has asked for it yet). A texture whose pixels changed goes up again: at once when its
     /// bytes are at hand, else its old picture shows until the new one is made.
@@ -66,10 +93,20 @@ sealed unsafe class TextureCache : IDisposable
     public GpuTexture? Get(EngineTexture texture)
     {
         var gpu = texture.BackendHandle as GpuTexture;
+        if (gpu is null && HoldFirstUploads && !HasRoom)
+        {
+            Prepare(texture);
+            return null;
+        }
         if (gpu is null || gpu.Version != texture.Version)
         {
             if (Ready(texture) is { } ready)
+            {
                 gpu = Upload(texture, ready);
+                // Under a cover it may be hidden this frame, and the GL keeps its levels apart until it is drawn.
+                if (HoldFirstUploads)
+                    unsettled.Add(gpu);
+            }
             else if (gpu is null)
                 return null;
         }
@@ -96,8 +133,8 @@ sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// The texture's levels made for its current pixels, without waiting for a worker: those a worker
-    /// finished, or made here when the bytes are at hand and no worker is on them; null when a worker is
-    /// still at it (it is started now if none is).
+    /// finished, or made here when the bytes are at hand and no worker is on them (unless the upload is
+    /// held); null when a worker is still at it (it is started now if none is).
     /// </summary>
     Prepared? Ready(EngineTexture texture)
     {
@@ -114,7 +151,7 @@ sealed unsafe class TextureCache : IDisposable
                 Free(ready);
             }
         }
-        if (texture.IsPainted)
+        if (texture.IsPainted && !(HoldFirstUploads && texture.BackendHandle is null))
         {
             if (preparing.Remove(texture, out under))
                 Abandon(under.Task);
@@ -124,35 +161,26 @@ sealed unsafe class TextureCache : IDisposable
         return null;
     }
 
-    /// <summary>Uploads textures made ready, for about <paramref name="milliseconds"/> (at least one when one is ready).</summary>
-    public void UploadPrepared(double milliseconds)
+    /// <summary>
+    /// Uploads textures made ready until the frame is <paramref name="untilMilliseconds"/> old (one even
+    /// past that when none went up this frame, so a full frame still makes headway).
+    /// </summary>
+    public void UploadPrepared(double untilMilliseconds)
     {
         while (log is not null && store is not null && store.TryTakeLine(out var line))
             log.Write(LogLevel.Warning, line);
-        if (preparing.Count == 0)
-            return;
-        budget.Restart();
         foreach (var (texture, (task, _)) in preparing)
         {
+            if (uploadsThisFrame > 0 && frame.Elapsed.TotalMilliseconds >= untilMilliseconds)
+                break;
             if (!task.IsCompleted)
                 continue;
             preparing.Remove(texture);
             var ready = task.GetAwaiter().GetResult();
             if (ready.Version == texture.Version)
-                Settle(Upload(texture, ready));
+                unsettled.Add(Upload(texture, ready));
             else
                 Free(ready);
-            if (budget.Elapsed.TotalMilliseconds >= milliseconds)
-                break;
-        }
-        // A scene's pictures are all on the card now, under its cover, and what making them (and the sounds)
-        // left is garbage: collect it now rather than in play. In the background: a blocking, compacting
-        // collection gives back another 13-16 MB of the menu's memory but holds that frame 20 ms longer.
-        // The C heap's free pages go back too: the mip chains and the GL's copies came and went there.
-        if (preparing.Count == 0)
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-            NativeHeap.Trim();
         }
     }
 
@@ -240,6 +268,7 @@ sealed unsafe class TextureCache : IDisposable
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         gpu.Texture = LoadTextureFromImage(image);
+        uploadsThisFrame++;
         Free(ready);
         SetTextureFilter(gpu.Texture, TextureFilter.Trilinear);
         gpu.Wrap = TextureWrap.Repeat;
@@ -250,24 +279,31 @@ sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Has the GL settle a texture that went up ahead of its first draw. A GL given the levels one by one
-    /// may keep the first apart from the rest until the texture is used, nearly doubling what it holds for
-    /// every picture still waiting to be shown; one draw that covers no pixel has it join them. The draw
-    /// waits in the batch and goes out with the next frame's: drawn on its own between frames, it left
-    /// the software GL a millisecond slower on every frame after.
+    /// Has the GL settle the textures that went up ahead of their first draw, at the start of a frame's
+    /// drawing. A GL given the levels one by one may keep the first apart from the rest until the texture
+    /// is used, nearly doubling what it holds for every picture still waiting to be shown; one draw that
+    /// covers no pixel has it join them. The draws go out with the frame's own: drawn on their own
+    /// (between frames, or at the swap), they left the software GL a millisecond slower on every frame after.
     /// </summary>
-    void Settle(GpuTexture gpu)
+    public void SettleUploaded()
     {
+        if (unsettled.Count == 0)
+            return;
         settling = true;
-        Quads.BeginTriangles(gpu.Texture);
-        for (var i = 0; i < 3; i++)
-            Quads.Vertex(Vector2.Zero, Vector2.Zero);
+        foreach (var gpu in unsettled)
+        {
+            Quads.BeginTriangles(gpu.Texture);
+            for (var i = 0; i < 3; i++)
+                Quads.Vertex(Vector2.Zero, Vector2.Zero);
+        }
         Quads.Flush();
+        unsettled.Clear();
     }
 
     /// <summary>Takes a texture off the card, once any settling draw that names it has gone out.</summary>
     void Unload(Raylib_cs.Texture2D texture)
     {
+        unsettled.RemoveAll(gpu => gpu.Id == texture.Id);
         if (settling)
         {
             Rlgl.DrawRenderBatchActive();

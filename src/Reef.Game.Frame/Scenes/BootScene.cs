@@ -96,7 +96,12 @@ internal static class BootScene
         SceneObject.Under(root.transform, "FocusRing").With<FocusRing>(f => f.ring = focusRing.gameObject.GetComponent<RectTransform>()!);
 
         var fadePanel = SceneObject.Under(overlay.transform, "FadePanel")
-            .With<Image>(i => i.color = Look.Navy)
+            .With<Image>(i =>
+            {
+                i.color = Look.Navy;
+                // While it is all there (the scene behind it coming in), nothing under it is drawn.
+                i.opaqueInset = 0f;
+            })
             .Stretch()
             .With<Animator>(out var fadeAnim, a =>
             {

@@ -3,8 +3,8 @@ using Reef.Engine.Hosting;
 using Reef.Engine.Objects;
 
 /// <summary>
-/// The first scene's only job once the root stands: fade over to the menu, or to the scene asked for at
-/// start. When the sounds are made on other threads, they are started once the first frame is up and the
+/// The first scene's only job once the root stands: go over to the menu, or to the scene asked for at
+/// start, under the cover, which fades off it. When the sounds are made on other threads, they are started once the first frame is up and the
 /// fade's cover waits for them before it lifts off the next scene, as it waits for that scene's pictures.
 /// </summary>
 public class BootLoader : MonoBehaviour
@@ -25,6 +25,7 @@ public class BootLoader : MonoBehaviour
             yield return null;
             GameEngine.Current.Content.Needs(makeContent());
         }
-        Singleton.LevelManager.LoadLevel(firstScene ?? Singleton.TextManager.MainMenuLevel);
+        // The start's screen is the cover's own plain water: the cover goes up at once, not faded over it.
+        Singleton.LevelManager.LoadLevelCovered(firstScene ?? Singleton.TextManager.MainMenuLevel);
     }
 }

@@ -28,6 +28,18 @@ public class LevelManager : MonoBehaviour
     public void LoadLevel(string level) => fading = StartCoroutine(Fade(level));
 
     /// <summary>
+    /// Puts the cover up at once and loads <paramref name="level"/> on this frame's end, then fades back once
+    /// its content is made: for a screen that already looks like the cover (the start's plain water), where
+    /// fading over it would only be waiting.
+    /// </summary>
+    public void LoadLevelCovered(string level)
+    {
+        fadePanel.SetActive(true);
+        fadeAnim.Play("FadeIn", 1f);
+        fading = StartCoroutine(LoadAndReveal(level));
+    }
+
+    /// <summary>
     /// Ends the fade under way at once with the cover off, its load not made if it had not come yet: what is
     /// loaded next starts in the clear, as a replay must, since the cover takes the taps its run had.
     /// </summary>
@@ -81,6 +93,11 @@ public class LevelManager : MonoBehaviour
         fadePanel.SetActive(true);
         fadeAnim.Play("FadeIn");
         yield return new WaitForSecondsRealtime(FadeSeconds);
+        yield return LoadAndReveal(level);
+    }
+
+    IEnumerator LoadAndReveal(string level)
+    {
         Singleton.SoundManager.KillAllSounds();
         ReleaseLeftMusic(level);
         SceneManager.LoadScene(level);

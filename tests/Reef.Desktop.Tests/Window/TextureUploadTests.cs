@@ -81,14 +81,69 @@ public sealed class TextureUploadTests : IDisposable
         Assert.Equal((false, false, true), upAfterLeaving);
     }
 
+    [PrivateWindowFact]
+    public void Under_a_full_opaque_cover_the_pictures_go_up_and_nothing_beneath_is_drawn()
+    {
+        var pictures = Enumerable.Range(0, 12).Select(i => Painted("under" + i)).ToArray();
+        var recording = Path.Combine(folder, "covered");
+        var recorded = false;
+
+        using (PrivateXServer.Start())
+        using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))
+        {
+            engine.Scenes.Register("Covered", 0, () =>
+            {
+                new GameObject("Main Camera").AddComponent<Camera>();
+                for (var i = 0; i < pictures.Length; i++)
+                    Sprite(pictures[i].name, pictures[i], i % 4 - 1.5f, i / 4 - 1f);
+                var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+                var cover = new GameObject("Cover");
+                cover.transform.SetParent(canvas.transform, false);
+                var rect = cover.AddComponent<RectTransform>();
+                rect.anchorMin = Vector2.Zero;
+                rect.anchorMax = Vector2.One;
+                rect.sizeDelta = Vector2.Zero;
+                var image = cover.AddComponent<Image>();
+                image.color = Color.blue;
+                image.opaqueInset = 0f;
+            });
+            using var host = RaylibHost.Open(engine, new WindowOptions { Width = 270, Height = 480, FrameLimit = GuardFrames, Mute = true }, out var problem);
+            Assert.True(host is not null, problem);
+            host.LoadScene("Covered");
+            host.FrameShown += (h, _) =>
+            {
+                if (recorded)
+                    h.Finish();
+                else if (pictures.All(p => p.BackendHandle is not null))
+                {
+                    h.RecordNextFrame(recording);
+                    recorded = true;
+                }
+            };
+            host.Run();
+        }
+
+        Assert.True(recorded, "The pictures under the cover never went up.");
+        // Only the cover's own quads are drawn: blue corners, the sprites' white ones nowhere.
+        var quads = File.ReadAllLines(Path.Combine(recording, FrameRecording.FileName)).Where(l => l.StartsWith("quad ", StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(quads);
+        foreach (var quad in quads)
+        {
+            // "quad <texture>" then x, y, u, v, r, g, b, a for each of the four corners.
+            var corners = quad.Split(' ')[2..];
+            for (var c = 0; c < 4; c++)
+                Assert.Equal("0 0 255", string.Join(' ', corners[(c * 8 + 4)..(c * 8 + 7)]));
+        }
+    }
+
     const int GuardFrames = 3600;
 
     enum Step { HiddenUp, LeftForB, BackInA, Done }
 
-    static void Sprite(string name, Texture2D texture, float x)
+    static void Sprite(string name, Texture2D texture, float x, float y = 0f)
     {
         var go = new GameObject(name);
-        go.transform.position = new Vector3(x, 0f, 0f);
+        go.transform.position = new Vector3(x, y, 0f);
         go.AddComponent<SpriteRenderer>().sprite = Reef.Engine.Rendering.Sprite.Create(texture);
     }
 

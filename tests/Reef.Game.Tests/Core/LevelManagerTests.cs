@@ -3,6 +3,7 @@ using Reef.Engine.Hosting;
 using Reef.Engine.Timing;
 using Reef.Engine.UI;
 using Reef.Game.Scenes;
+using Reef.Game.Tests.Services;
 
 namespace Reef.Game.Tests.Core;
 
@@ -38,6 +39,36 @@ public class LevelManagerTests
 
         host.Advance(0.5f);
         Assert.False(fadePanel.activeSelf);
+    }
+
+    [Fact]
+    public void LoadLevelCovered_covers_at_once_loads_on_that_frame_and_then_fades_off()
+    {
+        using var host = StartWithOtherScene();
+        var fadePanel = Singleton.LevelManager.fadePanel;
+
+        Singleton.LevelManager.LoadLevelCovered("Other");
+        host.Step();
+        Assert.Equal("Other", host.Engine.Scenes.Active.name);
+        Assert.True(fadePanel.activeSelf);
+        Assert.Equal(1f, fadePanel.GetComponent<Image>()!.color.a);
+
+        host.Advance(0.6f);
+        Assert.False(fadePanel.activeSelf);
+    }
+
+    [Fact]
+    public void The_start_goes_over_to_the_menu_under_the_cover_without_fading_over_its_plain_water()
+    {
+        var host = HeadlessHost.Create();
+        new FakeServices().InstallInto(host.Engine);
+        GameSetup.Install(host.Engine);
+        host.LoadScene(GameSetup.FirstScene);
+        host.Step();
+
+        Assert.Equal(GameSetup.MainMenu, host.Engine.Scenes.Active.name);
+        Assert.Equal(1f, Singleton.LevelManager.fadePanel.GetComponent<Image>()!.color.a);
+        host.Dispose();
     }
 
     [Fact]

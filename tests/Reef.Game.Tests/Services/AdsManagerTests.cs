@@ -105,13 +105,20 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal(0, AdsManager.seconds);
 
         game.Engine.Time.TimeScale = 0f;
-        game.Advance(10.5f);
+        // The ticks keep the phase they had since launch: wait on the count, not on a length of time.
+        AdvanceUntilTick(game, 10);
         Assert.False(Ads.IsInterstitialReady());
         Assert.Equal(0, Asks);
 
-        game.Advance(0.6f);
-        Assert.Equal(11, AdsManager.seconds);
+        AdvanceUntilTick(game, 11);
         Assert.True(Ads.IsInterstitialReady());
+    }
+
+    static void AdvanceUntilTick(HeadlessHost game, int seconds)
+    {
+        for (var step = 0; step < 200 && AdsManager.seconds < seconds; step++)
+            game.Advance(0.1f);
+        Assert.Equal(seconds, AdsManager.seconds);
     }
 
     [Fact]

@@ -26,12 +26,13 @@ public static class SceneBenchmark
     /// <summary>
     /// The warm-up: two seconds of the scene standing alone since it was last loaded, with its tutorial
     /// over. A level may load itself again a second after its tutorial closes; that reload starts the
-    /// count again, so the measured frames are steady play.
+    /// count again, so the measured frames are steady play. Counted in the game's own seconds, which a
+    /// window's frames need not keep to a sixtieth each.
     /// </summary>
-    const int WarmUpFrames = 120;
+    const double WarmUpSeconds = 2.0;
 
-    /// <summary>A guard: every scene is through its tutorial and stands alone within a minute of frames.</summary>
-    const int MaxSettleFrames = 3600;
+    /// <summary>A guard: every scene is through its tutorial and stands alone within a minute of play.</summary>
+    const double MaxSettleSeconds = 60.0;
 
     const int Seed = 7;
     const int Width = 540;
@@ -124,6 +125,7 @@ public static class SceneBenchmark
         var watch = new Stopwatch();
         bot.TakeMs();
         var botBytes = bot.AllocatedBytes;
+        var loads = host.Engine.Scenes.Loads;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
@@ -132,7 +134,7 @@ public static class SceneBenchmark
             times[i] = watch.Elapsed.TotalMilliseconds - bot.TakeMs();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before - (bot.AllocatedBytes - botBytes);
-        Console.WriteLine(Line(name, times, allocated));
+        Console.WriteLine(Line(name, times, allocated, host.Engine.Scenes.Loads - loads));
         return 0;
     }
 
@@ -185,6 +187,8 @@ public static class SceneBenchmark
         /// <summary>Bytes the benchmark's own memory readings allocated, left out like the bot's.</summary>
         long sampleBytes;
         long allocatedBefore;
+        int loadsBefore;
+        int loads;
         TimeSpan cpuBefore;
         long peakRss;
         long allocated;
@@ -206,7 +210,7 @@ public static class SceneBenchmark
             if (!pace.IsRunning)
             {
                 if (warmUp.Over(host.Engine))
-                    Begin();
+                    Begin(host.Engine);
                 else if (warmUp.TimedOut)
                     host.Finish();
             }
@@ -217,14 +221,14 @@ public static class SceneBenchmark
                     SampleMemory();
                 if (Done)
                 {
-                    End();
+                    End(host.Engine);
                     // One more frame, left out of the times, is written down for its overdraw.
                     host.RecordNextFrame(recording);
                     host.Finish();
                     return;
                 }
             }
-            Pace();
+            Pace(seconds);
         }
 
         /// <summary>
@@ -240,16 +244,18 @@ public static class SceneBenchmark
                 firstMax = Math.Max(firstMax, frameMs);
         }
 
-        void Begin()
+        void Begin(GameEngine engine)
         {
+            loadsBefore = engine.Scenes.Loads;
             cpuBefore = ProcessorTime();
             botBytes = bot.AllocatedBytes;
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             pace.Restart();
         }
 
-        void End()
+        void End(GameEngine engine)
         {
+            loads = engine.Scenes.Loads - loadsBefore;
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (bot.AllocatedBytes - botBytes) - sampleBytes;
             cpuPercent = (ProcessorTime() - cpuBefore).TotalSeconds / pace.Elapsed.TotalSeconds * 100.0;
             SampleMemory();
@@ -261,12 +267,17 @@ public static class SceneBenchmark
             return self.TotalProcessorTime;
         }
 
-        /// <summary>Sleeps out the rest of this frame's sixtieth of a second, counted from the start of the measured run.</summary>
-        void Pace()
+        /// <summary>
+        /// Sleeps out the rest of this frame's sixtieth of a second: counted from the start of the measured
+        /// run while it runs (a late frame is made up by the next), from this frame's own start in the warm-up,
+        /// so the scene comes to the measured frames with as many frames behind it as a player's would have
+        /// (a run's replay, which keeps every frame, has grown as far).
+        /// </summary>
+        void Pace(double frameSeconds)
         {
-            if (!pace.IsRunning)
-                return;
-            var due = TimeSpan.FromSeconds((measured + 1) * FrameSeconds) - pace.Elapsed;
+            var due = pace.IsRunning
+                ? TimeSpan.FromSeconds((measured + 1) * FrameSeconds) - pace.Elapsed
+                : TimeSpan.FromSeconds(FrameSeconds - frameSeconds);
             if (due > TimeSpan.Zero)
                 Thread.Sleep(due);
         }
@@ -279,7 +290,7 @@ public static class SceneBenchmark
             sampleBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        public string Result() => Line(name, times, allocated) + string.Create(CultureInfo.InvariantCulture,
+        public string Result() => Line(name, times, allocated, loads) + string.Create(CultureInfo.InvariantCulture,
             $" rss_mb={peakRss / (1024.0 * 1024.0):0.0} cpu_pct={cpuPercent:0} overdraw={Overdraw():0.00} first5s_max_ms={firstMax:0.0}");
 
         /// <summary>The recorded frame's covered pixels over the screen's.</summary>
@@ -290,20 +301,21 @@ public static class SceneBenchmark
         }
     }
 
-    /// <summary>Counts a scene's warm-up frame by frame (see <see cref="WarmUpFrames"/>).</summary>
+    /// <summary>Counts a scene's warm-up frame by frame (see <see cref="WarmUpSeconds"/>).</summary>
     sealed class WarmUp(string name)
     {
         int loads = -1;
-        int steady;
-        int frames;
+        double steady;
+        double seconds;
         bool asked;
 
-        public bool TimedOut => frames > MaxSettleFrames;
+        public bool TimedOut => seconds > MaxSettleSeconds;
 
         /// <summary>Called once a frame; true from the frame the warm-up is over.</summary>
         public bool Over(GameEngine engine)
         {
-            frames++;
+            var frame = engine.Time.UnscaledDeltaTime;
+            seconds += frame;
             // A level is reached as a player reaches it: from the menu once it takes taps, through the fade.
             if (!asked && name != GameSetup.MainMenu && StandsAlone(engine, GameSetup.MainMenu))
             {
@@ -316,8 +328,8 @@ public static class SceneBenchmark
                 steady = 0;
             }
             if (StandsAlone(engine, name) && !TutorialUp(engine))
-                steady++;
-            return steady >= WarmUpFrames;
+                steady += frame;
+            return steady >= WarmUpSeconds;
         }
 
         /// <summary>The level shows its tutorial, which closes once its bot has stepped through the slides.</summary>
@@ -331,13 +343,14 @@ public static class SceneBenchmark
     static bool StandsAlone(GameEngine engine, string name) =>
         engine.Scenes.Active.name == name && Singleton.Instance is not null && !Singleton.LevelManager.fadePanel.activeSelf;
 
-    static string Line(string name, double[] frameMs, long allocatedBytes)
+    /// <summary>The frames' times and bytes, with the scene loads among them (each builds a scene, which is most of their bytes).</summary>
+    static string Line(string name, double[] frameMs, long allocatedBytes, int loads)
     {
         var sorted = frameMs.Order().ToArray();
         var median = sorted[sorted.Length / 2];
         var p99 = sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
         return string.Create(CultureInfo.InvariantCulture,
-            $"{LinePrefix}{name} frames={sorted.Length} median_ms={median:0.000} p99_ms={p99:0.000} max_ms={sorted[^1]:0.000} alloc_bytes_per_frame={allocatedBytes / (double)sorted.Length:0.0}");
+            $"{LinePrefix}{name} frames={sorted.Length} median_ms={median:0.000} p99_ms={p99:0.000} max_ms={sorted[^1]:0.000} alloc_bytes_per_frame={allocatedBytes / (double)sorted.Length:0.0} loads={loads}");
     }
 
     static bool TryOptions(string[] args, out int frames, out bool window)
@@ -363,7 +376,7 @@ public static class SceneBenchmark
 
     static int NotSettled(string name)
     {
-        Console.Error.WriteLine($"The scene {name} did not stand alone within {MaxSettleFrames} frames.");
+        Console.Error.WriteLine($"The scene {name} did not stand alone within {MaxSettleSeconds} s of play.");
         return 1;
     }
 

@@ -121,17 +121,13 @@ public sealed class HexBlock : MonoBehaviour
     /// </summary>
     public static bool Clashes(IReadOnlyList<HexBlock> selection)
     {
+        // By index: a foreach through the interface boxes the list's enumerator, and this runs each time the drag takes a block.
         HexBlock? first = null;
-        foreach (var block in selection)
-        {
-            if (!block.isSpecial)
-            {
-                first = block;
-                break;
-            }
-        }
-        foreach (var o in selection)
-            if (o.IsUnlike(first))
+        for (var i = 0; i < selection.Count && first is null; i++)
+            if (!selection[i].isSpecial)
+                first = selection[i];
+        for (var i = 0; i < selection.Count; i++)
+            if (selection[i].IsUnlike(first))
                 return true;
         return false;
     }

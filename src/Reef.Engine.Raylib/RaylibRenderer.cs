@@ -44,9 +44,6 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     HashSet<Rendering.Texture2D> sceneTextures = new(ReferenceEqualityComparer.Instance);
     HashSet<Rendering.Texture2D> leftTextures = new(ReferenceEqualityComparer.Instance);
     int shownLoad = -1;
-
-    /// <summary>The scene last loaded still has pictures to put up.</summary>
-    bool settling;
     int frames;
 
     public RaylibRenderer(FontAtlas font, PictureStore? store = null, GameLog? log = null)
@@ -139,8 +136,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
         if (engine.Scenes.Loads == shownLoad)
             return;
         shownLoad = engine.Scenes.Loads;
-        settling = true;
-        textures.HoldFirstUploads = true;
+        textures.FirstUploadRoom = SettlingRoomMilliseconds;
         (leftTextures, sceneTextures) = (sceneTextures, leftTextures);
         sceneTextures.Clear();
         foreach (var renderer in engine.Objects.FindObjectsOfType<Renderer>(includeInactive: true))
@@ -171,7 +167,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     }
 
     /// <summary>A frame starts: the pictures' uploads count their room from here.</summary>
-    public void BeginFrame() => textures.BeginFrame(SettlingRoomMilliseconds);
+    public void BeginFrame() => textures.BeginFrame();
 
     /// <summary>
     /// The frame is drawn: pictures made ready go up while it has room, glyphs the frame's text lacked are
@@ -179,7 +175,9 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// </summary>
     public void FrameDone()
     {
-        textures.UploadPrepared(settling ? SettlingRoomMilliseconds : PlayRoomMilliseconds);
+        // A scene just loaded still has pictures to put up while its first uploads are held.
+        var settling = textures.FirstUploadRoom is not null;
+        textures.UploadPrepared(textures.FirstUploadRoom ?? PlayRoomMilliseconds);
         if (settling && textures.Pending == 0)
             Settled();
         font.AddMissingGlyphs();
@@ -195,8 +193,7 @@ sealed class RaylibRenderer : IFramePresenter, IDisposable
     /// </summary>
     void Settled()
     {
-        settling = false;
-        textures.HoldFirstUploads = false;
+        textures.FirstUploadRoom = null;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         NativeHeap.Trim();
     }

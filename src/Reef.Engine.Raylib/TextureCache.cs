@@ -17,7 +17,7 @@ namespace Reef.Engine.Raylib;
 /// a few each frame (<see cref="UploadPrepared"/>). With a <see cref="PictureStore"/>, a picture painted
 /// from a recipe is read from it instead, or kept in it once made. The frame never waits for a worker: a picture not made
 /// yet is not drawn until it is (a scene's fade waits for its pictures, see <see cref="Pending"/>). While
-/// <see cref="HoldFirstUploads"/> is set (a scene coming in under its cover), a picture drawn for the first
+/// <see cref="FirstUploadRoom"/> is set (a scene coming in under its cover), a picture drawn for the first
 /// time goes up only while the frame has room, and its CPU work is never done on the frame's thread. Once up,
 /// a painted picture lets its bytes go. Textures the game has let go, or that <see cref="Release"/> is told
 /// about, are unloaded.
@@ -46,14 +46,8 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>Textures gone up that have not been drawn yet (see <see cref="SettleUploaded"/>).</summary>
     readonly List<GpuTexture> unsettled = new();
 
-    /// <summary>A settling draw may still wait in the batch (see <see cref="SettleUploaded"/>).</summary>
-    bool settling;
-
     /// <summary>Pictures put up since <see cref="BeginFrame"/>.</summary>
     int uploadsThisFrame;
-
-    /// <summary>Milliseconds into the frame up to which a held first upload may still go up.</summary>
-    double room;
 
     /// <summary>Textures on the card now (for the window soak's record of what stays behind).</summary>
     public int Count => uploaded.Count;
@@ -70,20 +64,22 @@ sealed unsafe class TextureCache : IDisposable
     public int Pending => preparing.Count;
 
     /// <summary>
-    /// Whether a picture's first upload waits for the frame's room (see <see cref="BeginFrame"/>): set while
-    /// nothing shows the pictures yet, so a frame that draws many for the first time is not held up by them.
+    /// When set, a picture's first upload waits until a frame younger than this many milliseconds (counted
+    /// from <see cref="BeginFrame"/>): set while nothing shows the pictures yet, so a frame that draws many
+    /// for the first time is not held up by them.
     /// </summary>
-    public bool HoldFirstUploads { get; set; }
+    public double? FirstUploadRoom { get; set; }
 
-    /// <summary>A frame starts: held first uploads may go up until it is <paramref name="roomMilliseconds"/> old.</summary>
-    public void BeginFrame(double roomMilliseconds)
+    bool HoldsFirstUploads => FirstUploadRoom is not null;
+
+    /// <summary>A frame starts: the uploads count its age from here.</summary>
+    public void BeginFrame()
     {
         frame.Restart();
         uploadsThisFrame = 0;
-        room = roomMilliseconds;
     }
 
-    bool HasRoom => frame.Elapsed.TotalMilliseconds < room;
+    bool HasRoom => frame.Elapsed.TotalMilliseconds < FirstUploadRoom;
 
     /// <summary>
     /// The texture on the card, wrapping as it asks; null while it is still being made (it is started now
@@ -93,7 +89,7 @@ sealed unsafe class TextureCache : IDisposable
     public GpuTexture? Get(EngineTexture texture)
     {
         var gpu = texture.BackendHandle as GpuTexture;
-        if (gpu is null && HoldFirstUploads && !HasRoom)
+        if (gpu is null && HoldsFirstUploads && !HasRoom)
         {
             Prepare(texture);
             return null;
@@ -104,7 +100,7 @@ sealed unsafe class TextureCache : IDisposable
             {
                 gpu = Upload(texture, ready);
                 // Under a cover it may be hidden this frame, and the GL keeps its levels apart until it is drawn.
-                if (HoldFirstUploads)
+                if (HoldsFirstUploads)
                     unsettled.Add(gpu);
             }
             else if (gpu is null)
@@ -151,7 +147,7 @@ sealed unsafe class TextureCache : IDisposable
                 Free(ready);
             }
         }
-        if (texture.IsPainted && !(HoldFirstUploads && texture.BackendHandle is null))
+        if (texture.IsPainted && !(HoldsFirstUploads && texture.BackendHandle is null))
         {
             if (preparing.Remove(texture, out under))
                 Abandon(under.Task);
@@ -289,7 +285,6 @@ sealed unsafe class TextureCache : IDisposable
     {
         if (unsettled.Count == 0)
             return;
-        settling = true;
         foreach (var gpu in unsettled)
         {
             Quads.BeginTriangles(gpu.Texture);
@@ -300,15 +295,16 @@ sealed unsafe class TextureCache : IDisposable
         unsettled.Clear();
     }
 
-    /// <summary>Takes a texture off the card, once any settling draw that names it has gone out.</summary>
+    /// <summary>
+    /// Takes a texture off the card, once the draws in the batch have gone out: one may name it (a settling
+    /// draw, or this frame's earlier draw of a picture whose pixels changed).
+    /// </summary>
     void Unload(Raylib_cs.Texture2D texture)
     {
-        unsettled.RemoveAll(gpu => gpu.Id == texture.Id);
-        if (settling)
-        {
-            Rlgl.DrawRenderBatchActive();
-            settling = false;
-        }
+        for (var i = unsettled.Count - 1; i >= 0; i--)
+            if (unsettled[i].Id == texture.Id)
+                unsettled.RemoveAt(i);
+        Rlgl.DrawRenderBatchActive();
         UnloadTexture(texture);
     }
 
